@@ -1,0 +1,326 @@
+using System.Numerics;
+
+namespace Ferrovane.Engine;
+
+/// <summary>
+/// Owns the loaded scene, the clock, the scheduler and the services, and runs one logic frame per
+/// <see cref="Step()"/> in the fixed order: scene load, input and UI, start steps, trigger contacts,
+/// frame steps, delayed calls and routines, after-frame steps.
+/// </summary>
+public sealed class GameHost
+{
+    private readonly List<Component> components = new();
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> lateUpdaters = new();
+    private readonly List<Component> unstarted = new();
+    private readonly List<GameObject> pendingDestroy = new();
+    private readonly SceneRegistry registry;
+    private int? pendingLoad;
+    private bool building;
+
+    public GameHost(SceneRegistry registry, GameServices services, float fixedDelta = 1f / 60f)
+    {
+        this.registry = registry;
+        Services = services;
+        Time = new GameTime { FixedDelta = fixedDelta };
+        Scheduler = new Scheduler(Time);
+        Triggers = new TriggerSystem(this);
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem();
+        Scene = new Scene(-1, this);
+    }
+
+    public GameServices Services { get; }
+    public GameTime Time { get; }
+    public Scheduler Scheduler { get; }
+    public TriggerSystem Triggers { get; }
+    public UiSystem Ui { get; }
+    public InputState Input { get; } = new();
+    public AudioSystem Audio { get; }
+    public GraphicsSettings Graphics { get; } = new();
+    public Scene Scene { get; private set; }
+
+    /// <summary>Screen sleep disabled by the current screen.</summary>
+    public bool KeepAwake { get; set; }
+
+    /// <summary>Raised after a new scene has been built and its components created.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Asks for a scene load; it happens at the start of the next frame.</summary>
+    public void LoadScene(int buildIndex) => pendingLoad = buildIndex;
+
+    public int? PendingSceneLoad => pendingLoad;
+
+    public GameObject? FindWithTag(string tag) => Scene.FindWithTag(tag);
+
+    public GameObject? Find(string name) => Scene.Find(name);
+
+    /// <summary>Removes an object and its children at the end of the frame.</summary>
+    public void Destroy(GameObject go)
+    {
+        if (!pendingDestroy.Contains(go))
+        {
+            pendingDestroy.Add(go);
+        }
+    }
+
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs one logic frame.</summary>
+    public void Step()
+    {
+        Time.FrameCount++;
+        Time.Time += Time.DeltaTime;
+        Time.UnscaledTime += Time.UnscaledDeltaTime;
+        if (pendingLoad is int index)
+        {
+            pendingLoad = null;
+            ReplaceScene(index);
+        }
+        Input.BeginFrame();
+        Ui.Process();
+        RunStarts();
+        if (Time.TimeScale > 0f)
+        {
+            Triggers.Step();
+        }
+        for (var i = 0; i < updaters.Count; i++)
+        {
+            var c = updaters[i];
+            if (c.Started && c.IsActiveAndEnabled)
+            {
+                c.Update();
+            }
+        }
+        Scheduler.Run();
+        for (var i = 0; i < lateUpdaters.Count; i++)
+        {
+            var c = lateUpdaters[i];
+            if (c.Started && c.IsActiveAndEnabled)
+            {
+                c.LateUpdate();
+            }
+        }
+        Audio.Advance(Time.UnscaledDeltaTime);
+        Input.EndFrame();
+        FlushDestroyed();
+    }
+
+    private void RunStarts()
+    {
+        if (unstarted.Count == 0)
+        {
+            return;
+        }
+        for (var i = 0; i < unstarted.Count; i++)
+        {
+            var c = unstarted[i];
+            if (c.IsActiveAndEnabled && !c.GameObject.Destroyed)
+            {
+                c.Started = true;
+                c.Start();
+                unstarted.RemoveAt(i);
+                i--;
+            }
+        }
+    }
+
+    private void ReplaceScene(int index)
+    {
+        var survivors = new List<GameObject>();
+        foreach (var go in Scene.Objects)
+        {
+            if (IsSurvivor(go))
+            {
+                survivors.Add(go);
+            }
+        }
+        var dying = Scene.Objects.Where(o => !survivors.Contains(o)).ToList();
+        foreach (var go in dying)
+        {
+            DestroyNow(go);
+        }
+        var builder = registry.Get(index);
+        Scene = new Scene(index, this);
+        foreach (var go in survivors)
+        {
+            Scene.Adopt(go);
+        }
+        building = true;
+        try
+        {
+            builder.Build(Scene, this);
+        }
+        finally
+        {
+            building = false;
+        }
+        // Creation steps, then enable, in creation order, for every object that is active.
+        var snapshot = components.ToList();
+        foreach (var c in snapshot)
+        {
+            if (!c.Awoken && c.GameObject.ActiveInHierarchy)
+            {
+                AwakeAndEnable(c);
+            }
+        }
+        SceneLoaded?.Invoke(Scene);
+    }
+
+    private static bool IsSurvivor(GameObject go)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            if (t.GameObject.SurvivesSceneChange)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void DestroyNow(GameObject go)
+    {
+        if (go.Destroyed)
+        {
+            return;
+        }
+        foreach (var child in go.Transform.Children.ToList())
+        {
+            DestroyNow(child.GameObject);
+        }
+        foreach (var c in go.Components)
+        {
+            if (c.Awoken)
+            {
+                c.OnDestroy();
+            }
+        }
+        go.Destroyed = true;
+        Scene.Remove(go);
+        components.RemoveAll(c => c.GameObject == go);
+        updaters.RemoveAll(c => c.GameObject == go);
+        lateUpdaters.RemoveAll(c => c.GameObject == go);
+        unstarted.RemoveAll(c => c.GameObject == go);
+        Scheduler.RemoveOwnedBy(c => c.GameObject == go);
+        Triggers.Forget(go);
+        Ui.Forget(go);
+        Audio.Forget(go);
+    }
+
+    private void FlushDestroyed()
+    {
+        if (pendingDestroy.Count == 0)
+        {
+            return;
+        }
+        foreach (var go in pendingDestroy)
+        {
+            go.Transform.SetParent(null);
+            DestroyNow(go);
+        }
+        pendingDestroy.Clear();
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        c.Host = this;
+        components.Add(c);
+        if (ComponentKinds.OverridesUpdate(c))
+        {
+            updaters.Add(c);
+        }
+        if (ComponentKinds.OverridesLateUpdate(c))
+        {
+            lateUpdaters.Add(c);
+        }
+        unstarted.Add(c);
+        Triggers.Register(c);
+        Ui.Register(c);
+        Audio.Register(c);
+        if (!building && c.GameObject.ActiveInHierarchy)
+        {
+            AwakeAndEnable(c);
+        }
+    }
+
+    private static void AwakeAndEnable(Component c)
+    {
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            c.Awake();
+        }
+        if (c.Enabled && c.GameObject.ActiveInHierarchy && !c.EnabledCalled)
+        {
+            c.EnabledCalled = true;
+            c.OnEnable();
+        }
+    }
+
+    internal void OnActivationChanged(GameObject go)
+    {
+        if (building)
+        {
+            return;
+        }
+        var list = go.GetComponentsInChildren<Component>();
+        foreach (var c in list)
+        {
+            if (c.GameObject.ActiveInHierarchy)
+            {
+                AwakeAndEnable(c);
+            }
+            else if (c.EnabledCalled)
+            {
+                c.EnabledCalled = false;
+                c.OnDisable();
+            }
+        }
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (building || !c.Awoken)
+        {
+            return;
+        }
+        if (c.Enabled && c.GameObject.ActiveInHierarchy && !c.EnabledCalled)
+        {
+            c.EnabledCalled = true;
+            c.OnEnable();
+        }
+        else if (!c.Enabled && c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            c.OnDisable();
+        }
+    }
+
+    /// <summary>The camera the window draws through: the first active, enabled camera by depth.</summary>
+    public Camera? ActiveCamera
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var c in Scene.Objects)
+            {
+                var cam = c.GetComponent<Camera>();
+                if (cam != null && cam.IsActiveAndEnabled && (best == null || cam.Depth > best.Depth))
+                {
+                    best = cam;
+                }
+            }
+            return best;
+        }
+    }
+
+    /// <summary>World position helper for tests: moves a body and lets the next frame's contacts see it.</summary>
+    public static void MoveBody(GameObject body, Vector3 position) => body.Transform.Position = position;
+}

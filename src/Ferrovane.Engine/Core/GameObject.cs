@@ -1,0 +1,129 @@
+namespace Ferrovane.Engine;
+
+/// <summary>A scene object: name, tag, active flag, transform and components.</summary>
+public sealed class GameObject
+{
+    private readonly List<Component> components = new();
+    private bool activeSelf = true;
+
+    public GameObject(string name, string tag = "Untagged")
+    {
+        Name = name;
+        Tag = tag;
+        Transform = new Transform(this);
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; }
+    public Transform Transform { get; }
+    public Scene? Scene { get; internal set; }
+
+    /// <summary>Kept alive when another scene is loaded.</summary>
+    public bool SurvivesSceneChange { get; set; }
+    public bool Destroyed { get; internal set; }
+    internal long CreationOrder { get; set; }
+    public IReadOnlyList<Component> Components => components;
+
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>Active itself and every parent active.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                if (!t.GameObject.activeSelf)
+                {
+                    return false;
+                }
+            }
+            return !Destroyed;
+        }
+    }
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value)
+        {
+            return;
+        }
+        activeSelf = value;
+        Scene?.Host?.OnActivationChanged(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        Attach(c);
+        return c;
+    }
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        Attach(component);
+        return component;
+    }
+
+    private void Attach(Component c)
+    {
+        c.GameObject = this;
+        components.Add(c);
+        Scene?.Host?.OnComponentAdded(c);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Components of type T on this object and its descendants, depth first in hierarchy order.</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = true) where T : class
+    {
+        var result = new List<T>();
+        CollectInChildren(Transform, result, includeInactive);
+        return result;
+    }
+
+    private static void CollectInChildren<T>(Transform t, List<T> result, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !t.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        foreach (var c in t.GameObject.components)
+        {
+            if (c is T typed)
+            {
+                result.Add(typed);
+            }
+        }
+        foreach (var child in t.Children)
+        {
+            CollectInChildren(child, result, includeInactive);
+        }
+    }
+
+    /// <summary>The component of type T on this object or its nearest ancestor.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var c = t.GameObject.GetComponent<T>();
+            if (c != null)
+            {
+                return c;
+            }
+        }
+        return null;
+    }
+
+    public override string ToString() => $"{Name} [{Tag}]";
+}

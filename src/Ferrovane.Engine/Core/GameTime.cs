@@ -1,0 +1,28 @@
+namespace Ferrovane.Engine;
+
+/// <summary>The host's clock. Nothing in the engine or the game reads the wall clock.</summary>
+public sealed class GameTime
+{
+    private float timeScale = 1f;
+
+    /// <summary>Length of one logic frame in real seconds (1/60 unless asked otherwise).</summary>
+    public float FixedDelta { get; internal set; } = 1f / 60f;
+
+    /// <summary>Frame time times the time scale.</summary>
+    public float DeltaTime => FixedDelta * timeScale;
+
+    public float UnscaledDeltaTime => FixedDelta;
+
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value < 0f ? 0f : value;
+    }
+
+    /// <summary>Scaled seconds since the host started.</summary>
+    public double Time { get; internal set; }
+
+    public double UnscaledTime { get; internal set; }
+
+    public long FrameCount { get; internal set; }
+}

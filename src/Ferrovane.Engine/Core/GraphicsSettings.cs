@@ -1,0 +1,8 @@
+namespace Ferrovane.Engine;
+
+/// <summary>Quality preset (0..5) and texture limit (levels skipped) that the window applies to what it draws.</summary>
+public sealed class GraphicsSettings
+{
+    public int QualityLevel { get; set; } = 5;
+    public int TextureLimit { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Ferrovane.Engine;
+
+/// <summary>Lays out one scene by its build index, as a scene file would.</summary>
+public interface ISceneBuilder
+{
+    void Build(Scene scene, GameHost host);
+}

@@ -1,0 +1,7 @@
+namespace Ferrovane.Engine;
+
+/// <summary>A scene could not be built: the message names the scene, the object and the field.</summary>
+public sealed class SceneBuildException : Exception
+{
+    public SceneBuildException(string message) : base(message) { }
+}

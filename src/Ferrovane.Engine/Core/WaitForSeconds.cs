@@ -1,0 +1,12 @@
+namespace Ferrovane.Engine;
+
+/// <summary>Yielded by a timed routine: resume after this many seconds of scaled time.</summary>
+public sealed class WaitForSeconds
+{
+    public WaitForSeconds(float seconds)
+    {
+        Seconds = seconds;
+    }
+
+    public float Seconds { get; }
+}

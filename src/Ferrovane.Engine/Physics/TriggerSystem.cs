@@ -1,0 +1,144 @@
+using System.Numerics;
+
+namespace Ferrovane.Engine;
+
+/// <summary>
+/// Tests the colliders of moving bodies against every other collider and delivers enter, stay and
+/// leave contacts to the components of both objects. A body's box is tested against a volume's
+/// oriented box by its centre, with the body's half-size added to the volume's.
+/// </summary>
+public sealed class TriggerSystem
+{
+    private readonly GameHost host;
+    private readonly List<BoxCollider> volumes = new();
+    private readonly List<BoxCollider> bodies = new();
+    private readonly List<Rigidbody> rigidbodies = new();
+    private readonly HashSet<(BoxCollider Body, BoxCollider Volume)> touching = new();
+    private readonly List<(BoxCollider Body, BoxCollider Volume)> left = new();
+
+    internal TriggerSystem(GameHost host)
+    {
+        this.host = host;
+    }
+
+    internal void Register(Component c)
+    {
+        if (c is BoxCollider box)
+        {
+            volumes.Add(box);
+            if (box.GameObject.GetComponentInParent<Rigidbody>() != null)
+            {
+                bodies.Add(box);
+            }
+        }
+        else if (c is Rigidbody rb)
+        {
+            rigidbodies.Add(rb);
+            foreach (var b in rb.GameObject.GetComponentsInChildren<BoxCollider>())
+            {
+                if (!bodies.Contains(b))
+                {
+                    bodies.Add(b);
+                }
+            }
+        }
+    }
+
+    internal void Forget(GameObject go)
+    {
+        volumes.RemoveAll(v => v.GameObject == go);
+        bodies.RemoveAll(v => v.GameObject == go);
+        rigidbodies.RemoveAll(r => r.GameObject == go);
+        touching.RemoveWhere(p => p.Body.GameObject == go || p.Volume.GameObject == go);
+    }
+
+    internal void Step()
+    {
+        var dt = host.Time.DeltaTime;
+        foreach (var rb in rigidbodies)
+        {
+            rb.Measure(dt);
+        }
+        for (var b = 0; b < bodies.Count; b++)
+        {
+            var body = bodies[b];
+            var bodyOn = body.IsActiveAndEnabled;
+            var centre = bodyOn ? body.Transform.TransformPoint(body.Center) : default;
+            var half = body.Size * body.Transform.LocalScale * 0.5f;
+            var root = body.GetComponentRoot();
+            for (var v = 0; v < volumes.Count; v++)
+            {
+                var volume = volumes[v];
+                if (volume == body || !volume.IsTrigger || volume.Transform.IsChildOf(root))
+                {
+                    continue;
+                }
+                var inside = bodyOn && volume.IsActiveAndEnabled && Overlaps(centre, half, volume);
+                var key = (body, volume);
+                var was = touching.Contains(key);
+                if (inside && !was)
+                {
+                    touching.Add(key);
+                    Deliver(body, volume, Contact.Enter);
+                }
+                else if (inside)
+                {
+                    Deliver(body, volume, Contact.Stay);
+                }
+                else if (was)
+                {
+                    touching.Remove(key);
+                    Deliver(body, volume, Contact.Leave);
+                }
+            }
+        }
+    }
+
+    private static bool Overlaps(Vector3 centre, Vector3 bodyHalf, BoxCollider volume)
+    {
+        var local = volume.Transform.InverseTransformPoint(centre) - volume.Center;
+        var half = volume.Size * 0.5f;
+        var reach = bodyHalf / volume.Transform.LocalScale;
+        return MathF.Abs(local.X) <= half.X + reach.X
+            && MathF.Abs(local.Y) <= half.Y + reach.Y
+            && MathF.Abs(local.Z) <= half.Z + reach.Z;
+    }
+
+    private static void Deliver(BoxCollider body, BoxCollider volume, Contact kind)
+    {
+        SendTo(body.GameObject, volume, kind);
+        SendTo(volume.GameObject, body, kind);
+    }
+
+    private static void SendTo(GameObject target, BoxCollider other, Contact kind)
+    {
+        var list = target.Components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.IsActiveAndEnabled && kind != Contact.Leave)
+            {
+                continue;
+            }
+            switch (kind)
+            {
+                case Contact.Enter:
+                    c.OnTriggerEnter(other);
+                    break;
+                case Contact.Stay:
+                    c.OnTriggerStay(other);
+                    break;
+                default:
+                    c.OnTriggerExit(other);
+                    break;
+            }
+        }
+    }
+
+    private enum Contact
+    {
+        Enter,
+        Stay,
+        Leave,
+    }
+}

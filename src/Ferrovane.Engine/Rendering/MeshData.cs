@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Ferrovane.Engine;
+
+/// <summary>
+/// Triangles with per-vertex normals and colours, built once on the CPU. The window uploads each
+/// instance once and draws it with one call; nothing is rebuilt per frame.
+/// </summary>
+public sealed class MeshData
+{
+    public MeshData(string name)
+    {
+        Name = name;
+    }
+
+    public string Name { get; }
+    public List<Vector3> Positions { get; } = new();
+    public List<Vector3> Normals { get; } = new();
+    public List<Rgba> Colors { get; } = new();
+    public List<int> Indices { get; } = new();
+
+    public int VertexCount => Positions.Count;
+    public int TriangleCount => Indices.Count / 3;
+
+    public int AddVertex(Vector3 p, Vector3 n, Rgba c)
+    {
+        Positions.Add(p);
+        Normals.Add(n);
+        Colors.Add(c);
+        return Positions.Count - 1;
+    }
+
+    public void AddTriangle(int a, int b, int c)
+    {
+        Indices.Add(a);
+        Indices.Add(b);
+        Indices.Add(c);
+    }
+
+    /// <summary>Appends another mesh transformed by a matrix, optionally recoloured.</summary>
+    public void Append(MeshData other, Matrix4x4 transform, Rgba? tint = null)
+    {
+        var start = Positions.Count;
+        for (var i = 0; i < other.Positions.Count; i++)
+        {
+            Positions.Add(Vector3.Transform(other.Positions[i], transform));
+            Normals.Add(Vector3.Normalize(Vector3.TransformNormal(other.Normals[i], transform)));
+            Colors.Add(tint ?? other.Colors[i]);
+        }
+        foreach (var idx in other.Indices)
+        {
+            Indices.Add(start + idx);
+        }
+    }
+}

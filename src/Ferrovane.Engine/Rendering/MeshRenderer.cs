@@ -1,0 +1,14 @@
+namespace Ferrovane.Engine;
+
+/// <summary>Draws a mesh at its object's world transform, tinted by a colour.</summary>
+public sealed class MeshRenderer : Component
+{
+    public MeshData? Mesh { get; set; }
+    public Rgba Tint { get; set; } = Rgba.White;
+
+    /// <summary>Lowest quality level at which this mesh is drawn (scenery density).</summary>
+    public int MinQuality { get; set; }
+
+    /// <summary>Drawn without lighting (skies, signal lamps, effects).</summary>
+    public bool Unlit { get; set; }
+}

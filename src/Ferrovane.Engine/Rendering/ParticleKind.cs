@@ -1,0 +1,10 @@
+namespace Ferrovane.Engine;
+
+public enum ParticleKind
+{
+    Snow,
+    Dust,
+    Fire,
+    Smoke,
+    Rain,
+}

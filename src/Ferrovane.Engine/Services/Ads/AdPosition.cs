@@ -1,0 +1,12 @@
+namespace Ferrovane.Engine;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+    TopLeft,
+    TopRight,
+    BottomLeft,
+    BottomRight,
+    Center,
+}

@@ -1,0 +1,10 @@
+namespace Ferrovane.Engine;
+
+/// <summary>A full-screen advert of the first network.</summary>
+public interface IInterstitialAd : IAdEvents
+{
+    void Load(AdRequest request);
+    bool IsLoaded();
+    void Show();
+    void Destroy();
+}

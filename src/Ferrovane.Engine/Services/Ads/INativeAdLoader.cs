@@ -1,0 +1,8 @@
+namespace Ferrovane.Engine;
+
+/// <summary>Loads one native advert; only a delivery event is offered.</summary>
+public interface INativeAdLoader
+{
+    event Action<INativeAd>? Loaded;
+    void Load(AdRequest request);
+}

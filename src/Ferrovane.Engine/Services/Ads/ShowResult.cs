@@ -1,0 +1,9 @@
+namespace Ferrovane.Engine;
+
+/// <summary>Outcome of a second-network video.</summary>
+public enum ShowResult
+{
+    Failed = 0,
+    Skipped = 1,
+    Finished = 2,
+}

@@ -1,0 +1,9 @@
+namespace Ferrovane.Engine;
+
+/// <summary>The game's diagnostic log.</summary>
+public interface IDebugLog
+{
+    void Log(string line);
+
+    void LogError(string line);
+}

@@ -1,0 +1,13 @@
+namespace Ferrovane.Engine;
+
+/// <summary>The preference store: signed 32-bit integers under case-sensitive keys; an absent key reads 0.</summary>
+public interface IPreferences
+{
+    int GetInt(string key);
+
+    /// <summary>Stores the value; it survives a restart once this returns.</summary>
+    void SetInt(string key, int value);
+
+    /// <summary>Read, add and write as one step, safe against writers on other threads.</summary>
+    int AddInt(string key, int delta);
+}

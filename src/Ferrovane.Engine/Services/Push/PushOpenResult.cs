@@ -1,0 +1,4 @@
+namespace Ferrovane.Engine;
+
+/// <summary>The player opened a notification (or pressed one of its buttons).</summary>
+public sealed record PushOpenResult(PushNotification Notification, string? ActionId);

@@ -1,0 +1,45 @@
+namespace Ferrovane.Engine;
+
+/// <summary>A clickable widget with press, release and click events, and optional keyboard shortcuts.</summary>
+public sealed class Button : UiElement
+{
+    public Rgba Color { get; set; } = new(40, 60, 90, 230);
+    public Rgba TextColor { get; set; } = Rgba.White;
+    public string Text { get; set; } = "";
+    public float FontSize { get; set; } = 22f;
+    public string Sprite { get; set; } = "";
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Keys that do exactly what a click does; shown on the button.</summary>
+    public Key Shortcut { get; set; }
+    public Key AltShortcut { get; set; }
+
+    /// <summary>True while held by the pointer or its key.</summary>
+    public bool IsHeld { get; internal set; }
+
+    public event Action? Clicked;
+    public event Action? Pressed;
+    public event Action? Released;
+
+    public bool CanInteract => Visible && Enabled && Interactable;
+
+    internal void RaisePressed()
+    {
+        IsHeld = true;
+        Pressed?.Invoke();
+    }
+
+    internal void RaiseReleased(bool click)
+    {
+        IsHeld = false;
+        Released?.Invoke();
+        if (click)
+        {
+            Clicked?.Invoke();
+        }
+    }
+
+    internal void InvokeClick() => Clicked?.Invoke();
+
+    internal bool HasShortcut(Key k) => k != Key.None && (Shortcut == k || AltShortcut == k);
+}

@@ -1,0 +1,8 @@
+namespace Ferrovane.Engine;
+
+public enum FillDirection
+{
+    Horizontal,
+    Vertical,
+    Radial,
+}

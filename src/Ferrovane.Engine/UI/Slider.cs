@@ -1,0 +1,70 @@
+namespace Ferrovane.Engine;
+
+/// <summary>A value between Min and Max, set by dragging or by its keys.</summary>
+public sealed class Slider : UiElement
+{
+    private float value;
+
+    public float Min { get; set; }
+    public float Max { get; set; } = 1f;
+
+    /// <summary>Always kept within Min..Max.</summary>
+    public float Value
+    {
+        get => value;
+        set => this.value = MathUtil.Clamp(value, Min, Max);
+    }
+
+    public bool Interactable { get; set; } = true;
+    public bool Vertical { get; set; }
+    public Rgba Color { get; set; } = new(30, 40, 60, 200);
+    public Rgba FillColor { get; set; } = new(80, 200, 120);
+
+    /// <summary>Key that raises the value (or holds it at Max) and key that lowers it (or holds it at Min).</summary>
+    public Key IncreaseKey { get; set; }
+    public Key DecreaseKey { get; set; }
+    public Key AltIncreaseKey { get; set; }
+    public Key AltDecreaseKey { get; set; }
+    public SliderKeyMode KeyMode { get; set; }
+
+    /// <summary>Share of the range a Step key moves per second.</summary>
+    public float KeyRate { get; set; } = 0.5f;
+
+    public bool IsHeld { get; internal set; }
+
+    public event Action<float>? ValueChanged;
+    public event Action? Pressed;
+    public event Action? Released;
+
+    public bool CanInteract => Visible && Enabled && Interactable;
+
+    /// <summary>Sets the value as the player would (fires ValueChanged when it changes).</summary>
+    internal void SetByPlayer(float v)
+    {
+        var old = value;
+        Value = v;
+        if (value != old)
+        {
+            ValueChanged?.Invoke(value);
+        }
+    }
+
+    internal void RaisePressed()
+    {
+        IsHeld = true;
+        Pressed?.Invoke();
+    }
+
+    internal void RaiseReleased()
+    {
+        IsHeld = false;
+        Released?.Invoke();
+    }
+
+    /// <summary>Value for a pointer position along the slider.</summary>
+    internal float ValueAt(System.Numerics.Vector2 p)
+    {
+        var t = Vertical ? 1f - (p.Y - Rect.Y) / Rect.H : (p.X - Rect.X) / Rect.W;
+        return Min + (Max - Min) * MathUtil.Clamp01(t);
+    }
+}

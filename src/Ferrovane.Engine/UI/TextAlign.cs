@@ -1,0 +1,8 @@
+namespace Ferrovane.Engine;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,301 @@
+namespace Ferrovane.Engine;
+
+/// <summary>
+/// Turns the frame's input into widget events: pointer presses, drags and releases on the topmost
+/// visible widget, and keyboard shortcuts, which do exactly what a click on their widget does.
+/// Tests queue the same actions through <see cref="Click"/>, <see cref="PointerDown"/>,
+/// <see cref="PointerUp"/> and <see cref="Drag"/>; they go through the same visibility gate.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly GameHost host;
+    private readonly List<UiElement> widgets = new();
+    private readonly List<UiElement> ordered = new();
+    private readonly Queue<(Action Kind, UiElement Widget, float Value)> queued = new();
+    private readonly Dictionary<Button, Key> keyHolds = new();
+    private readonly List<Button> keyReleases = new();
+    private readonly bool[] keyUsed = new bool[Enum.GetValues<Key>().Length];
+    private bool dirty;
+    private Button? pointerButton;
+    private Slider? pointerSlider;
+    private Slider? keySlider;
+
+    internal UiSystem(GameHost host)
+    {
+        this.host = host;
+    }
+
+    private enum Action
+    {
+        Click,
+        Down,
+        Up,
+        Drag,
+    }
+
+    /// <summary>Widgets in draw order (canvas order, then creation order).</summary>
+    public IReadOnlyList<UiElement> DrawOrder
+    {
+        get
+        {
+            Sort();
+            return ordered;
+        }
+    }
+
+    /// <summary>Queues a full click (press, release, click) on a button, as a player's tap.</summary>
+    public bool Click(Button b)
+    {
+        queued.Enqueue((Action.Click, b, 0));
+        return b.CanInteract;
+    }
+
+    public void PointerDown(UiElement w) => queued.Enqueue((Action.Down, w, 0));
+
+    public void PointerUp(UiElement w) => queued.Enqueue((Action.Up, w, 0));
+
+    /// <summary>Queues a drag of a slider to a value.</summary>
+    public void Drag(Slider s, float value) => queued.Enqueue((Action.Drag, s, value));
+
+    internal void Register(Component c)
+    {
+        if (c is UiElement w)
+        {
+            widgets.Add(w);
+            dirty = true;
+        }
+    }
+
+    internal void Forget(GameObject go)
+    {
+        widgets.RemoveAll(w => w.GameObject == go);
+        dirty = true;
+        if (pointerButton?.GameObject == go)
+        {
+            pointerButton = null;
+        }
+        if (pointerSlider?.GameObject == go)
+        {
+            pointerSlider = null;
+        }
+        if (keySlider?.GameObject == go)
+        {
+            keySlider = null;
+        }
+        keyHolds.Clear();
+    }
+
+    /// <summary>Canvas sort orders changed: draw order is worked out again.</summary>
+    public void Invalidate() => dirty = true;
+
+    private void Sort()
+    {
+        if (!dirty)
+        {
+            return;
+        }
+        ordered.Clear();
+        ordered.AddRange(widgets);
+        ordered.Sort(static (a, b) =>
+        {
+            var c = a.CanvasOrder.CompareTo(b.CanvasOrder);
+            return c != 0 ? c : a.GameObject.CreationOrder.CompareTo(b.GameObject.CreationOrder);
+        });
+        dirty = false;
+    }
+
+    internal void Process()
+    {
+        Sort();
+        while (queued.Count > 0)
+        {
+            var (kind, w, value) = queued.Dequeue();
+            RunQueued(kind, w, value);
+        }
+        if (host.Input.Blocked)
+        {
+            return;
+        }
+        ProcessPointer();
+        ProcessKeys();
+    }
+
+    private static void RunQueued(Action kind, UiElement w, float value)
+    {
+        switch (kind)
+        {
+            case Action.Click when w is Button b && b.CanInteract:
+                b.RaisePressed();
+                b.RaiseReleased(true);
+                break;
+            case Action.Down when w is Button b && b.CanInteract:
+                b.RaisePressed();
+                break;
+            case Action.Down when w is Slider s && s.CanInteract:
+                s.RaisePressed();
+                break;
+            case Action.Up when w is Button b && b.IsHeld:
+                b.RaiseReleased(b.CanInteract);
+                break;
+            case Action.Up when w is Slider s && s.IsHeld:
+                s.RaiseReleased();
+                break;
+            case Action.Drag when w is Slider s && s.CanInteract:
+                s.SetByPlayer(value);
+                break;
+        }
+    }
+
+    private void ProcessPointer()
+    {
+        var input = host.Input;
+        var p = input.MousePosition;
+        if (input.MousePressed)
+        {
+            var hit = HitTest(p);
+            if (hit is Button b && b.CanInteract)
+            {
+                pointerButton = b;
+                b.RaisePressed();
+            }
+            else if (hit is Slider s && s.CanInteract)
+            {
+                pointerSlider = s;
+                s.RaisePressed();
+                s.SetByPlayer(s.ValueAt(p));
+            }
+        }
+        else if (input.MouseDown && pointerSlider != null && pointerSlider.CanInteract)
+        {
+            pointerSlider.SetByPlayer(pointerSlider.ValueAt(p));
+        }
+        if (input.MouseReleased)
+        {
+            if (pointerButton != null)
+            {
+                var b = pointerButton;
+                pointerButton = null;
+                b.RaiseReleased(b.CanInteract && b.Rect.Contains(p));
+            }
+            if (pointerSlider != null)
+            {
+                var s = pointerSlider;
+                pointerSlider = null;
+                s.RaiseReleased();
+            }
+        }
+    }
+
+    /// <summary>The topmost visible widget under the point that catches the pointer.</summary>
+    public UiElement? HitTest(System.Numerics.Vector2 p)
+    {
+        Sort();
+        for (var i = ordered.Count - 1; i >= 0; i--)
+        {
+            var w = ordered[i];
+            if (w.BlocksPointer && w.Visible && w.Rect.Contains(p))
+            {
+                return w;
+            }
+        }
+        return null;
+    }
+
+    private void ProcessKeys()
+    {
+        var input = host.Input;
+        Array.Clear(keyUsed);
+        ReleaseKeyHolds(input);
+        for (var i = ordered.Count - 1; i >= 0; i--)
+        {
+            switch (ordered[i])
+            {
+                case Button b when b.CanInteract:
+                    TryKey(b, b.Shortcut, input);
+                    TryKey(b, b.AltShortcut, input);
+                    break;
+                case Slider s when s.CanInteract:
+                    SliderKeys(s, input);
+                    break;
+            }
+        }
+    }
+
+    private void ReleaseKeyHolds(InputState input)
+    {
+        if (keyHolds.Count == 0)
+        {
+            return;
+        }
+        keyReleases.Clear();
+        foreach (var (b, k) in keyHolds)
+        {
+            if (!input.GetKey(k))
+            {
+                keyReleases.Add(b);
+            }
+        }
+        foreach (var b in keyReleases)
+        {
+            keyHolds.Remove(b);
+            b.RaiseReleased(false);
+        }
+    }
+
+    private void TryKey(Button b, Key k, InputState input)
+    {
+        if (k == Key.None || keyUsed[(int)k] || !input.GetKeyDown(k))
+        {
+            return;
+        }
+        keyUsed[(int)k] = true;
+        b.RaisePressed();
+        keyHolds[b] = k;
+        b.InvokeClick();
+    }
+
+    private void SliderKeys(Slider s, InputState input)
+    {
+        var up = Held(s.IncreaseKey, input) || Held(s.AltIncreaseKey, input);
+        var down = Held(s.DecreaseKey, input) || Held(s.AltDecreaseKey, input);
+        var pressed = Pressed(s.IncreaseKey, input) || Pressed(s.AltIncreaseKey, input) || Pressed(s.DecreaseKey, input) || Pressed(s.AltDecreaseKey, input);
+        if (pressed && keySlider != s)
+        {
+            keySlider = s;
+            s.RaisePressed();
+        }
+        if (s.KeyMode == SliderKeyMode.Step)
+        {
+            var delta = (s.Max - s.Min) * s.KeyRate * host.Time.UnscaledDeltaTime;
+            if (up != down)
+            {
+                s.SetByPlayer(s.Value + (up ? delta : -delta));
+            }
+        }
+        else if (up != down)
+        {
+            s.SetByPlayer(up ? s.Max : s.Min);
+        }
+        if (!up && !down && keySlider == s)
+        {
+            keySlider = null;
+            s.RaiseReleased();
+        }
+        MarkUsed(s.IncreaseKey);
+        MarkUsed(s.AltIncreaseKey);
+        MarkUsed(s.DecreaseKey);
+        MarkUsed(s.AltDecreaseKey);
+    }
+
+    private bool Held(Key k, InputState input) => k != Key.None && !keyUsed[(int)k] && input.GetKey(k);
+
+    private bool Pressed(Key k, InputState input) => k != Key.None && !keyUsed[(int)k] && input.GetKeyDown(k);
+
+    private void MarkUsed(Key k)
+    {
+        if (k != Key.None)
+        {
+            keyUsed[(int)k] = true;
+        }
+    }
+}

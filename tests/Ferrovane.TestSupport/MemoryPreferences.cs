@@ -1,0 +1,44 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.TestSupport;
+
+/// <summary>An in-memory preference store for tests.</summary>
+public sealed class MemoryPreferences : IPreferences
+{
+    private readonly Dictionary<string, int> values = new();
+    private readonly object gate = new();
+
+    public int GetInt(string key)
+    {
+        lock (gate)
+        {
+            return values.TryGetValue(key, out var v) ? v : 0;
+        }
+    }
+
+    public void SetInt(string key, int value)
+    {
+        lock (gate)
+        {
+            values[key] = value;
+        }
+    }
+
+    public int AddInt(string key, int delta)
+    {
+        lock (gate)
+        {
+            var v = (values.TryGetValue(key, out var old) ? old : 0) + delta;
+            values[key] = v;
+            return v;
+        }
+    }
+
+    public IReadOnlyDictionary<string, int> Snapshot()
+    {
+        lock (gate)
+        {
+            return new Dictionary<string, int>(values);
+        }
+    }
+}
