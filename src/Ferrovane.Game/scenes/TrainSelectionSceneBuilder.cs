@@ -1,12 +1,135 @@
+using System.Numerics;
 using Ferrovane.Engine;
 
 namespace Ferrovane.Game;
 
-/// <summary>Lays out its scene (being built).</summary>
+/// <summary>
+/// Scene 2, the showroom: five bays side by side, each with a train that rolls out of the shed when
+/// presented, camera poses in front of each bay and a departure shot over the whole yard.
+/// </summary>
 public sealed class TrainSelectionSceneBuilder : ISceneBuilder
 {
+    public const float BaySpacing = 10f;
+    public static readonly Vector3 FrontOffset = new(0f, 0f, 2f);
+    public static readonly Vector3 BackOffset = new(0f, 0f, -27f);
+
     public void Build(Scene scene, GameHost host)
     {
-        scene.Create("Main Camera", "MainCamera").AddComponent<Camera>();
+        scene.Look = new SceneLook { Sky = new Rgba(120, 160, 200), Fog = new Rgba(150, 176, 204), FogDensity = 0.005f };
+        var selection = scene.Create("TrainSelection").AddComponent<TrainSelection>();
+        selection.Speed = 3f;
+        Yard(scene);
+        selection.trains = new GameObject[5];
+        selection.FireEffects = new GameObject[5];
+        for (var i = 0; i < 5; i++)
+        {
+            (selection.trains[i], selection.FireEffects[i]) = ShowroomTrain(scene, i);
+        }
+        selection.EndMarker = EndMarkers(scene);
+        selection.Cam = MainCamera(scene, selection.EndMarker[0]);
+        var shots = CloseUpShots(scene, selection.trains[0].Transform);
+        TrainSelectionUi.Build(scene, selection, shots);
+    }
+
+    private static Vector3 BayX(int position) => new(position * BaySpacing, 0f, 0f);
+
+    /// <summary>A model of the position's train set with its "Forward" animator and its starting-up smoke.</summary>
+    private static (GameObject Train, GameObject Effect) ShowroomTrain(Scene scene, int position)
+    {
+        var root = scene.Create("ShowroomTrain" + position);
+        root.Transform.Position = BayX(position) + BackOffset;
+        var animator = root.AddComponent<Animator>();
+        var slide = root.AddComponent<ShowroomSlide>();
+        slide.animator = animator;
+        slide.Front = BayX(position) + FrontOffset;
+        slide.Back = BayX(position) + BackOffset;
+        MenuBackdrop.Train(scene, "Model" + position, TrainTable.AtPosition(position).Flag, root.Transform);
+        var smoke = scene.Create("FireEffect" + position, "Untagged", root.Transform);
+        smoke.Transform.LocalPosition = new Vector3(0f, 4.8f, 2.6f);
+        var effect = smoke.AddComponent<ParticleEffect>();
+        effect.Kind = ParticleKind.Smoke;
+        effect.Radius = 2f;
+        effect.Count = 120;
+        return (root, smoke);
+    }
+
+    private static Transform[] EndMarkers(Scene scene)
+    {
+        var markers = new Transform[6];
+        for (var i = 0; i < 5; i++)
+        {
+            var front = BayX(i) + FrontOffset;
+            markers[i] = Marker(scene, "EndMarker" + i, front + new Vector3(7f, 3.4f, 15f), front + new Vector3(-2.5f, 2f, -3f));
+        }
+        var middle = BayX(2);
+        markers[5] = Marker(scene, "EndMarker5", middle + new Vector3(0f, 17f, 42f), middle + new Vector3(0f, 0f, -4f));
+        return markers;
+    }
+
+    private static Transform Marker(Scene scene, string name, Vector3 position, Vector3 lookAt)
+    {
+        var marker = scene.Create(name);
+        marker.Transform.Position = position;
+        marker.Transform.LookAt(lookAt);
+        return marker.Transform;
+    }
+
+    /// <summary>The camera starts a little behind the first pose and glides into it; its audio source plays the horn.</summary>
+    private static GameObject MainCamera(Scene scene, Transform firstPose)
+    {
+        var camera = scene.Create("Main Camera", "MainCamera");
+        camera.AddComponent<Camera>().FieldOfView = 52f;
+        camera.AddComponent<AudioSource>();
+        camera.Transform.Position = firstPose.Position + new Vector3(6f, 5f, 14f);
+        camera.Transform.Rotation = firstPose.Rotation;
+        return camera;
+    }
+
+    /// <summary>Tagged close-up shots around the first train; the shot camera is kept idle and lends its horn to the screen.</summary>
+    private static TrainSelectionCam CloseUpShots(Scene scene, Transform train)
+    {
+        (string Tag, Vector3 Local)[] points =
+        {
+            ("Target", new(6f, 3f, 12f)), ("Body", new(0f, 2.5f, 2f)),
+            ("Cam2", new(-6f, 2f, 8f)), ("LookAt2", new(0f, 2.5f, 3f)),
+            ("Cam3", new(4f, 6f, -4f)), ("LookAt3", new(0f, 2f, -8f)),
+            ("Cam4", new(0f, 3.5f, 16f)), ("LookAt4", new(0f, 2.5f, 4f)),
+            ("Cam5", new(-5f, 1.5f, -14f)), ("LookAt5", new(0f, 2.5f, -6f)),
+        };
+        foreach (var (tag, local) in points)
+        {
+            scene.Create("Shot" + tag, tag, train).Transform.LocalPosition = local;
+        }
+        var cam = scene.Create("ShowroomShots").AddComponent<TrainSelectionCam>();
+        cam.clip = new AudioClip("horn", 1.6f);
+        cam.Enabled = false;
+        return cam;
+    }
+
+    private static void Yard(Scene scene)
+    {
+        MenuBackdrop.Ground(scene, "Ground", new Vector3(20f, 0f, 0f), 400f, new Rgba(112, 116, 110));
+        for (var i = 0; i < 5; i++)
+        {
+            MenuBackdrop.Track(scene, "BayTrack" + i, BayX(i) + new Vector3(0f, 0f, -58f), 86f);
+        }
+        MenuBackdrop.Place(scene, "Shed", ShedMesh(), null);
+        MenuBackdrop.Trees(scene, "Trees", new Vector3(20f, 0f, -10f), 60f, 140f, 80, 11);
+    }
+
+    private static MeshData ShedMesh()
+    {
+        var mesh = new MeshData("Shed");
+        var brick = new Rgba(150, 78, 60);
+        Primitives.AddBox(mesh, Matrix4x4.CreateScale(52f, 11f, 1f) * Matrix4x4.CreateTranslation(20f, 5.5f, -58f), brick);
+        Primitives.AddBox(mesh, Matrix4x4.CreateScale(54f, 0.8f, 42f) * Matrix4x4.CreateTranslation(20f, 11.2f, -37.25f), new Rgba(70, 76, 86));
+        for (var i = 0; i <= 5; i++)
+        {
+            var x = -5f + i * BaySpacing;
+            Primitives.AddBox(mesh, Matrix4x4.CreateScale(1.2f, 11f, 1.2f) * Matrix4x4.CreateTranslation(x, 5.5f, -16.5f), brick);
+            Primitives.AddBox(mesh, Matrix4x4.CreateScale(0.6f, 11f, 41.5f) * Matrix4x4.CreateTranslation(x, 5.5f, -37.25f), brick.Shade(0.8f));
+        }
+        Primitives.AddBox(mesh, Matrix4x4.CreateScale(52f, 2.2f, 1.2f) * Matrix4x4.CreateTranslation(20f, 9.9f, -16.5f), brick.Shade(1.1f));
+        return mesh;
     }
 }

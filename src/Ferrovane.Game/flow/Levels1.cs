@@ -1,0 +1,100 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>
+/// Mission selection: forty missions unlocked one by one, each started through the loading screen
+/// in its environment scene, with a panel that first offers a stronger train where one is recommended.
+/// </summary>
+public sealed partial class Levels1 : Component
+{
+    public GameObject TrainRecommendation = null!;
+    public GameObject[] TrainImages = Array.Empty<GameObject>();
+    public GameObject BuyByCash = null!;
+    public GameObject SelectBtn = null!;
+    public int EnvtoLoad;
+
+    public override void Start()
+    {
+        Host.KeepAwake = true;
+        ShowTrainImage(-1);
+        MenuAds.OnShowBannerbottom();
+        TrainRecommendation.SetActive(false);
+        for (var n = 1; n <= MissionTable.Count; n++)
+        {
+            SetSlot(n, false);
+        }
+        Services.Analytics.LogEvent("C_041_LevelSelectionSceneLoaded");
+    }
+
+    public override void Update()
+    {
+        ApplyMusicSetting();
+        RefreshPanelButtons(Services.Prefs.GetInt(PrefKeys.RecommendedTrain));
+        ShowLocks();
+        if (PrefKeys.AllMissionsBeforeLastDone(Services.Prefs))
+        {
+            Services.Prefs.SetInt(PrefKeys.TutorialEnd, 1);
+        }
+    }
+
+    public void backbtn()
+    {
+        Host.LoadScene(SceneIndex.TrainSelection);
+        MenuAds.Onbannerhidebottom();
+    }
+
+    private void ApplyMusicSetting()
+    {
+        var music = Services.Prefs.GetInt(PrefKeys.OnMusic);
+        if (music is 0 or 1)
+        {
+            Host.Audio.Paused = music == 1;
+        }
+    }
+
+    /// <summary>Mission N is open once mission N - 1 has been completed.</summary>
+    private void ShowLocks()
+    {
+        for (var n = 2; n <= MissionTable.Count; n++)
+        {
+            LockOverlay(n).SetActive(Services.Prefs.GetInt(PrefKeys.Level(n - 1)) != 1);
+        }
+    }
+
+    private void StartMission(int n)
+    {
+        var mission = MissionTable.Get(n);
+        EnvtoLoad = mission.SceneIndex;
+        SelectSlot(mission.SlotFlag);
+        if (n == 1 || n >= 4)
+        {
+            MenuAds.Onbannerhidebottom();
+        }
+        if (!OfferRecommendation(mission.Tier))
+        {
+            if (n is 2 or 3)
+            {
+                MenuAds.Onbannerhidebottom();
+            }
+            LoadEnvironment();
+        }
+        Services.Analytics.LogEvent(mission.SelectionEvent);
+    }
+
+    /// <summary>Sets the slot flag and clears the other four of its group of five.</summary>
+    private static void SelectSlot(int slot)
+    {
+        var first = slot <= 5 ? 1 : 6;
+        for (var k = first; k < first + 5; k++)
+        {
+            SetSlot(k, k == slot);
+        }
+    }
+
+    private void LoadEnvironment()
+    {
+        Loading.LeveltoLoad = EnvtoLoad;
+        Host.LoadScene(SceneIndex.Loading);
+    }
+}
