@@ -7,7 +7,7 @@ public sealed partial class Levels1
 {
     public void SelectBtnRecommendedPanel()
     {
-        MenuAds.Onbannerhidebottom();
+        AdsManager.instance?.Onbannerhidebottom();
         var train = TrainTable.ByRecommendedValue(Services.Prefs.GetInt(PrefKeys.RecommendedTrain));
         if (train != null)
         {
@@ -19,7 +19,7 @@ public sealed partial class Levels1
     /// <summary>Its button shows only while the cash covers the price, so the balance is not tested again here.</summary>
     public void BuyByCashMethod()
     {
-        MenuAds.Onbannerhidebottom();
+        AdsManager.instance?.Onbannerhidebottom();
         var train = TrainTable.ByRecommendedValue(Services.Prefs.GetInt(PrefKeys.RecommendedTrain));
         if (train == null)
         {
@@ -33,7 +33,7 @@ public sealed partial class Levels1
 
     public void RecommendationDeny()
     {
-        MenuAds.Onbannerhidebottom();
+        AdsManager.instance?.Onbannerhidebottom();
         TrainRecommendation.SetActive(false);
         LoadEnvironment();
     }
@@ -41,7 +41,7 @@ public sealed partial class Levels1
     public void BackfromRecommendation()
     {
         TrainRecommendation.SetActive(false);
-        MenuAds.OnShowBannerbottom();
+        AdsManager.instance?.OnShowBannerbottom();
     }
 
     /// <summary>Opens the panel when the chosen train is weaker than the tier recommends; false when the mission may start.</summary>

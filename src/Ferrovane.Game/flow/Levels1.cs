@@ -18,7 +18,7 @@ public sealed partial class Levels1 : Component
     {
         Host.KeepAwake = true;
         ShowTrainImage(-1);
-        MenuAds.OnShowBannerbottom();
+        AdsManager.instance?.OnShowBannerbottom();
         TrainRecommendation.SetActive(false);
         for (var n = 1; n <= MissionTable.Count; n++)
         {
@@ -41,7 +41,7 @@ public sealed partial class Levels1 : Component
     public void backbtn()
     {
         Host.LoadScene(SceneIndex.TrainSelection);
-        MenuAds.Onbannerhidebottom();
+        AdsManager.instance?.Onbannerhidebottom();
     }
 
     private void ApplyMusicSetting()
@@ -69,13 +69,13 @@ public sealed partial class Levels1 : Component
         SelectSlot(mission.SlotFlag);
         if (n == 1 || n >= 4)
         {
-            MenuAds.Onbannerhidebottom();
+            AdsManager.instance?.Onbannerhidebottom();
         }
         if (!OfferRecommendation(mission.Tier))
         {
             if (n is 2 or 3)
             {
-                MenuAds.Onbannerhidebottom();
+                AdsManager.instance?.Onbannerhidebottom();
             }
             LoadEnvironment();
         }

@@ -21,8 +21,8 @@ public sealed partial class Loading : Component
         LoadingTextOB.SetActive(true);
         Host.KeepAwake = true;
         ScheduleTimeline();
-        MenuAds.OnshowAdaptiveBannerTop();
-        MenuAds.OnShowBannerRectanagleLeft();
+        AdsManager.instance?.OnshowAdaptiveBannerTop();
+        AdsManager.instance?.OnShowBannerRectanagleLeft();
         Time.TimeScale = 1f;
         loadingbar.FillAmount = 0f;
     }
@@ -42,14 +42,14 @@ public sealed partial class Loading : Component
 
     public void LoadingText6() => LoadingText.Text = "Please Wait...";
 
-    public void CallInterstial() => MenuAds.RequestInterstitial();
+    public void CallInterstial() => AdsManager.instance?.RequestInterstitial();
 
-    public void AdsDelay() => MenuAds.OnShowInterstitial();
+    public void AdsDelay() => AdsManager.instance?.OnShowInterstitial();
 
     public void HideBanner()
     {
-        MenuAds.HideAdaptiveBanner();
-        MenuAds.Onbannerrectanglehideleftright();
+        AdsManager.instance?.HideAdaptiveBanner();
+        AdsManager.instance?.Onbannerrectanglehideleftright();
         Invoke(LoadScene, 2f);
     }
 

@@ -5,9 +5,9 @@ public sealed partial class MainMenus
 {
     public void Play()
     {
-        MenuAds.Onbannerhidetop();
-        MenuAds.OnShowInterstitial();
-        MenuAds.RequestInterstitial();
+        AdsManager.instance?.Onbannerhidetop();
+        AdsManager.instance?.OnShowInterstitial();
+        AdsManager.instance?.RequestInterstitial();
         Invoke(PlayDelay, 0.5f);
         Canvas.SetActive(false);
         Services.Analytics.LogEvent("A_001_PlayBtn");
@@ -18,17 +18,17 @@ public sealed partial class MainMenus
     public void settings()
     {
         SettingPanel.SetActive(true);
-        MenuAds.Onbannerhidetop();
-        MenuAds.OnshowAdaptiveBannerTop();
-        MenuAds.OnshowAdaptiveBannerBottom();
+        AdsManager.instance?.Onbannerhidetop();
+        AdsManager.instance?.OnshowAdaptiveBannerTop();
+        AdsManager.instance?.OnshowAdaptiveBannerBottom();
         Services.Analytics.LogEvent("A_005_Settings");
     }
 
     public void settingsback()
     {
-        MenuAds.HideAdaptiveBanner();
-        MenuAds.HideAdaptiveBanner1();
-        MenuAds.OnShowBannerTop();
+        AdsManager.instance?.HideAdaptiveBanner();
+        AdsManager.instance?.HideAdaptiveBanner1();
+        AdsManager.instance?.OnShowBannerTop();
         Invoke(settingbackdelay, 0.5f);
     }
 
@@ -43,18 +43,18 @@ public sealed partial class MainMenus
     public void PrivacyPanel()
     {
         PrivacyPolicyPanel.SetActive(true);
-        MenuAds.OnShowBannerTop();
-        MenuAds.OnShowBannerRectanagleLeft();
-        MenuAds.OnShowInterstitial();
-        MenuAds.RequestInterstitial();
+        AdsManager.instance?.OnShowBannerTop();
+        AdsManager.instance?.OnShowBannerRectanagleLeft();
+        AdsManager.instance?.OnShowInterstitial();
+        AdsManager.instance?.RequestInterstitial();
         Services.Analytics.LogEvent("A_006_RateUs");
     }
 
     public void PrivacyPanelOk()
     {
         PrivacyPolicyPanel.SetActive(false);
-        MenuAds.Onbannerrectanglehideleftright();
-        MenuAds.Onbannerhidetop();
+        AdsManager.instance?.Onbannerrectanglehideleftright();
+        AdsManager.instance?.Onbannerhidetop();
     }
 
     public void MoreGamePanel()
@@ -88,20 +88,20 @@ public sealed partial class MainMenus
     public void ExitPanel()
     {
         ExitPanels.SetActive(true);
-        MenuAds.Onbannerhidetop();
-        MenuAds.OnshowAdaptiveBannerTop();
-        MenuAds.OnshowAdaptiveBannerBottom();
-        MenuAds.OnExit();
-        MenuAds.RequestInterstitial();
+        AdsManager.instance?.Onbannerhidetop();
+        AdsManager.instance?.OnshowAdaptiveBannerTop();
+        AdsManager.instance?.OnshowAdaptiveBannerBottom();
+        AdsManager.instance?.OnExit();
+        AdsManager.instance?.RequestInterstitial();
         Services.Analytics.LogEvent("A_002_ExitBtn");
     }
 
     public void ExitPanelNo()
     {
-        MenuAds.HideAdaptiveBanner();
-        MenuAds.HideAdaptiveBanner1();
-        MenuAds.OnShowBannerTop();
-        MenuAds.RequestInterstitial();
+        AdsManager.instance?.HideAdaptiveBanner();
+        AdsManager.instance?.HideAdaptiveBanner1();
+        AdsManager.instance?.OnShowBannerTop();
+        AdsManager.instance?.RequestInterstitial();
         Invoke(ExitPanelDelay, 0.5f);
     }
 
@@ -110,8 +110,8 @@ public sealed partial class MainMenus
     public void ExitPanelYes()
     {
         Services.Platform.Quit();
-        MenuAds.HideAdaptiveBanner();
-        MenuAds.HideAdaptiveBanner1();
+        AdsManager.instance?.HideAdaptiveBanner();
+        AdsManager.instance?.HideAdaptiveBanner1();
     }
 
     /// <summary>Shares the store link with the game's name as subject; nothing to share without a link.</summary>
@@ -126,7 +126,7 @@ public sealed partial class MainMenus
 
     public void Watchvideo()
     {
-        MenuAds.OnShowRewardedvideo();
+        AdsManager.instance?.OnShowRewardedvideo();
         Services.Prefs.SetInt(PrefKeys.AdCash, 1);
         Services.Analytics.LogEvent("A_003_RewardVideo");
     }
@@ -135,16 +135,16 @@ public sealed partial class MainMenus
 
     private static void RequestNativePanelAdverts()
     {
-        MenuAds.Onbannerhidetop();
-        MenuAds.OnshowAdaptiveBannerTop();
-        MenuAds.OnShowNativeAd();
+        AdsManager.instance?.Onbannerhidetop();
+        AdsManager.instance?.OnshowAdaptiveBannerTop();
+        AdsManager.instance?.OnShowNativeAd();
     }
 
     private static void CloseNativePanelAdverts()
     {
-        MenuAds.Onnativehide();
-        MenuAds.HideAdaptiveBanner();
-        MenuAds.OnShowBannerTop();
+        AdsManager.instance?.Onnativehide();
+        AdsManager.instance?.HideAdaptiveBanner();
+        AdsManager.instance?.OnShowBannerTop();
     }
 
     /// <summary>Opens the page a setting names; a page that is not configured is left closed.</summary>

@@ -39,7 +39,7 @@ public sealed partial class MainMenus : Component
         Invoke(RewardedRequestDelay, 2f);
         Host.KeepAwake = true;
         nativetoggle = false;
-        MenuAds.OnShowBannerTop();
+        AdsManager.instance?.OnShowBannerTop();
         MusicAudio.Volume = 0.5f;
         HidePanelsAtStart();
         Host.Audio.Paused = false;
@@ -64,8 +64,8 @@ public sealed partial class MainMenus : Component
 
     public void RewardedRequestDelay()
     {
-        MenuAds.RequestRewardBasedVideo();
-        MenuAds.RequestInterstitial();
+        AdsManager.instance?.RequestRewardBasedVideo();
+        AdsManager.instance?.RequestInterstitial();
     }
 
     private void HidePanelsAtStart()

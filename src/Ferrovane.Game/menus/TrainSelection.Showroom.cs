@@ -76,7 +76,7 @@ public sealed partial class TrainSelection
         Index = ChosenIndex;
         Invoke(LeveltoLoad, 3f);
         Canvas.SetActive(false);
-        MenuAds.Onbannerhidetop();
+        AdsManager.instance?.Onbannerhidetop();
     }
 
     /// <summary>Buys showroom position K for 500 x K cash when the balance covers it.</summary>

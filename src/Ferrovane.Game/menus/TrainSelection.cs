@@ -40,7 +40,7 @@ public sealed partial class TrainSelection : Component
         Toast.SetActive(false);
         EnableAnimators();
         Host.KeepAwake = true;
-        MenuAds.OnShowBannerTop();
+        AdsManager.instance?.OnShowBannerTop();
         ShowFireEffect(-1);
         ClearTrainFlags();
         Time.TimeScale = 1f;
@@ -71,14 +71,14 @@ public sealed partial class TrainSelection : Component
 
     public void WatchVideo()
     {
-        MenuAds.OnShowRewardedvideo();
+        AdsManager.instance?.OnShowRewardedvideo();
         Services.Prefs.SetInt(PrefKeys.AdCash, 1);
     }
 
     public void backtomenu()
     {
         Host.LoadScene(SceneIndex.MainMenu);
-        MenuAds.Onbannerhidetop();
+        AdsManager.instance?.Onbannerhidetop();
     }
 
     public void LeveltoLoad() => Host.LoadScene(SceneIndex.LevelSelection);

@@ -2,7 +2,10 @@ using Ferrovane.Engine;
 
 namespace Ferrovane.Game;
 
-/// <summary>Scene 0, the loading screen: title, progress bar, typed status line, and the music kept across scenes.</summary>
+/// <summary>
+/// Scene 0, the loading screen: title, progress bar, typed status line, the music kept across scenes, and
+/// the advert controller (kept too) with the analytics and push start-up the app begins with.
+/// </summary>
 public sealed class LoadingSceneBuilder : ISceneBuilder
 {
     public const string MusicObjectName = "MenuMusic";
@@ -13,9 +16,11 @@ public sealed class LoadingSceneBuilder : ISceneBuilder
     public void Build(Scene scene, GameHost host)
     {
         scene.Look = new SceneLook { Sky = new Rgba(16, 24, 38), Fog = new Rgba(16, 24, 38) };
+        AdsManagerBuilder.EnsureCreated(scene);
+        scene.Create("AnalyticsInitialization").AddComponent<AnalyticsInitializationProcess>();
+        scene.Create("GameControllerPush").AddComponent<GameControllerPush>();
         scene.Create("Main Camera", "MainCamera").AddComponent<Camera>();
         EnsureMusic(scene);
-        PlaceAdvertObjects(scene);
         var canvas = UiKit.Canvas(scene, "Canvas");
         var loading = scene.Create("Loading").AddComponent<Loading>();
         Dress(scene, canvas.Transform);
@@ -36,12 +41,6 @@ public sealed class LoadingSceneBuilder : ISceneBuilder
         source.Loop = true;
         source.Play();
         music.AddComponent<AudioLoad>();
-    }
-
-    /// <summary>TODO(ads): the advert controller, analytics start-up and push start-up objects are placed here once they exist.</summary>
-    private static void PlaceAdvertObjects(Scene scene)
-    {
-        _ = scene;
     }
 
     private static void Dress(Scene scene, Transform canvas)

@@ -2,7 +2,10 @@ using Ferrovane.Engine;
 
 namespace Ferrovane.Game;
 
-/// <summary>The main menu's panels over the menu column: settings, exit, privacy, more games, rate us, and the reward message.</summary>
+/// <summary>
+/// The main menu's panels over the menu column: settings, exit, privacy, more games, rate us, and the reward
+/// message. The more-games and rate-us frames leave room for the advert controller's native panel between text and buttons.
+/// </summary>
 internal static class MainMenuPanels
 {
     public static void Build(Scene scene, Transform canvas, MainMenus menu)
@@ -93,7 +96,6 @@ internal static class MainMenuPanels
     {
         var t = Frame(scene, layer, "RateUSPanel", new RectF(340, 150, 600, 420), "Enjoying Ferrovane?");
         UiKit.Text(scene, t, "RateText", new RectF(370, 220, 540, 40), "A rating helps other drivers find the line.", 22f, color: Palette.TextDim);
-        UiKit.Panel(scene, t, "RateStars", new RectF(560, 280, 160, 160), Rgba.White, sprite: "star4");
         UiKit.Button(scene, t, "RateNow", new RectF(380, 490, 250, 56), "Rate now", menu.RateUs, Key.R, Palette.Good);
         UiKit.Button(scene, t, "RateClose", new RectF(650, 490, 250, 56), "Close", menu.RateUsPanelsOk, Key.Backspace);
         return t.GameObject;

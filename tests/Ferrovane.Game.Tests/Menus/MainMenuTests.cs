@@ -355,7 +355,7 @@ public sealed class MainMenuTests
     {
         var app = new MenuHost().Open(SceneIndex.MainMenu);
 
-        var buttons = app.Host.Scene.FindComponents<Button>();
+        var buttons = app.Object("Canvas").GetComponentsInChildren<Button>();
 
         Assert.NotEmpty(buttons);
         Assert.All(buttons, b => Assert.NotEqual(Key.None, b.Shortcut));
