@@ -23,7 +23,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         var levels = scene.Create("Levels1").AddComponent<Levels1>();
         var canvas = UiKit.Canvas(scene, "Canvas");
         var t = canvas.Transform;
-        UiKit.Panel(scene, t, "Veil", new RectF(0, 0, 1280, 720), new Rgba(14, 20, 32, 190));
+        UiKit.Panel(scene, t, "Veil", new RectF(0, 0, 1280, 720), new Rgba(14, 20, 32, 190)).CornerRadius = 0f;
         UiKit.Text(scene, t, "Title", new RectF(0, 20, 1280, 56), "Choose a mission", 38f, bold: true);
         Legend(scene, t);
         for (var n = 1; n <= MissionTable.Count; n++)
@@ -53,7 +53,9 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         button.FontSize = 34f;
         if (n >= 2)
         {
-            var overlay = UiKit.Panel(scene, t, $"Level{n:00}L", rect, new Rgba(16, 20, 30, 210), sprite: "lock");
+            // The overlay covers the whole button, so a locked mission cannot be tapped.
+            var overlay = UiKit.Panel(scene, t, $"Level{n:00}L", rect, new Rgba(16, 20, 30, 170));
+            UiKit.Panel(scene, overlay.Transform, $"Level{n:00}LockIcon", new RectF(rect.X + rect.W - 40, rect.Y + 6, 34, 34), Rgba.White, sprite: "lock").BlocksPointer = false;
             levels.SetLockOverlay(n, overlay.GameObject);
         }
     }

@@ -45,7 +45,7 @@ public sealed class LoadingSceneBuilder : ISceneBuilder
 
     private static void Dress(Scene scene, Transform canvas)
     {
-        UiKit.Panel(scene, canvas, "Backdrop", new RectF(0, 0, 1280, 720), new Rgba(16, 24, 38));
+        UiKit.Panel(scene, canvas, "Backdrop", new RectF(0, 0, 1280, 720), new Rgba(16, 24, 38)).CornerRadius = 0f;
         UiKit.Panel(scene, canvas, "Stripe", new RectF(0, 470, 1280, 6), Palette.Accent);
         UiKit.Panel(scene, canvas, "TrainPicture", new RectF(520, 170, 240, 120), Rgba.White, sprite: "train3");
         UiKit.Text(scene, canvas, "Title", new RectF(0, 300, 1280, 90), "Ferrovane", 84f, bold: true);

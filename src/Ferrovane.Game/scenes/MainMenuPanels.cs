@@ -24,7 +24,7 @@ internal static class MainMenuPanels
     private static Transform Frame(Scene scene, Transform layer, string name, RectF frame, string title)
     {
         var root = UiKit.Group(scene, layer, name).Transform;
-        UiKit.Panel(scene, root, name + "Shade", new RectF(0, 0, 1280, 720), Palette.Shade);
+        UiKit.Panel(scene, root, name + "Shade", new RectF(0, 0, 1280, 720), Palette.Shade).CornerRadius = 0f;
         UiKit.Panel(scene, root, name + "Frame", frame, Palette.Panel);
         UiKit.Text(scene, root, name + "Title", new RectF(frame.X, frame.Y + 16, frame.W, 50), title, 36f, bold: true);
         return root;

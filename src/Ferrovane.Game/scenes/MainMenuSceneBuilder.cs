@@ -62,9 +62,11 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
     {
         var panel = UiKit.Group(scene, canvas, "MainMenu");
         var t = panel.Transform;
+        UiKit.Panel(scene, t, "Header", new RectF(48, 28, 640, 156), Palette.PanelDark);
+        UiKit.Panel(scene, t, "HeaderStripe", new RectF(72, 148, 160, 5), Palette.Accent);
+        UiKit.Text(scene, t, "Title", new RectF(70, 30, 600, 110), "Ferrovane", 92f, TextAlign.Left, bold: true);
+        UiKit.Text(scene, t, "Subtitle", new RectF(248, 132, 430, 36), "Drive the line", 26f, TextAlign.Left, Palette.TextDim);
         UiKit.Panel(scene, t, "Column", new RectF(48, 200, 404, 484), Palette.PanelDark);
-        UiKit.Text(scene, t, "Title", new RectF(56, 40, 700, 110), "Ferrovane", 96f, TextAlign.Left, bold: true);
-        UiKit.Text(scene, t, "Subtitle", new RectF(62, 142, 700, 40), "Drive the line through snow, sand, fields and city", 26f, TextAlign.Left, Palette.TextDim);
         MenuButtons(scene, t, menu);
         Balance(scene, t, menu);
         menu.RecomendedSetting = Recommendation(scene, t);
@@ -77,12 +79,15 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         play.FontSize = 44f;
         UiKit.Button(scene, t, "SettingsButton", new RectF(70, 334, 360, 58), "Settings", menu.settings, Key.S);
         UiKit.Button(scene, t, "WatchVideoButton", new RectF(70, 402, 360, 58), "Watch video  +100 $$", menu.Watchvideo, Key.V, Palette.ButtonWarm, sprite: "video");
-        UiKit.Button(scene, t, "ShareButton", new RectF(70, 470, 175, 54), "Share", menu.Share, Key.H);
-        UiKit.Button(scene, t, "RateButton", new RectF(255, 470, 175, 54), "Rate", menu.RateUsPanels, Key.R, sprite: "star1");
-        UiKit.Button(scene, t, "MoreGamesButton", new RectF(70, 534, 175, 54), "More games", menu.MoreGamePanel, Key.G);
-        UiKit.Button(scene, t, "PrivacyButton", new RectF(255, 534, 175, 54), "Privacy", menu.PrivacyPanel, Key.P);
+        SmallButton(scene, t, "ShareButton", new RectF(70, 470, 175, 54), "Share", menu.Share, Key.H);
+        SmallButton(scene, t, "RateButton", new RectF(255, 470, 175, 54), "Rate", menu.RateUsPanels, Key.R);
+        SmallButton(scene, t, "MoreGamesButton", new RectF(70, 534, 175, 54), "More games", menu.MoreGamePanel, Key.G);
+        SmallButton(scene, t, "PrivacyButton", new RectF(255, 534, 175, 54), "Privacy", menu.PrivacyPanel, Key.P);
         UiKit.Button(scene, t, "ExitButton", new RectF(70, 608, 360, 54), "Exit", menu.ExitPanel, Key.Q, Palette.Bad);
     }
+
+    private static void SmallButton(Scene scene, Transform t, string name, RectF rect, string text, Action onClick, Key key) =>
+        UiKit.Button(scene, t, name, rect, text, onClick, key).FontSize = 19f;
 
     private static void Balance(Scene scene, Transform t, MainMenus menu)
     {
@@ -93,16 +98,17 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
 
     private static Label Recommendation(Scene scene, Transform t)
     {
-        UiKit.Text(scene, t, "RecommendedCaption", new RectF(760, 676, 300, 30), "Recommended graphics:", 20f, TextAlign.Right, Palette.TextDim);
-        return UiKit.Text(scene, t, "RecomendedSetting", new RectF(1064, 676, 200, 30), "", 20f, TextAlign.Left, Palette.Text);
+        UiKit.Panel(scene, t, "RecommendedBacking", new RectF(836, 664, 420, 40), Palette.PanelDark);
+        UiKit.Text(scene, t, "RecommendedCaption", new RectF(846, 668, 230, 32), "Recommended graphics:", 19f, TextAlign.Left, Palette.TextDim);
+        return UiKit.Text(scene, t, "RecomendedSetting", new RectF(1070, 668, 180, 32), "", 19f, TextAlign.Left, Palette.Accent, bold: true);
     }
 
     private static void Backdrop(Scene scene)
     {
         var camera = scene.Create("Main Camera", "MainCamera");
         camera.AddComponent<Camera>().FieldOfView = 50f;
-        camera.Transform.Position = new Vector3(9f, 4.2f, 30f);
-        camera.Transform.LookAt(new Vector3(5f, 2.2f, 2f));
+        camera.Transform.Position = new Vector3(6.5f, 3f, 22f);
+        camera.Transform.LookAt(new Vector3(4.8f, 2.8f, 6f));
         MenuBackdrop.Ground(scene, "Ground", Vector3.Zero, 500f, new Rgba(104, 142, 82));
         MenuBackdrop.Track(scene, "Track", new Vector3(0f, 0f, -80f), 160f);
         MenuBackdrop.Train(scene, "MenuTrain", TrainTable.AtPosition(0).Flag).Transform.Position = new Vector3(0f, 0f, 6f);
@@ -113,13 +119,13 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
     private static void Station(Scene scene)
     {
         var mesh = new MeshData("Station");
-        Primitives.AddBox(mesh, Matrix4x4.CreateScale(6f, 1.1f, 40f) * Matrix4x4.CreateTranslation(-5.2f, 0.55f, 0f), new Rgba(176, 172, 160));
-        Primitives.AddBox(mesh, Matrix4x4.CreateScale(6.4f, 0.3f, 26f) * Matrix4x4.CreateTranslation(-5.4f, 5.4f, -2f), new Rgba(150, 60, 50));
+        Primitives.AddBox(mesh, Matrix4x4.CreateScale(6f, 1.1f, 40f) * Matrix4x4.CreateTranslation(0f, 0.55f, 0f), new Rgba(176, 172, 160));
+        Primitives.AddBox(mesh, Matrix4x4.CreateScale(6.4f, 0.3f, 26f) * Matrix4x4.CreateTranslation(0f, 5.4f, -2f), new Rgba(150, 60, 50));
         for (var z = -13f; z <= 9f; z += 5.5f)
         {
-            Primitives.AddCylinder(mesh, Matrix4x4.CreateScale(0.3f, 4.3f, 0.3f) * Matrix4x4.CreateTranslation(-7.2f, 3.25f, z), new Rgba(60, 60, 66), 8);
+            Primitives.AddCylinder(mesh, Matrix4x4.CreateScale(0.3f, 4.3f, 0.3f) * Matrix4x4.CreateTranslation(0f, 3.25f, z), new Rgba(60, 60, 66), 8);
         }
-        Primitives.AddBox(mesh, Matrix4x4.CreateScale(1.8f, 0.6f, 0.1f) * Matrix4x4.CreateTranslation(-4.5f, 4.6f, 11f), new Rgba(30, 60, 120));
-        MenuBackdrop.Place(scene, "Station", mesh, null);
+        Primitives.AddBox(mesh, Matrix4x4.CreateScale(1.8f, 0.6f, 0.1f) * Matrix4x4.CreateTranslation(0f, 4.6f, 11f), new Rgba(30, 60, 120));
+        MenuBackdrop.Place(scene, "Station", mesh, null, new Vector3(-5.2f, 0f, 0f));
     }
 }

@@ -13,28 +13,38 @@ internal static class MenuBackdrop
     private static readonly Rgba Sleeper = new(96, 70, 50);
     private static readonly Rgba Ballast = new(128, 120, 110);
 
+    /// <summary>A square of ground in tiles (the fog is worked out per corner, so one huge quad would look all fog).</summary>
     public static GameObject Ground(Scene scene, string name, Vector3 centre, float size, Rgba color)
     {
+        const int tiles = 24;
         var mesh = new MeshData(name);
-        Primitives.AddPlane(mesh, Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(centre), color);
-        return Place(scene, name, mesh, null);
+        var tile = size / tiles;
+        for (var i = 0; i < tiles; i++)
+        {
+            for (var j = 0; j < tiles; j++)
+            {
+                var at = new Vector3((i + 0.5f) * tile - size / 2f, 0f, (j + 0.5f) * tile - size / 2f);
+                Primitives.AddPlane(mesh, Matrix4x4.CreateScale(tile, 1f, tile) * Matrix4x4.CreateTranslation(at), color.Shade(0.94f + 0.06f * ((i + j) % 2)));
+            }
+        }
+        return Place(scene, name, mesh, null, centre);
     }
 
     /// <summary>A straight track along +Z from the given start, built into one mesh.</summary>
     public static GameObject Track(Scene scene, string name, Vector3 start, float length, Transform? parent = null)
     {
         var mesh = new MeshData(name);
-        var mid = start + new Vector3(0f, 0f, length / 2f);
+        var mid = new Vector3(0f, 0f, length / 2f);
         Primitives.AddBox(mesh, Box(new Vector3(3.2f, 0.3f, length), mid + new Vector3(0f, 0.15f, 0f)), Ballast);
         for (var z = 0.4f; z < length; z += 0.9f)
         {
-            Primitives.AddBox(mesh, Box(new Vector3(2.4f, 0.14f, 0.3f), start + new Vector3(0f, 0.37f, z)), Sleeper);
+            Primitives.AddBox(mesh, Box(new Vector3(2.4f, 0.14f, 0.3f), new Vector3(0f, 0.37f, z)), Sleeper);
         }
         foreach (var x in new[] { -0.72f, 0.72f })
         {
             Primitives.AddBox(mesh, Box(new Vector3(0.1f, 0.16f, length), mid + new Vector3(x, 0.52f, 0f)), Rail);
         }
-        return Place(scene, name, mesh, parent);
+        return Place(scene, name, mesh, parent, start);
     }
 
     /// <summary>Cone-topped trees scattered on a ring around a centre, one mesh.</summary>
@@ -47,10 +57,9 @@ internal static class MenuBackdrop
             var angle = (float)(random.NextDouble() * MathF.Tau);
             var radius = innerRadius + (float)random.NextDouble() * (outerRadius - innerRadius);
             var height = 4f + (float)random.NextDouble() * 5f;
-            var foot = centre + new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius);
-            AddTree(mesh, foot, height);
+            AddTree(mesh, new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius), height);
         }
-        return Place(scene, name, mesh, null);
+        return Place(scene, name, mesh, null, centre);
     }
 
     /// <summary>A stand-in locomotive with two coaches in the colours of a model set (1..5), facing +Z.</summary>
@@ -66,10 +75,12 @@ internal static class MenuBackdrop
         return Place(scene, name, mesh, parent);
     }
 
-    public static GameObject Place(Scene scene, string name, MeshData mesh, Transform? parent)
+    /// <summary>A mesh object at a position; meshes are built round their own origin and placed by their transform.</summary>
+    public static GameObject Place(Scene scene, string name, MeshData mesh, Transform? parent, Vector3 position = default)
     {
         var go = scene.Create(name, "Untagged", parent);
         go.AddComponent<MeshRenderer>().Mesh = mesh;
+        go.Transform.LocalPosition = position;
         return go;
     }
 

@@ -10,7 +10,7 @@ internal static class RecommendationPanel
         var layer = UiKit.Canvas(scene, "PanelLayer", 10, canvas);
         var root = UiKit.Group(scene, layer.Transform, "TrainRecommendation").Transform;
         levels.TrainRecommendation = root.GameObject;
-        UiKit.Panel(scene, root, "RecommendationShade", new RectF(0, 0, 1280, 720), Palette.Shade);
+        UiKit.Panel(scene, root, "RecommendationShade", new RectF(0, 0, 1280, 720), Palette.Shade).CornerRadius = 0f;
         UiKit.Panel(scene, root, "RecommendationFrame", new RectF(330, 120, 620, 480), Palette.Panel);
         UiKit.Text(scene, root, "RecommendationTitle", new RectF(330, 136, 620, 50), "A stronger train is recommended", 32f, bold: true);
         levels.TrainImages = new GameObject[4];

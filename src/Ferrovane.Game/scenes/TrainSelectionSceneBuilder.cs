@@ -113,7 +113,7 @@ public sealed class TrainSelectionSceneBuilder : ISceneBuilder
         {
             MenuBackdrop.Track(scene, "BayTrack" + i, BayX(i) + new Vector3(0f, 0f, -58f), 86f);
         }
-        MenuBackdrop.Place(scene, "Shed", ShedMesh(), null);
+        MenuBackdrop.Place(scene, "Shed", ShedMesh(), null, BayX(2));
         MenuBackdrop.Trees(scene, "Trees", new Vector3(20f, 0f, -10f), 60f, 140f, 80, 11);
     }
 
@@ -121,15 +121,15 @@ public sealed class TrainSelectionSceneBuilder : ISceneBuilder
     {
         var mesh = new MeshData("Shed");
         var brick = new Rgba(150, 78, 60);
-        Primitives.AddBox(mesh, Matrix4x4.CreateScale(52f, 11f, 1f) * Matrix4x4.CreateTranslation(20f, 5.5f, -58f), brick);
-        Primitives.AddBox(mesh, Matrix4x4.CreateScale(54f, 0.8f, 42f) * Matrix4x4.CreateTranslation(20f, 11.2f, -37.25f), new Rgba(70, 76, 86));
+        Primitives.AddBox(mesh, Matrix4x4.CreateScale(52f, 11f, 1f) * Matrix4x4.CreateTranslation(0f, 5.5f, -58f), brick);
+        Primitives.AddBox(mesh, Matrix4x4.CreateScale(54f, 0.8f, 42f) * Matrix4x4.CreateTranslation(0f, 11.2f, -37.25f), new Rgba(70, 76, 86));
         for (var i = 0; i <= 5; i++)
         {
-            var x = -5f + i * BaySpacing;
+            var x = -25f + i * BaySpacing;
             Primitives.AddBox(mesh, Matrix4x4.CreateScale(1.2f, 11f, 1.2f) * Matrix4x4.CreateTranslation(x, 5.5f, -16.5f), brick);
             Primitives.AddBox(mesh, Matrix4x4.CreateScale(0.6f, 11f, 41.5f) * Matrix4x4.CreateTranslation(x, 5.5f, -37.25f), brick.Shade(0.8f));
         }
-        Primitives.AddBox(mesh, Matrix4x4.CreateScale(52f, 2.2f, 1.2f) * Matrix4x4.CreateTranslation(20f, 9.9f, -16.5f), brick.Shade(1.1f));
+        Primitives.AddBox(mesh, Matrix4x4.CreateScale(52f, 2.2f, 1.2f) * Matrix4x4.CreateTranslation(0f, 9.9f, -16.5f), brick.Shade(1.1f));
         return mesh;
     }
 }

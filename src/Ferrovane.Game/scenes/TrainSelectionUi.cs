@@ -91,7 +91,7 @@ internal static class TrainSelectionUi
     private static GameObject BuyButton(Scene scene, TrainSelection selection, int position, Action buy)
     {
         var price = TrainTable.AtPosition(position).Price;
-        var button = UiKit.Button(scene, selection.Selectbtns[position].Transform, "PurchasedLockbtn" + position, ChooseRect, $"Buy for {price} $$", buy, Key.Enter, Palette.ButtonWarm, sprite: "coin");
+        var button = UiKit.Button(scene, selection.Selectbtns[position].Transform, "PurchasedLockbtn" + position, ChooseRect, $"Buy for {price} $$", buy, Key.Enter, Palette.ButtonWarm.WithAlpha(255), sprite: "coin");
         button.FontSize = 28f;
         return button.GameObject;
     }
