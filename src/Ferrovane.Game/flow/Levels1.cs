@@ -82,11 +82,14 @@ public sealed partial class Levels1 : Component
         Services.Analytics.LogEvent(mission.SelectionEvent);
     }
 
-    /// <summary>Sets the slot flag and clears the other four of its group of five.</summary>
+    /// <summary>
+    /// Sets the slot flag and clears every other one. Clearing only the other four of its group of five
+    /// would keep the flag of a mission whose recommendation panel was closed, and a mission of the
+    /// other group started next would enter its scene with two content groups.
+    /// </summary>
     private static void SelectSlot(int slot)
     {
-        var first = slot <= 5 ? 1 : 6;
-        for (var k = first; k < first + 5; k++)
+        for (var k = 1; k <= MissionTable.Count; k++)
         {
             SetSlot(k, k == slot);
         }

@@ -57,7 +57,7 @@ public sealed class LevelSelectionTests
 
         app.Click($"Mission{mission:00}");
 
-        Assert.Equal(new[] { slot }, SetSlots().Where(s => SameGroup(s, slot)));
+        Assert.Equal(new[] { slot }, SetSlots());
         Assert.Equal(scene, app.Component<Levels1>().EnvtoLoad);
         Assert.Equal(scene, Loading.LeveltoLoad);
         Assert.Equal(SceneIndex.Loading, app.Host.PendingSceneLoad);
@@ -66,16 +66,22 @@ public sealed class LevelSelectionTests
     }
 
     [Fact]
-    public void Only_the_slot_flags_of_the_tapped_missions_group_are_cleared()
+    public void A_mission_tapped_after_a_closed_panel_of_the_other_group_starts_with_its_flag_alone()
     {
-        var app = new MenuHost().Open(SceneIndex.LevelSelection);
-        var levels = app.Component<Levels1>();
-        Levels1.Level07 = true;
-        Levels1.Level03 = true;
+        var app = new MenuHost();
+        app.Prefs.SetInt("Level01", 1);
+        app.Prefs.SetInt("Level20", 1);
+        TrainSelection.train3Selected = true;
+        app.Open(SceneIndex.LevelSelection);
 
-        levels.level1();
+        app.Click("Mission02");
+        app.Click("BackfromRecommendation");
+        app.Click("Mission21");
+        app.Click("RecommendationDeny");
 
-        Assert.Equal(new[] { 1, 7 }, SetSlots());
+        Assert.Equal(new[] { 6 }, SetSlots());
+        Assert.Equal(SceneIndex.Snow, Loading.LeveltoLoad);
+        Assert.Equal(SceneIndex.Loading, app.Host.PendingSceneLoad);
     }
 
     [Fact]
@@ -293,8 +299,6 @@ public sealed class LevelSelectionTests
         Levels1.SetSlot(slot <= 5 ? 8 : 3, true);
         Levels1.SetSlot(slot <= 5 ? (slot == 1 ? 2 : 1) : (slot == 6 ? 7 : 6), true);
     }
-
-    private static bool SameGroup(int a, int b) => (a <= 5) == (b <= 5);
 
     private static int[] SetSlots() => Enumerable.Range(1, 40).Where(Levels1.GetSlot).ToArray();
 }
