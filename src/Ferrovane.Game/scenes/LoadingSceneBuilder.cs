@@ -37,7 +37,7 @@ public sealed class LoadingSceneBuilder : ISceneBuilder
         }
         var music = scene.Create(MusicObjectName);
         var source = music.AddComponent<AudioSource>();
-        source.Clip = new AudioClip("music_menu", 32f);
+        source.Clip = MenuClips.MenuMusic();
         source.Loop = true;
         source.Play();
         music.AddComponent<AudioLoad>();
@@ -51,7 +51,7 @@ public sealed class LoadingSceneBuilder : ISceneBuilder
         UiKit.Text(scene, canvas, "Title", new RectF(0, 300, 1280, 90), "Ferrovane", 84f, bold: true);
         var tagline = UiKit.Text(scene, canvas, "Tagline", new RectF(0, 392, 1280, 40), "Forty runs through snow, sand, fields and city", 26f, color: Palette.TextDim);
         var typing = tagline.GameObject.AddComponent<TextScript>();
-        typing.sound = new AudioClip("letter", 0.05f);
+        typing.sound = MenuClips.Letter();
         tagline.GameObject.AddComponent<AudioSource>();
     }
 

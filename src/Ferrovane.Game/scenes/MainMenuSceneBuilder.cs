@@ -30,7 +30,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
             return kept;
         }
         var source = scene.Create("MenuMusicLocal").AddComponent<AudioSource>();
-        source.Clip = new AudioClip("music_menu", 32f);
+        source.Clip = MenuClips.MenuMusic();
         source.Loop = true;
         source.Play();
         return source;
@@ -39,7 +39,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
     private static AudioSource ClickSound(Scene scene)
     {
         var source = scene.Create("ButtonSound").AddComponent<AudioSource>();
-        source.Clip = new AudioClip("click", 0.08f);
+        source.Clip = MenuClips.Click();
         return source;
     }
 

@@ -101,7 +101,7 @@ public sealed class TrainSelectionSceneBuilder : ISceneBuilder
             scene.Create("Shot" + tag, tag, train).Transform.LocalPosition = local;
         }
         var cam = scene.Create("ShowroomShots").AddComponent<TrainSelectionCam>();
-        cam.clip = new AudioClip("horn", 1.6f);
+        cam.clip = MenuClips.Horn();
         cam.Enabled = false;
         return cam;
     }
