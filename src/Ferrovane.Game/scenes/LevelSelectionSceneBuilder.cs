@@ -30,7 +30,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         {
             MissionButton(scene, t, levels, n);
         }
-        UiKit.Button(scene, t, "BackButton", new RectF(24, 652, 200, 52), "Back", levels.backbtn, Key.Escape);
+        UiKit.Button(scene, t, "BackButton", new RectF(24, 652, 200, 52), "Back", levels.backbtn, Key.Backspace);
         RecommendationPanel.Build(scene, t, levels);
     }
 

@@ -271,14 +271,17 @@ public sealed class LevelSelectionTests
     }
 
     [Fact]
-    public void The_back_button_returns_to_train_selection()
+    public void The_back_button_returns_to_train_selection_and_a_held_key_does_not_carry_on_to_the_menu()
     {
         var app = new MenuHost().Open(SceneIndex.LevelSelection);
 
-        app.Host.Input.Tap(Key.Escape);
+        app.Host.Input.Hold(Key.Backspace);
         app.Step();
-
         Assert.Equal(SceneIndex.TrainSelection, app.Host.PendingSceneLoad);
+        app.Step(10);
+
+        Assert.Equal(SceneIndex.TrainSelection, app.Host.Scene.BuildIndex);
+        Assert.Null(app.Host.PendingSceneLoad);
     }
 
     [Fact]
