@@ -23,7 +23,7 @@ public sealed partial class Tutorial
     /// <summary>Delayed call 0.5 s after scene start: shows the first step not yet passed.</summary>
     public void StartTutorial()
     {
-        if (engineoff)
+        if (Finished || engineoff)
         {
             return;
         }
