@@ -14,12 +14,16 @@ public class LevelContentTests
         public AudioSource Music = null!;
     }
 
-    private static Content Build(Action<TestServices>? prepare = null)
+    private static Content Build(Action<TestServices>? prepare = null, bool withAdverts = false)
     {
         var c = new Content();
         prepare?.Invoke(c.Services);
         c.Host = TestHost.WithScene((scene, _) =>
         {
+            if (withAdverts)
+            {
+                AdsManagerBuilder.EnsureCreated(scene);
+            }
             var root = scene.Create("LevelContent");
             c.Level = root.AddComponent<LeveltoLoad>();
             for (var i = 0; i < 10; i++)
@@ -101,14 +105,17 @@ public class LevelContentTests
         Assert.Equal(1, c.Music.StartCount);
     }
 
-    [Fact]
-    public void Watching_the_video_marks_the_doubled_cash_reward_and_logs_its_event()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Watching_the_video_asks_the_advert_controller_marks_the_doubled_cash_reward_and_logs_its_event(bool withAdverts)
     {
         LaunchState.Reset();
-        var c = Build();
+        var c = Build(withAdverts: withAdverts);
         c.Host.Step(1);
         c.Level.Watchvideo();
         Assert.Equal(1, c.Services.Prefs.GetInt("AdCashDouble"));
         Assert.Equal(new[] { "A_003_RewardVideo" }, c.Services.Analytics.Events);
+        Assert.Equal(withAdverts, c.Services.Log.Lines.Contains("OnShowRewardedvideo: looking for a rewarded video"));
     }
 }
