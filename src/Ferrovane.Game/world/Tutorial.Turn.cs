@@ -51,7 +51,6 @@ public sealed partial class Tutorial
         if (turn && !Finished)
         {
             TurnSlider.Enabled = true;
-            TurnSlider.Interactable = true;
         }
     }
 
