@@ -65,6 +65,29 @@ public class AmbientActorTests
     }
 
     [Fact]
+    public void Placed_civilians_go_round_their_loops_on_the_platform_side_of_the_track()
+    {
+        LaunchState.Reset();
+        IReadOnlyList<civilian> walkers = null!;
+        var station = new Vector3(50, 0, 20);
+        var host = TestHost.WithScene((scene, _) => walkers = AmbientActors.PlaceCivilians(scene, station, Vector3.UnitZ, 3));
+        var visited = new HashSet<(int, int)>();
+        var nearestToTrack = float.MaxValue;
+        for (var frame = 0; frame < 60 * 60; frame++)
+        {
+            host.Step(1);
+            for (var i = 0; i < walkers.Count; i++)
+            {
+                visited.Add((i, walkers[i].currentindex));
+                nearestToTrack = MathF.Min(nearestToTrack, walkers[i].Transform.Position.X - station.X);
+            }
+        }
+        Assert.Equal(3 * 4, visited.Count);
+        // Track along +Z: the platform is on the right (+X), the loops keep at least 6 - 1.2 from the rails.
+        Assert.True(nearestToTrack > 4.7f, $"a walker came within {nearestToTrack} of the track");
+    }
+
+    [Fact]
     public void With_two_stags_only_the_first_runs_and_it_stands_again_15_s_after_the_first_exit()
     {
         LaunchState.Reset();
