@@ -31,10 +31,17 @@ public sealed class SplineFollower : Component
             if (spline != value)
             {
                 spline = value;
+                ReachedByFollowing = false;
                 placed = false;
             }
         }
     }
+
+    /// <summary>
+    /// True while the follower is on a spline it moved onto itself, through a connection or an end
+    /// follow-up, rather than one it was given; giving it another spline clears it.
+    /// </summary>
+    public bool ReachedByFollowing { get; private set; }
 
     public float Speed { get; set; }
 
@@ -238,6 +245,7 @@ public sealed class SplineFollower : Component
     internal void SwitchTo(Spline target, float distance, int newDirection, SplineControlPoint? arrivalPoint)
     {
         Spline = target;
+        ReachedByFollowing = true;
         Direction = newDirection;
         position = target.ClampDistance(distance);
         InitialPosition = position;
