@@ -42,7 +42,7 @@ public static partial class TrainModels
         foreach (var zd in new[] { zc - doorOffset, zc + doorOffset })
         {
             p.SideBoxes(BodyWidth / 2f + 0.01f, Floor + s.Height * 0.45f, zd, new Vector3(0.012f, s.Height * 0.85f, 0.5f), s.Door);
-            p.SideBoxes(BodyWidth / 2f + 0.016f, Floor + s.Height * 0.66f, zd, new Vector3(0.012f, s.Height * 0.25f, 0.28f), Glass);
+            p.SidePanes(BodyWidth / 2f + 0.018f, Floor + s.Height * 0.66f, zd, s.Height * 0.25f, 0.28f, Glass);
         }
         var inner = doorOffset * 2f - 0.7f;
         for (var i = 0; i < s.Windows; i++)
@@ -61,7 +61,7 @@ public static partial class TrainModels
     }
 
     private static void SideWindow(Parts p, Style s, float z, float length) =>
-        p.SideBoxes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.68f, z, new Vector3(0.012f, s.Height * 0.3f, length), Glass);
+        p.SidePanes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.68f, z, s.Height * 0.3f, length, Glass);
 
     /// <summary>A high-speed body: one long band of glass above a stripe.</summary>
     private static void BandCoach(Parts p, Style s, float z0, float z1)
@@ -69,7 +69,7 @@ public static partial class TrainModels
         var len = z1 - z0;
         var zc = (z0 + z1) / 2f;
         Shell(p, s, zc, len);
-        p.SideBoxes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.62f, zc, new Vector3(0.012f, s.Height * 0.28f, len - 0.5f), Glass);
+        p.SidePanes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.62f, zc, s.Height * 0.28f, len - 0.5f, Glass);
         p.SideBoxes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.3f, zc, new Vector3(0.012f, 0.1f, len), s.Stripe);
         p.SideBoxes(BodyWidth / 2f + 0.01f, Floor + s.Height * 0.45f, z0 + 0.45f, new Vector3(0.012f, s.Height * 0.8f, 0.4f), s.Door);
     }
@@ -89,7 +89,7 @@ public static partial class TrainModels
         p.SideBoxes(BodyWidth / 2f + 0.014f, Floor + s.Height * 0.47f, zc, new Vector3(0.014f, s.Height * 0.9f, 1.3f), s.Door);
         foreach (var z in new[] { zc - len * 0.33f, zc + len * 0.33f })
         {
-            p.SideBoxes(BodyWidth / 2f + 0.014f, Floor + s.Height * 0.82f, z, new Vector3(0.014f, 0.12f, 0.35f), Glass);
+            p.SidePanes(BodyWidth / 2f + 0.014f, Floor + s.Height * 0.82f, z, 0.12f, 0.35f, Glass);
         }
         p.SideBoxes(BodyWidth / 2f + 0.006f, Floor + 0.05f, zc, new Vector3(0.012f, 0.08f, len), s.Stripe);
     }

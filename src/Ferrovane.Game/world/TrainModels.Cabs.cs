@@ -46,9 +46,11 @@ public static partial class TrainModels
         var h = s.Height + 0.2f;
         p.Box(new Vector3(0, Floor + h / 2f, cabZ), new Vector3(BodyWidth, h, cabLength), s.Body);
         p.Box(new Vector3(0, Floor + h + 0.03f, cabZ), new Vector3(BodyWidth + 0.06f, 0.06f, cabLength + 0.06f), s.Roof);
-        p.SideBoxes(0.22f, Floor + s.Height * 0.8f, HalfLength + 0.005f, new Vector3(0.36f, 0.3f, 0.02f), Glass);
-        p.SideBoxes(0.22f, Floor + s.Height * 0.8f, HalfLength - cabLength - 0.005f, new Vector3(0.36f, 0.3f, 0.02f), Glass);
-        p.SideBoxes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.8f, cabZ, new Vector3(0.012f, 0.3f, 0.9f), Glass);
+        p.EndPane(0.22f, Floor + s.Height * 0.8f, HalfLength + 0.005f, 0.36f, 0.3f, Glass);
+        p.EndPane(-0.22f, Floor + s.Height * 0.8f, HalfLength + 0.005f, 0.36f, 0.3f, Glass);
+        p.EndPane(0.22f, Floor + s.Height * 0.8f, HalfLength - cabLength - 0.005f, 0.36f, 0.3f, Glass, true);
+        p.EndPane(-0.22f, Floor + s.Height * 0.8f, HalfLength - cabLength - 0.005f, 0.36f, 0.3f, Glass, true);
+        p.SidePanes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.8f, cabZ, 0.3f, 0.9f, Glass);
         var hoodLength = HalfLength * 2f - cabLength;
         var hoodZ = -HalfLength + hoodLength / 2f;
         p.Box(new Vector3(0, Floor + s.Height * 0.35f, hoodZ), new Vector3(BodyWidth * 0.72f, s.Height * 0.7f, hoodLength), s.Body);
@@ -69,9 +71,9 @@ public static partial class TrainModels
     {
         InnerCar(p, s, -HalfLength, HalfLength - 1f);
         Shell(p, s, HalfLength - 0.5f, 1f);
-        p.SideBoxes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.68f, HalfLength - 0.5f, new Vector3(0.012f, s.Height * 0.3f, 0.5f), Glass);
+        p.SidePanes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.68f, HalfLength - 0.5f, s.Height * 0.3f, 0.5f, Glass);
         p.SideBoxes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.32f, HalfLength - 0.5f, new Vector3(0.012f, 0.07f, 1f), s.Stripe);
-        p.Box(new Vector3(0, Floor + s.Height * 0.7f, HalfLength + 0.005f), new Vector3(BodyWidth * 0.82f, s.Height * 0.32f, 0.02f), Glass);
+        p.EndPane(0, Floor + s.Height * 0.7f, HalfLength + 0.005f, BodyWidth * 0.82f, s.Height * 0.32f, Glass);
         p.Box(new Vector3(0, Floor + s.Height * 0.28f, HalfLength + 0.006f), new Vector3(BodyWidth * 0.98f, s.Height * 0.4f, 0.02f), Warning);
         Lamps(p, HalfLength + 0.012f);
         if (s.Pantograph)
@@ -95,10 +97,10 @@ public static partial class TrainModels
         InnerCar(p, s, -HalfLength, noseBase - 1f);
         Shell(p, s, noseBase - 0.5f, 1f);
         p.SideBoxes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.32f, noseBase - 0.5f, new Vector3(0.012f, 0.07f, 1f), s.Stripe);
-        p.PyramidForward(new Vector3(0, Floor + s.Height * 0.3f, noseBase), BodyWidth, s.Height * 0.6f, 1.0f, s.Body);
-        p.PyramidForward(new Vector3(0, Floor + s.Height * 0.3f, noseBase + 0.6f), BodyWidth * 0.4f, s.Height * 0.24f, 0.42f, s.Stripe);
-        p.Box(new Vector3(0, Floor + s.Height * 0.8f, noseBase + 0.005f), new Vector3(BodyWidth * 0.8f, s.Height * 0.3f, 0.02f), Glass);
-        p.SideBoxes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.72f, noseBase - 0.4f, new Vector3(0.012f, s.Height * 0.28f, 0.5f), Glass);
+        p.PyramidForward(new Vector3(0, Floor + s.Height * 0.36f, noseBase), BodyWidth, s.Height * 0.72f, 1.0f, s.Body);
+        p.PyramidForward(new Vector3(0, Floor + s.Height * 0.3f, noseBase), BodyWidth * 1.02f, 0.08f, 1.02f, s.Stripe);
+        p.EndPane(0, Floor + s.Height * 0.8f, noseBase + 0.005f, BodyWidth * 0.8f, s.Height * 0.3f, Glass);
+        p.SidePanes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.72f, noseBase - 0.4f, s.Height * 0.28f, 0.5f, Glass);
         p.SideBoxes(0.3f, Floor + s.Height * 0.3f, noseBase + 0.25f, new Vector3(0.1f, 0.06f, 0.06f), HeadLamp);
     }
 
@@ -111,16 +113,17 @@ public static partial class TrainModels
         {
             p.CylinderUp(new Vector3(0, Floor + s.Height + 0.1f, z), 0.22f, 0.06f, Running);
         }
-        p.SideBoxes(0.22f, Floor + s.Height * 0.74f, HalfLength + 0.005f, new Vector3(0.36f, 0.28f, 0.02f), Glass);
+        p.EndPane(0.22f, Floor + s.Height * 0.74f, HalfLength + 0.005f, 0.36f, 0.28f, Glass);
+        p.EndPane(-0.22f, Floor + s.Height * 0.74f, HalfLength + 0.005f, 0.36f, 0.28f, Glass);
         for (var i = 0; i < 5; i++)
         {
             var x = -0.4f + 0.2f * i;
             p.Box(new Vector3(x, Floor + s.Height * 0.2f, HalfLength + 0.006f), new Vector3(0.1f, s.Height * 0.3f, 0.02f), i % 2 == 0 ? Running : Warning);
         }
-        p.SideBoxes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.72f, HalfLength - 0.5f, new Vector3(0.012f, 0.28f, 0.5f), Glass);
+        p.SidePanes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.72f, HalfLength - 0.5f, 0.28f, 0.5f, Glass);
         for (var i = 0; i < 4; i++)
         {
-            p.SideBoxes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.55f, -2.5f + 1.1f * i, new Vector3(0.012f, s.Height * 0.5f, 0.8f), Running);
+            p.SideBoxes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.55f, -2.5f + 1.1f * i, new Vector3(0.012f, s.Height * 0.5f, 0.8f), Steel);
         }
         p.SideBoxes(BodyWidth / 2f + 0.006f, Floor + 0.05f, 0, new Vector3(0.012f, 0.08f, HalfLength * 2f), s.Stripe);
         Lamps(p, HalfLength + 0.012f);

@@ -33,6 +33,24 @@ public static partial class TrainModels
             Box(new Vector3(-x, y, z), size, colour);
         }
 
+        /// <summary>
+        /// Glass on both sides: flat panes facing outwards. Seen from inside the car they are not drawn,
+        /// so a camera in the cab looks out through them.
+        /// </summary>
+        public void SidePanes(float x, float y, float z, float height, float length, Rgba colour)
+        {
+            var scale = Matrix4x4.CreateScale(height, 1f, length);
+            Primitives.AddPlane(Mesh, scale * Matrix4x4.CreateRotationZ(-MathF.PI / 2f) * Matrix4x4.CreateTranslation(x, y, z) * root, colour);
+            Primitives.AddPlane(Mesh, scale * Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(-x, y, z) * root, colour);
+        }
+
+        /// <summary>A flat pane across the car facing forward (or back), such as a windscreen.</summary>
+        public void EndPane(float x, float y, float z, float width, float height, Rgba colour, bool facingBack = false)
+        {
+            var turn = Matrix4x4.CreateRotationX(facingBack ? -MathF.PI / 2f : MathF.PI / 2f);
+            Primitives.AddPlane(Mesh, Matrix4x4.CreateScale(width, 1f, height) * turn * Matrix4x4.CreateTranslation(x, y, z) * root, colour);
+        }
+
         /// <summary>A wheel or drum: a cylinder whose axis runs across the car.</summary>
         public void CylinderAcross(Vector3 centre, float radius, float width, Rgba colour) =>
             Primitives.AddCylinder(Mesh, Matrix4x4.CreateScale(radius * 2f, width, radius * 2f)
