@@ -111,7 +111,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         camera.Transform.LookAt(new Vector3(4.8f, 2.8f, 6f));
         MenuBackdrop.Ground(scene, "Ground", Vector3.Zero, 500f, new Rgba(104, 142, 82));
         MenuBackdrop.Track(scene, "Track", new Vector3(0f, 0f, -80f), 160f);
-        MenuBackdrop.Train(scene, "MenuTrain", TrainTable.AtPosition(0).Flag).Transform.Position = new Vector3(0f, 0f, 6f);
+        MenuBackdrop.Train(scene, "MenuTrain", TrainTable.AtPosition(0).Flag, new Vector3(0f, 0f, 10.6f - MenuBackdrop.FrontReach));
         Station(scene);
         MenuBackdrop.Trees(scene, "Trees", new Vector3(0f, 0f, -10f), 22f, 110f, 90, 7);
     }

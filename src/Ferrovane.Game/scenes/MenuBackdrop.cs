@@ -4,8 +4,7 @@ using Ferrovane.Engine;
 namespace Ferrovane.Game;
 
 /// <summary>
-/// The 3D dressing of the menu screens: ground, short tracks, trees and stand-in train models.
-/// TODO(trains): the stand-in trains give way to the showroom models once those are on this branch.
+/// The 3D dressing of the menu screens: ground, short tracks, trees and the showroom train models.
 /// </summary>
 internal static class MenuBackdrop
 {
@@ -40,9 +39,11 @@ internal static class MenuBackdrop
         {
             Primitives.AddBox(mesh, Box(new Vector3(2.4f, 0.14f, 0.3f), new Vector3(0f, 0.37f, z)), Sleeper);
         }
-        foreach (var x in new[] { -0.72f, 0.72f })
+        // Rails under the wheels of the models at their showroom scale.
+        var half = TrainModels.Gauge * ModelScale / 2f;
+        foreach (var x in new[] { -half, half })
         {
-            Primitives.AddBox(mesh, Box(new Vector3(0.1f, 0.16f, length), mid + new Vector3(x, 0.52f, 0f)), Rail);
+            Primitives.AddBox(mesh, Box(new Vector3(0.1f, 0.16f, length), mid + new Vector3(x, RailTop - 0.08f, 0f)), Rail);
         }
         return Place(scene, name, mesh, parent, start);
     }
@@ -62,17 +63,23 @@ internal static class MenuBackdrop
         return Place(scene, name, mesh, null, centre);
     }
 
-    /// <summary>A stand-in locomotive with two coaches in the colours of a model set (1..5), facing +Z.</summary>
-    public static GameObject Train(Scene scene, string name, int modelSet, Transform? parent = null)
+    /// <summary>Showroom models are drawn this much larger than on the line, to stand on the menus' wider track.</summary>
+    public const float ModelScale = 2.4f;
+
+    /// <summary>Distance from a showroom train's centre to its front end, at <see cref="ModelScale"/>.</summary>
+    public const float FrontReach = (TrainModels.CarsPerTrain / 2 * TrainModels.CarPitch + TrainModels.HalfLength) * ModelScale;
+
+    /// <summary>Height of the rail tops of <see cref="Track"/>, where the models' wheels stand.</summary>
+    public const float RailTop = 0.6f;
+
+    /// <summary>A standing train of a model set (1..5) on a track, facing +Z, its centre at the given position.</summary>
+    public static GameObject Train(Scene scene, string name, int modelSet, Vector3 centre)
     {
-        var (body, trim) = Colours(modelSet);
-        var mesh = new MeshData(name);
-        AddLocomotive(mesh, body, trim, modelSet);
-        for (var car = 1; car <= 2; car++)
-        {
-            AddCoach(mesh, new Vector3(0f, 0f, -car * 11.2f), body, trim);
-        }
-        return Place(scene, name, mesh, parent);
+        var root = scene.Create(name);
+        root.Transform.LocalPosition = centre + new Vector3(0f, RailTop, 0f);
+        root.Transform.LocalScale = new Vector3(ModelScale);
+        TrainModels.Showroom(scene, root.Transform, modelSet);
+        return root;
     }
 
     /// <summary>A mesh object at a position; meshes are built round their own origin and placed by their transform.</summary>
@@ -91,48 +98,4 @@ internal static class MenuBackdrop
         Primitives.AddCylinder(mesh, Matrix4x4.CreateScale(0.5f, height * 0.3f, 0.5f) * Matrix4x4.CreateTranslation(foot + new Vector3(0f, height * 0.15f, 0f)), new Rgba(92, 64, 44), 6);
         Primitives.AddCone(mesh, Matrix4x4.CreateScale(height * 0.45f, height * 0.8f, height * 0.45f) * Matrix4x4.CreateTranslation(foot + new Vector3(0f, height * 0.65f, 0f)), new Rgba(46, 110, 62), 8);
     }
-
-    private static void AddLocomotive(MeshData mesh, Rgba body, Rgba trim, int modelSet)
-    {
-        Primitives.AddBox(mesh, Box(new Vector3(2.8f, 0.5f, 10.4f), new Vector3(0f, 1.05f, 0f)), new Rgba(40, 40, 46));
-        Primitives.AddBox(mesh, Box(new Vector3(2.6f, 2.3f, 7.2f), new Vector3(0f, 2.45f, 0.9f)), body);
-        Primitives.AddBox(mesh, Box(new Vector3(2.8f, 2.9f, 2.6f), new Vector3(0f, 2.75f, -3.3f)), trim);
-        Primitives.AddBox(mesh, Box(new Vector3(2.2f, 0.9f, 0.1f), new Vector3(0f, 3.3f, 4.55f)), new Rgba(30, 40, 60));
-        Primitives.AddBox(mesh, Box(new Vector3(2.7f, 0.25f, 0.2f), new Vector3(0f, 1.9f, 4.6f)), trim);
-        if (modelSet % 2 == 1)
-        {
-            Primitives.AddCylinder(mesh, Matrix4x4.CreateScale(0.6f, 1.1f, 0.6f) * Matrix4x4.CreateTranslation(0f, 4.1f, 2.6f), new Rgba(50, 50, 55));
-        }
-        AddWheels(mesh, 0f, 3.6f);
-    }
-
-    private static void AddCoach(MeshData mesh, Vector3 offset, Rgba body, Rgba trim)
-    {
-        Primitives.AddBox(mesh, Box(new Vector3(2.8f, 0.5f, 10.2f), offset + new Vector3(0f, 1.05f, 0f)), new Rgba(40, 40, 46));
-        Primitives.AddBox(mesh, Box(new Vector3(2.7f, 2.6f, 10f), offset + new Vector3(0f, 2.6f, 0f)), body);
-        Primitives.AddBox(mesh, Box(new Vector3(2.75f, 0.7f, 8.6f), offset + new Vector3(0f, 3f, 0f)), new Rgba(220, 230, 240));
-        Primitives.AddBox(mesh, Box(new Vector3(2.9f, 0.22f, 10.1f), offset + new Vector3(0f, 4f, 0f)), trim);
-        AddWheels(mesh, offset.Z, 3.4f);
-    }
-
-    private static void AddWheels(MeshData mesh, float centreZ, float spread)
-    {
-        foreach (var z in new[] { centreZ - spread, centreZ - spread + 1.3f, centreZ + spread - 1.3f, centreZ + spread })
-        {
-            foreach (var x in new[] { -1.15f, 1.15f })
-            {
-                var turn = Matrix4x4.CreateRotationZ(MathF.PI / 2f);
-                Primitives.AddCylinder(mesh, Matrix4x4.CreateScale(0.9f, 0.25f, 0.9f) * turn * Matrix4x4.CreateTranslation(x, 0.95f, z), new Rgba(30, 30, 34), 10);
-            }
-        }
-    }
-
-    private static (Rgba Body, Rgba Trim) Colours(int modelSet) => modelSet switch
-    {
-        1 => (new Rgba(196, 40, 44), new Rgba(240, 200, 60)),
-        2 => (new Rgba(40, 110, 190), new Rgba(235, 235, 240)),
-        3 => (new Rgba(46, 140, 80), new Rgba(230, 200, 120)),
-        4 => (new Rgba(120, 60, 150), new Rgba(210, 210, 220)),
-        _ => (new Rgba(230, 130, 30), new Rgba(60, 60, 70)),
-    };
 }

@@ -10,8 +10,15 @@ namespace Ferrovane.Game;
 public sealed class TrainSelectionSceneBuilder : ISceneBuilder
 {
     public const float BaySpacing = 10f;
-    public static readonly Vector3 FrontOffset = new(0f, 0f, 2f);
-    public static readonly Vector3 BackOffset = new(0f, 0f, -27f);
+
+    /// <summary>Where the front end of the presented train stands, and where a train waits inside the shed.</summary>
+    public const float NoseZ = 6.6f;
+    public const float ShedNoseZ = -20f;
+    public const float ShedFrontZ = -16.5f;
+    public const float ShedBackZ = -104f;
+
+    public static readonly Vector3 FrontOffset = new(0f, MenuBackdrop.RailTop, NoseZ - MenuBackdrop.FrontReach);
+    public static readonly Vector3 BackOffset = new(0f, MenuBackdrop.RailTop, ShedNoseZ - MenuBackdrop.FrontReach);
 
     public void Build(Scene scene, GameHost host)
     {
@@ -33,19 +40,17 @@ public sealed class TrainSelectionSceneBuilder : ISceneBuilder
 
     private static Vector3 BayX(int position) => new(position * BaySpacing, 0f, 0f);
 
-    /// <summary>A model of the position's train set with its "Forward" animator and its starting-up smoke.</summary>
+    /// <summary>A model of the position's train set with its "Forward" animator and its starting-up smoke at the lead cab.</summary>
     private static (GameObject Train, GameObject Effect) ShowroomTrain(Scene scene, int position)
     {
-        var root = scene.Create("ShowroomTrain" + position);
-        root.Transform.Position = BayX(position) + BackOffset;
+        var root = MenuBackdrop.Train(scene, "ShowroomTrain" + position, TrainTable.AtPosition(position).Flag, BayX(position) + BackOffset - new Vector3(0f, MenuBackdrop.RailTop, 0f));
         var animator = root.AddComponent<Animator>();
         var slide = root.AddComponent<ShowroomSlide>();
         slide.animator = animator;
         slide.Front = BayX(position) + FrontOffset;
         slide.Back = BayX(position) + BackOffset;
-        MenuBackdrop.Train(scene, "Model" + position, TrainTable.AtPosition(position).Flag, root.Transform);
         var smoke = scene.Create("FireEffect" + position, "Untagged", root.Transform);
-        smoke.Transform.LocalPosition = new Vector3(0f, 4.8f, 2.6f);
+        smoke.Transform.LocalPosition = new Vector3(0f, 1.9f, (TrainModels.CarsPerTrain / 2) * TrainModels.CarPitch + 1.5f);
         var effect = smoke.AddComponent<ParticleEffect>();
         effect.Kind = ParticleKind.Smoke;
         effect.Radius = 2f;
@@ -58,8 +63,8 @@ public sealed class TrainSelectionSceneBuilder : ISceneBuilder
         var markers = new Transform[6];
         for (var i = 0; i < 5; i++)
         {
-            var front = BayX(i) + FrontOffset;
-            markers[i] = Marker(scene, "EndMarker" + i, front + new Vector3(7f, 3.4f, 15f), front + new Vector3(-2.5f, 2f, -3f));
+            var nose = BayX(i) + new Vector3(0f, 0f, NoseZ);
+            markers[i] = Marker(scene, "EndMarker" + i, nose + new Vector3(7f, 3.4f, 10.4f), nose + new Vector3(-2.5f, 2f, -7.6f));
         }
         var middle = BayX(2);
         markers[5] = Marker(scene, "EndMarker5", middle + new Vector3(0f, 17f, 42f), middle + new Vector3(0f, 0f, -4f));
@@ -88,13 +93,14 @@ public sealed class TrainSelectionSceneBuilder : ISceneBuilder
     /// <summary>Tagged close-up shots around the first train; the shot camera is kept idle and lends its horn to the screen.</summary>
     private static TrainSelectionCam CloseUpShots(Scene scene, Transform train)
     {
+        // In the model's own units (the train object is drawn at the showroom scale); the lead car's centre is at z 13.6.
         (string Tag, Vector3 Local)[] points =
         {
-            ("Target", new(6f, 3f, 12f)), ("Body", new(0f, 2.5f, 2f)),
-            ("Cam2", new(-6f, 2f, 8f)), ("LookAt2", new(0f, 2.5f, 3f)),
-            ("Cam3", new(4f, 6f, -4f)), ("LookAt3", new(0f, 2f, -8f)),
-            ("Cam4", new(0f, 3.5f, 16f)), ("LookAt4", new(0f, 2.5f, 4f)),
-            ("Cam5", new(-5f, 1.5f, -14f)), ("LookAt5", new(0f, 2.5f, -6f)),
+            ("Target", new(2.5f, 1.2f, 20f)), ("Body", new(0f, 1f, 14.5f)),
+            ("Cam2", new(-2.5f, 0.8f, 18f)), ("LookAt2", new(0f, 1f, 15f)),
+            ("Cam3", new(1.7f, 2.5f, 10f)), ("LookAt3", new(0f, 0.8f, 6f)),
+            ("Cam4", new(0f, 1.4f, 22f)), ("LookAt4", new(0f, 1f, 16f)),
+            ("Cam5", new(-2f, 0.6f, 4f)), ("LookAt5", new(0f, 1f, 9f)),
         };
         foreach (var (tag, local) in points)
         {
@@ -111,25 +117,27 @@ public sealed class TrainSelectionSceneBuilder : ISceneBuilder
         MenuBackdrop.Ground(scene, "Ground", new Vector3(20f, 0f, 0f), 400f, new Rgba(112, 116, 110));
         for (var i = 0; i < 5; i++)
         {
-            MenuBackdrop.Track(scene, "BayTrack" + i, BayX(i) + new Vector3(0f, 0f, -58f), 86f);
+            MenuBackdrop.Track(scene, "BayTrack" + i, BayX(i) + new Vector3(0f, 0f, ShedBackZ), 40f - ShedBackZ);
         }
         MenuBackdrop.Place(scene, "Shed", ShedMesh(), null, BayX(2));
-        MenuBackdrop.Trees(scene, "Trees", new Vector3(20f, 0f, -10f), 60f, 140f, 80, 11);
+        MenuBackdrop.Trees(scene, "Trees", new Vector3(20f, 0f, -40f), 85f, 170f, 90, 11);
     }
 
     private static MeshData ShedMesh()
     {
         var mesh = new MeshData("Shed");
         var brick = new Rgba(150, 78, 60);
-        Primitives.AddBox(mesh, Matrix4x4.CreateScale(52f, 11f, 1f) * Matrix4x4.CreateTranslation(0f, 5.5f, -58f), brick);
-        Primitives.AddBox(mesh, Matrix4x4.CreateScale(54f, 0.8f, 42f) * Matrix4x4.CreateTranslation(0f, 11.2f, -37.25f), new Rgba(70, 76, 86));
+        var depth = ShedFrontZ - ShedBackZ;
+        var middle = (ShedFrontZ + ShedBackZ) / 2f;
+        Primitives.AddBox(mesh, Matrix4x4.CreateScale(52f, 11f, 1f) * Matrix4x4.CreateTranslation(0f, 5.5f, ShedBackZ), brick);
+        Primitives.AddBox(mesh, Matrix4x4.CreateScale(54f, 0.8f, depth + 0.5f) * Matrix4x4.CreateTranslation(0f, 11.2f, middle), new Rgba(70, 76, 86));
         for (var i = 0; i <= 5; i++)
         {
             var x = -25f + i * BaySpacing;
-            Primitives.AddBox(mesh, Matrix4x4.CreateScale(1.2f, 11f, 1.2f) * Matrix4x4.CreateTranslation(x, 5.5f, -16.5f), brick);
-            Primitives.AddBox(mesh, Matrix4x4.CreateScale(0.6f, 11f, 41.5f) * Matrix4x4.CreateTranslation(x, 5.5f, -37.25f), brick.Shade(0.8f));
+            Primitives.AddBox(mesh, Matrix4x4.CreateScale(1.2f, 11f, 1.2f) * Matrix4x4.CreateTranslation(x, 5.5f, ShedFrontZ), brick);
+            Primitives.AddBox(mesh, Matrix4x4.CreateScale(0.6f, 11f, depth) * Matrix4x4.CreateTranslation(x, 5.5f, middle), brick.Shade(0.8f));
         }
-        Primitives.AddBox(mesh, Matrix4x4.CreateScale(52f, 2.2f, 1.2f) * Matrix4x4.CreateTranslation(0f, 9.9f, -16.5f), brick.Shade(1.1f));
+        Primitives.AddBox(mesh, Matrix4x4.CreateScale(52f, 2.2f, 1.2f) * Matrix4x4.CreateTranslation(0f, 9.9f, ShedFrontZ), brick.Shade(1.1f));
         return mesh;
     }
 }
