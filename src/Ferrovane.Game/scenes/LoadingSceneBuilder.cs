@@ -47,7 +47,7 @@ public sealed class LoadingSceneBuilder : ISceneBuilder
     {
         UiKit.Panel(scene, canvas, "Backdrop", new RectF(0, 0, 1280, 720), new Rgba(16, 24, 38)).CornerRadius = 0f;
         UiKit.Panel(scene, canvas, "Stripe", new RectF(0, 470, 1280, 6), Palette.Accent);
-        UiKit.Panel(scene, canvas, "TrainPicture", new RectF(520, 170, 240, 120), Rgba.White, sprite: "train3");
+        UiKit.Panel(scene, canvas, "TrainPicture", new RectF(520, 170, 240, 120), Rgba.White, sprite: TrainSelectionUi.Picture(0));
         UiKit.Text(scene, canvas, "Title", new RectF(0, 300, 1280, 90), "Ferrovane", 84f, bold: true);
         var tagline = UiKit.Text(scene, canvas, "Tagline", new RectF(0, 392, 1280, 40), "Forty runs through snow, sand, fields and city", 26f, color: Palette.TextDim);
         var typing = tagline.GameObject.AddComponent<TextScript>();

@@ -30,7 +30,7 @@ internal static class RecommendationPanel
     {
         var train = TrainTable.AtPosition(entry + 1);
         var group = UiKit.Group(scene, root, "TrainImage" + entry).Transform;
-        UiKit.Panel(scene, group, "TrainImagePicture" + entry, new RectF(490, 196, 300, 150), Rgba.White, sprite: "train" + (entry + 2));
+        UiKit.Panel(scene, group, "TrainImagePicture" + entry, new RectF(490, 196, 300, 150), Rgba.White, sprite: TrainSelectionUi.Picture(entry + 1));
         UiKit.Text(scene, group, "TrainImageName" + entry, new RectF(330, 352, 620, 40), train.Name, 28f, color: Palette.Accent, bold: true);
         UiKit.Text(scene, group, "TrainImagePrice" + entry, new RectF(330, 394, 620, 34), $"Price: {train.Price} $$", 24f, color: Palette.TextDim);
         group.GameObject.SetActive(false);

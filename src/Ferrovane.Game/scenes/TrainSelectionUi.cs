@@ -10,6 +10,12 @@ internal static class TrainSelectionUi
 {
     private static readonly RectF ChooseRect = new(490, 600, 300, 76);
 
+    // The drawn train pictures closest in colour to each showroom position's model.
+    private static readonly string[] Pictures = { "train1", "train3", "train2", "train4", "train5" };
+
+    /// <summary>The picture of the train at a showroom position (0..4).</summary>
+    public static string Picture(int position) => Pictures[position];
+
     public static void Build(Scene scene, TrainSelection selection, TrainSelectionCam shots)
     {
         var canvas = UiKit.Canvas(scene, "Canvas");
@@ -55,7 +61,7 @@ internal static class TrainSelectionUi
         var train = TrainTable.AtPosition(position);
         var panel = UiKit.Panel(scene, t, "Specs" + position, new RectF(840, 150, 310, 330), Palette.PanelDark);
         var p = panel.Transform;
-        UiKit.Panel(scene, p, "SpecsPicture" + position, new RectF(856, 166, 278, 130), Rgba.White, sprite: "train" + (position + 1));
+        UiKit.Panel(scene, p, "SpecsPicture" + position, new RectF(856, 166, 278, 130), Rgba.White, sprite: Picture(position));
         UiKit.Text(scene, p, "SpecsName" + position, new RectF(856, 316, 280, 40), train.Name, 28f, TextAlign.Left, bold: true);
         UiKit.Text(scene, p, "SpecsPrice" + position, new RectF(856, 360, 280, 34), train.Price == 0 ? "Included with the game" : $"Price: {train.Price} $$", 24f, TextAlign.Left, Palette.Accent);
         UiKit.Text(scene, p, "SpecsPlace" + position, new RectF(856, 400, 280, 30), $"Train {position + 1} of 5", 20f, TextAlign.Left, Palette.TextDim);
