@@ -36,10 +36,6 @@ public sealed class Scene
         go.Scene = this;
         go.CreationOrder = nextOrder++;
         objects.Add(go);
-        foreach (var c in go.Components)
-        {
-            Host?.OnComponentAdded(c);
-        }
     }
 
     internal void Remove(GameObject go) => objects.Remove(go);

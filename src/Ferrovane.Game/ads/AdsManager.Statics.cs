@@ -1,0 +1,11 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>The advert controller most recently created; every screen reaches it through this.</summary>
+public sealed partial class AdsManager : Component
+{
+    public static AdsManager? instance;
+
+    internal static void ResetStatics() => instance = null;
+}

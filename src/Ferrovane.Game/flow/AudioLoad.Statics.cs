@@ -1,0 +1,11 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>Whether a music object has already been kept alive across scene changes.</summary>
+public sealed partial class AudioLoad : Component
+{
+    public static bool created;
+
+    internal static void ResetStatics() => created = false;
+}

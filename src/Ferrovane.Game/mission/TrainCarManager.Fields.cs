@@ -1,0 +1,12 @@
+using Ferrovane.Engine;
+using Ferrovane.Splines;
+
+namespace Ferrovane.Game;
+
+/// <summary>A car's three followers: the body and its two axles.</summary>
+public sealed partial class TrainCarManager : Component
+{
+    public SplineFollower Waggon = null!;
+    public SplineFollower FrontAxis = null!;
+    public SplineFollower BackAxis = null!;
+}

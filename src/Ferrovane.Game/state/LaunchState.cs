@@ -1,0 +1,20 @@
+namespace Ferrovane.Game;
+
+/// <summary>Puts every process-wide static field back to its value at app launch (a fresh app, for tests).</summary>
+public static class LaunchState
+{
+    public static void Reset()
+    {
+        GameplayManager.ResetFlags();
+        Manager.ResetFlags();
+        Tutorial.ResetFlags();
+        TrainSelection.ResetStatics();
+        Levels1.ResetStatics();
+        Loading.ResetStatics();
+        MainMenus.ResetStatics();
+        AudioLoad.ResetStatics();
+        TrainManager.ResetStatics();
+        AdsManager.ResetStatics();
+        GameControllerPush.ResetStatics();
+    }
+}

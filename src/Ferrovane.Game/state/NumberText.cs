@@ -1,0 +1,17 @@
+namespace Ferrovane.Game;
+
+/// <summary>Decimal texts of small whole numbers, built once each, so HUD texts cost no allocation per frame.</summary>
+public static class NumberText
+{
+    private const int Cached = 10000;
+    private static readonly string?[] Plain = new string?[Cached];
+
+    public static string Of(int n)
+    {
+        if (n < 0 || n >= Cached)
+        {
+            return n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return Plain[n] ??= n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,9 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>Moves a train back along its spline when touched.</summary>
+public sealed partial class ReviveTest : Component
+{
+    public GameObject Train = null!;
+}

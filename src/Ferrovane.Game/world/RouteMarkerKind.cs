@@ -1,0 +1,16 @@
+namespace Ferrovane.Game;
+
+/// <summary>What a stretch of a mission's route holds, as its trigger zones say.</summary>
+public enum RouteMarkerKind
+{
+    Station,
+    SpeedLimit,
+    Junction,
+    DropOff,
+    FinalStation,
+    Tunnel,
+    Barrier,
+    FinalBarrier,
+    AiActive,
+    Pole,
+}

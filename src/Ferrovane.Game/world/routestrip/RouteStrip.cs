@@ -1,0 +1,107 @@
+using Ferrovane.Engine;
+using Ferrovane.Splines;
+
+namespace Ferrovane.Game;
+
+/// <summary>
+/// The route strip along the top of the driving HUD: where the train is on its route and, ahead of it,
+/// the next station, speed limit, junction (with the branch to take), drop-off and final station with
+/// their distances. It reads the route markers, which are laid out from the same data as the zones.
+/// </summary>
+public sealed class RouteStrip : Component
+{
+    private const float Range = 600f;
+    private readonly RouteMarkerKind[] shown =
+    {
+        RouteMarkerKind.Station, RouteMarkerKind.SpeedLimit, RouteMarkerKind.Junction,
+        RouteMarkerKind.DropOff, RouteMarkerKind.FinalStation,
+    };
+
+    public RouteInfo Route = null!;
+    public GameplayManager Controller = null!;
+    public Image Bar = null!;
+    public Image TrainMark = null!;
+
+    /// <summary>Fill along the strip's bottom edge: how much of the whole route is behind the train.</summary>
+    public Image Progress = null!;
+    public RouteStripSlot[] Slots = Array.Empty<RouteStripSlot>();
+
+    /// <summary>Distance from the lead car to the start of each shown kind ahead (or -1), for tests and the policies.</summary>
+    public float[] Ahead { get; } = new float[5];
+
+    public override void Update()
+    {
+        var lead = LeadFollower();
+        if (lead?.Spline == null)
+        {
+            return;
+        }
+        for (var k = 0; k < shown.Length; k++)
+        {
+            Ahead[k] = NextAhead(shown[k], lead);
+            Slots[k].Show(Ahead[k], Bar.Rect, Range);
+        }
+        Progress.FillAmount = RouteProgress(lead);
+    }
+
+    /// <summary>The car at the front in the direction of travel.</summary>
+    public SplineFollower? LeadFollower()
+    {
+        SplineFollower? best = null;
+        foreach (var car in Controller.Train1)
+        {
+            var f = car?.GetComponent<SplineFollower>();
+            if (f?.Spline == null)
+            {
+                continue;
+            }
+            if (best == null || (f.AbsolutePosition - best.AbsolutePosition) * f.Direction > 0f)
+            {
+                best = f;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Distance along the follower's spline to the nearest marker of a kind ahead; -1 when none.</summary>
+    public float NextAhead(RouteMarkerKind kind, SplineFollower lead)
+    {
+        var best = -1f;
+        var markers = Route.Markers;
+        for (var i = 0; i < markers.Count; i++)
+        {
+            var m = markers[i];
+            if (m.Kind != kind || m.Spline != lead.Spline)
+            {
+                continue;
+            }
+            var edge = lead.Direction >= 0 ? m.Start : m.End;
+            var d = (edge - lead.AbsolutePosition) * lead.Direction;
+            var inside = lead.AbsolutePosition >= m.Start && lead.AbsolutePosition <= m.End;
+            if (inside)
+            {
+                d = 0f;
+            }
+            if (d >= 0f && (best < 0f || d < best))
+            {
+                best = d;
+            }
+        }
+        return best;
+    }
+
+    private float RouteProgress(SplineFollower lead)
+    {
+        var index = Route.Splines.IndexOf(lead.Spline!);
+        if (index < 0 || Route.Splines.Count == 0)
+        {
+            return 0f;
+        }
+        var along = lead.Spline!.Length <= 0f ? 0f : lead.AbsolutePosition / lead.Spline.Length;
+        if (lead.Direction < 0)
+        {
+            along = 1f - along;
+        }
+        return MathUtil.Clamp01((index + along) / Route.Splines.Count);
+    }
+}

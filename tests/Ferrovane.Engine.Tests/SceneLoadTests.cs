@@ -1,0 +1,65 @@
+using Ferrovane.Engine;
+using Ferrovane.TestSupport;
+
+namespace Ferrovane.Engine.Tests;
+
+public class SceneLoadTests
+{
+    [Fact]
+    public void Loading_a_scene_replaces_the_old_objects_at_the_next_frame_except_survivors()
+    {
+        var journal = new List<string>();
+        var registry = new SceneRegistry();
+        registry.Register(0, new DelegateSceneBuilder((scene, _) =>
+        {
+            scene.Create("old").AddComponent(new Recorder { Journal = journal, Id = "old" });
+            var music = scene.Create("music");
+            music.AddComponent(new Recorder { Journal = journal, Id = "music" });
+            music.SurvivesSceneChange = true;
+            scene.Create("child", "Untagged", music.Transform);
+        }));
+        registry.Register(1, new DelegateSceneBuilder((scene, _) => scene.Create("new").AddComponent(new Recorder { Journal = journal, Id = "new" })));
+        var host = TestHost.Create(registry, new TestServices());
+        host.LoadScene(0);
+        host.Step();
+        host.LoadScene(1);
+        Assert.NotNull(host.Find("old"));
+        journal.Clear();
+        host.Step();
+        Assert.Equal(1, host.Scene.BuildIndex);
+        Assert.Null(host.Find("old"));
+        Assert.NotNull(host.Find("music"));
+        Assert.NotNull(host.Find("child"));
+        Assert.NotNull(host.Find("new"));
+        Assert.Contains("old:destroy", journal);
+        Assert.DoesNotContain("music:destroy", journal);
+        Assert.DoesNotContain("music:start", journal);
+        Assert.Contains("music:update", journal);
+    }
+
+    [Fact]
+    public void Delayed_calls_of_destroyed_objects_never_run()
+    {
+        var journal = new List<string>();
+        Recorder r = null!;
+        var registry = new SceneRegistry();
+        registry.Register(0, new DelegateSceneBuilder((scene, _) => r = scene.Create("r").AddComponent(new Recorder { Journal = journal })));
+        registry.Register(1, new DelegateSceneBuilder((_, _) => { }));
+        var host = TestHost.Create(registry, new TestServices());
+        host.LoadScene(0);
+        host.Step();
+        r.Invoke(r.Ping, 0.1f);
+        host.LoadScene(1);
+        host.Step(30);
+        Assert.DoesNotContain("r:ping", journal);
+    }
+
+    [Fact]
+    public void An_unknown_build_index_fails_with_a_message_naming_it()
+    {
+        var host = TestHost.Create(new SceneRegistry(), new TestServices());
+        host.LoadScene(9);
+        var e = Assert.Throws<SceneBuildException>(() => host.Step());
+        Assert.Contains("9", e.Message);
+    }
+}
