@@ -35,7 +35,7 @@ public sealed class InstanceLock : IDisposable
         catch (IOException)
         {
             // A sharing violation: the exclusive lock is held by another process (or another opener here).
-            return new InstanceLockResult(null, $"Ferrovane is already running (data folder {dataDir})");
+            return new InstanceLockResult(null, $"Ferrovane is already running (data folder {dataDir})", HeldByAnotherCopy: true);
         }
     }
 

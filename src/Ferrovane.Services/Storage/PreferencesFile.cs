@@ -48,8 +48,18 @@ internal static class PreferencesFile
         return connection;
     }
 
-    /// <summary>WAL journal, full sync on every commit, integrity check, table ready. Throws on a bad file.</summary>
-    public static void Prepare(SqliteConnection connection)
+    /// <summary>Integrity check, read without writing anything, so a bad file is kept exactly as it was found.</summary>
+    public static void Check(SqliteConnection connection)
+    {
+        var check = Scalar(connection, "PRAGMA quick_check;");
+        if (check != "ok")
+        {
+            throw new InvalidDataException("the integrity check failed: " + check);
+        }
+    }
+
+    /// <summary>WAL journal, full sync on every commit, table ready.</summary>
+    public static void Configure(SqliteConnection connection)
     {
         var mode = Scalar(connection, "PRAGMA journal_mode=WAL;");
         if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
@@ -57,13 +67,11 @@ internal static class PreferencesFile
             throw new InvalidDataException($"the journal cannot be switched to WAL (mode {mode})");
         }
         Execute(connection, "PRAGMA synchronous=FULL;");
-        var check = Scalar(connection, "PRAGMA quick_check;");
-        if (check != "ok")
-        {
-            throw new InvalidDataException("the integrity check failed: " + check);
-        }
         Execute(connection, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value INTEGER NOT NULL);");
     }
+
+    public static bool HasTable(SqliteConnection connection) =>
+        Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs';") != "0";
 
     /// <summary>Every stored integer; rows that hold anything else are skipped and described.</summary>
     public static Dictionary<string, int> ReadAll(SqliteConnection connection, string path, List<string> messages)

@@ -37,8 +37,11 @@ internal static class PreferencesOpener
         var connection = PreferencesFile.Connect(path);
         try
         {
-            PreferencesFile.Prepare(connection);
-            var values = PreferencesFile.ReadAll(connection, path, report.Messages);
+            PreferencesFile.Check(connection);
+            var values = PreferencesFile.HasTable(connection)
+                ? PreferencesFile.ReadAll(connection, path, report.Messages)
+                : new Dictionary<string, int>(StringComparer.Ordinal);
+            PreferencesFile.Configure(connection);
             OwnerOnly.Restrict(path + "-wal");
             OwnerOnly.Restrict(path + "-shm");
             return (connection, values);
