@@ -16,6 +16,7 @@ public sealed class AdOverlay
     private readonly AdScreen screen;
     private readonly UiRenderer ui;
     private readonly char[] line = new char[64];
+    private readonly List<RectF> covering = new();
 
     public AdOverlay(AdScreen screen, UiRenderer ui)
     {
@@ -39,8 +40,12 @@ public sealed class AdOverlay
         OverlayInput.Apply(screen, action);
     }
 
+    /// <summary>Banners that lie on the canvas (not in a margin) this frame; the UI's controls are drawn again over them.</summary>
+    public IReadOnlyList<RectF> Covering => covering;
+
     public void DrawBanners(CanvasLayout layout)
     {
+        covering.Clear();
         var banners = screen.Banners;
         if (banners.Count == 0)
         {
@@ -51,7 +56,11 @@ public sealed class AdOverlay
         {
             var b = banners[i];
             var placed = BannerPlacement.Place(b.Size, b.Position, layout);
-            DrawBanner(b, placed.Rect, placed.InMargin ? 1f : 0.6f);
+            if (!placed.InMargin)
+            {
+                covering.Add(placed.Rect);
+            }
+            DrawBanner(b, placed.Rect, placed.InMargin ? 1f : 0.85f);
         }
         Raylib.EndMode2D();
     }
@@ -62,7 +71,7 @@ public sealed class AdOverlay
         {
             return;
         }
-        Raylib.DrawRectangle(0, 0, layout.WindowWidth, layout.WindowHeight, new Color(8, 10, 16, 235));
+        Raylib.DrawRectangle(0, 0, layout.WindowWidth, layout.WindowHeight, new Color(8, 10, 16, 250));
         Raylib.BeginMode2D(UiRenderer.CanvasCamera(layout));
         if (ad.Kind == FullScreenKind.Interstitial)
         {
@@ -83,7 +92,7 @@ public sealed class AdOverlay
         var tag = new Rectangle(r.X + 6, r.Y + 6, 30, 18);
         Raylib.DrawRectangleRounded(tag, 0.4f, 4, A(new Color(255, 210, 90, 255), alpha));
         ui.Text.DrawInRect("AD", new RectF(tag.X, tag.Y, tag.Width, tag.Height), 12f, TextAlign.Center, A(new Color(30, 30, 30, 255), alpha), true);
-        var size = Math.Clamp(r.H * 0.36f, 13f, 26f);
+        var size = Math.Clamp(r.H * 0.36f, 13f, 22f);
         var iconSize = Math.Min(r.H - 12f, 64f);
         if (r.H >= 120f)
         {
@@ -111,6 +120,7 @@ public sealed class AdOverlay
         var area = OverlayLayout.VideoArea;
         Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)area.W, (int)area.H, new Color(120, 170, 230, 255), new Color(230, 240, 250, 255));
         Raylib.DrawRectangle((int)area.X, (int)(area.Y + area.H * 0.72f), (int)area.W, (int)(area.H * 0.28f), new Color(90, 140, 80, 255));
+        Raylib.DrawRectangle((int)area.X, (int)(area.Y + area.H * 0.72f) - 4, (int)area.W, 4, new Color(70, 60, 50, 255));
         var t = ad.LengthSeconds > 0 ? (float)Math.Clamp(ad.ElapsedSeconds / ad.LengthSeconds, 0, 1) : 1f;
         var trainX = area.X - 260f + (area.W + 260f) * t;
         var clip = layout.ToWindow(area);

@@ -21,8 +21,8 @@ public static class ParticleMotion
             ParticleKind.Snow => Falling(i, seed, time, camera, r, 1.1f, 0.6f, 0.09f),
             ParticleKind.Rain => Falling(i, seed, time, camera, r, 11f, 0.05f, 0.5f),
             ParticleKind.Dust => Dust(i, seed, time, camera, r),
-            ParticleKind.Fire => Rising(i, seed, time, origin, r * 0.25f, 0.9f, 2.2f, 0.5f, 0.1f),
-            _ => Rising(i, seed, time, origin, r * 0.2f, 3.5f, 1.2f, 0.4f, 1.6f),
+            ParticleKind.Fire => Rising(i, seed, time, origin, r * 0.06f, 0.9f, 2.2f, 0.5f, 0.1f),
+            _ => Rising(i, seed, time, origin, r * 0.05f, 4f, 1.1f, 0.7f, 3f),
         };
     }
 
@@ -54,10 +54,10 @@ public static class ParticleMotion
     {
         var age = (float)((time / life + Rand(i, seed, 0)) % 1.0);
         var angle = Rand(i, seed, 1) * MathF.Tau;
-        var dist = MathF.Sqrt(Rand(i, seed, 2)) * spread * (1f + age);
+        var dist = MathF.Sqrt(Rand(i, seed, 2)) * spread * (1f + 3f * age);
         var p = origin + new Vector3(MathF.Cos(angle) * dist, age * rise * life * (0.7f + 0.6f * Rand(i, seed, 3)), MathF.Sin(angle) * dist);
         var s = size * (1f + grow * age) * (grow < 0.5f ? 1f - age * 0.7f : 1f);
-        var alpha = MathF.Min(1f, age * 8f) * (1f - age);
+        var alpha = MathF.Min(1f, age * 8f) * (1f - age) * (grow < 0.5f ? 1f : 0.55f);
         return new Particle(p, s, alpha, 1f - age);
     }
 

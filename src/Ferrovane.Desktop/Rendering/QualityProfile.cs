@@ -2,20 +2,21 @@ namespace Ferrovane.Desktop.Rendering;
 
 /// <summary>
 /// What a quality level (0..5) changes in the drawing. Level 5 draws straight into the multisampled
-/// window at full size with fog per pixel; lower levels draw into a smaller texture that is stretched to
-/// the window, cut the draw distance (with the fog thickened so the cut is hidden), fog per vertex
-/// below 3, and fewer particles. Meshes whose MinQuality is above the level are skipped.
+/// window at full size; lower levels draw into a smaller texture (no multisampling) that is stretched to
+/// the window, cut the draw distance (with the fog thickened so the cut is hidden, which leaves less of
+/// the scene's own fog gradient to see), and draw fewer particles. Meshes whose MinQuality is above the
+/// level are skipped.
 /// </summary>
-public readonly record struct QualityProfile(int Level, float RenderScale, float DrawDistance, bool PixelFog, float ParticleShare)
+public readonly record struct QualityProfile(int Level, float RenderScale, float DrawDistance, float ParticleShare)
 {
     private static readonly QualityProfile[] Levels =
     [
-        new(0, 0.5f, 220f, false, 0.25f),
-        new(1, 0.6f, 320f, false, 0.4f),
-        new(2, 0.7f, 450f, false, 0.55f),
-        new(3, 0.8f, 650f, true, 0.7f),
-        new(4, 0.9f, 950f, true, 0.85f),
-        new(5, 1f, float.PositiveInfinity, true, 1f),
+        new(0, 0.5f, 220f, 0.25f),
+        new(1, 0.6f, 320f, 0.4f),
+        new(2, 0.7f, 450f, 0.55f),
+        new(3, 0.8f, 650f, 0.7f),
+        new(4, 0.9f, 950f, 0.85f),
+        new(5, 1f, float.PositiveInfinity, 1f),
     ];
 
     public static QualityProfile For(int level) => Levels[Math.Clamp(level, 0, Levels.Length - 1)];

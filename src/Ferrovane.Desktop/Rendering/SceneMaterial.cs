@@ -18,7 +18,6 @@ internal sealed unsafe class SceneMaterial : IDisposable
     private readonly int fogDensity;
     private readonly int viewPos;
     private readonly int unlit;
-    private readonly int pixelFog;
     private int currentUnlit = -1;
     private Material material;
     private bool disposed;
@@ -35,7 +34,6 @@ internal sealed unsafe class SceneMaterial : IDisposable
         fogDensity = Raylib.GetShaderLocation(s, "fogDensity");
         viewPos = Raylib.GetShaderLocation(s, "viewPos");
         unlit = Raylib.GetShaderLocation(s, "unlit");
-        pixelFog = Raylib.GetShaderLocation(s, "pixelFog");
     }
 
     public Material Material => material;
@@ -64,7 +62,7 @@ internal sealed unsafe class SceneMaterial : IDisposable
     }
 
     /// <summary>Per-frame values: the scene's light and fog and the camera position (all in raylib's space).</summary>
-    public void SetFrame(SceneLook look, Vector3 cameraPosition, float fog, bool perPixelFog)
+    public void SetFrame(SceneLook look, Vector3 cameraPosition, float fog)
     {
         if (!IsLit)
         {
@@ -81,8 +79,6 @@ internal sealed unsafe class SceneMaterial : IDisposable
         Raylib.SetShaderValue(s, fogColor, &fogRgb, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, fogDensity, &fog, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(s, viewPos, &cameraPosition, ShaderUniformDataType.Vec3);
-        var pf = perPixelFog ? 1 : 0;
-        Raylib.SetShaderValue(s, pixelFog, &pf, ShaderUniformDataType.Int);
     }
 
     public void SetUnlit(bool value)

@@ -49,7 +49,7 @@ public sealed class SceneRenderer : IDisposable
         }
         particles.Prepare(host.Graphics.TextureLimit);
         var sky = ToColor(scene.Look.Sky);
-        var cam = host.ActiveCamera;
+        var cam = CameraPicker.Active(scene);
         var profile = QualityProfile.For(host.Graphics.QualityLevel);
         Raylib.ClearBackground(sky);
         if (cam != null)
@@ -87,7 +87,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(camera);
         material.BeginFrame();
-        material.SetFrame(host.Scene.Look, position, profile.FogDensity(host.Scene.Look.FogDensity, cam.Far), profile.PixelFog);
+        material.SetFrame(host.Scene.Look, position, profile.FogDensity(host.Scene.Look.FogDensity, cam.Far));
         DrawMeshes(host.Scene, profile, position, far, frustum);
         DrawParticles(host, camera, cam.Position, profile);
         Raylib.EndMode3D();

@@ -1,6 +1,6 @@
 namespace Ferrovane.Desktop.Rendering;
 
-/// <summary>The one scene shader: a directional light with ambient, distance fog, and an unlit path.</summary>
+/// <summary>The one scene shader: a directional light with ambient, squared-exponential distance fog, and an unlit path.</summary>
 internal static class SceneShader
 {
     public const string Vertex = """
@@ -11,20 +11,15 @@ internal static class SceneShader
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform vec3 viewPos;
-        uniform float fogDensity;
         out vec4 fragColor;
         out vec3 fragNormal;
         out vec3 fragWorld;
-        out float vertexFog;
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             fragColor = vertexColor;
-            float d = length(world.xyz - viewPos) * fogDensity;
-            vertexFog = exp(-d * d);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -34,7 +29,6 @@ internal static class SceneShader
         in vec4 fragColor;
         in vec3 fragNormal;
         in vec3 fragWorld;
-        in float vertexFog;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -43,7 +37,6 @@ internal static class SceneShader
         uniform float fogDensity;
         uniform vec3 viewPos;
         uniform int unlit;
-        uniform int pixelFog;
         out vec4 finalColor;
         void main()
         {
@@ -57,12 +50,8 @@ internal static class SceneShader
             float sun = max(dot(n, -lightDir), 0.0);
             float sky = 0.8 + 0.2 * n.y;
             vec3 lit = base.rgb * (vec3(ambient * sky) + (1.0 - ambient) * sun * lightColor);
-            float fog = vertexFog;
-            if (pixelFog == 1)
-            {
-                float d = length(fragWorld - viewPos) * fogDensity;
-                fog = exp(-d * d);
-            }
+            float d = length(fragWorld - viewPos) * fogDensity;
+            float fog = exp(-d * d);
             finalColor = vec4(mix(fogColor, lit, clamp(fog, 0.0, 1.0)), base.a);
         }
         """;

@@ -44,28 +44,67 @@ public sealed class UiRenderer : IDisposable
         var widgets = host.Ui.DrawOrder;
         for (var i = 0; i < widgets.Count; i++)
         {
-            var w = widgets[i];
-            if (!w.Visible)
+            if (widgets[i].Visible)
             {
-                continue;
-            }
-            switch (w)
-            {
-                case Image image when image.Enabled:
-                    images.Draw(image, layout);
-                    break;
-                case Label label when label.Enabled:
-                    Text.DrawInRect(label.Text, label.Rect, label.FontSize, label.Align, UiColors.ToColor(label.Color), label.Bold);
-                    break;
-                case Button button:
-                    buttons.Draw(button);
-                    break;
-                case Slider slider:
-                    sliders.Draw(slider);
-                    break;
+                DrawWidget(widgets[i], layout);
             }
         }
         Raylib.EndMode2D();
+    }
+
+    /// <summary>
+    /// Draws again, over something laid on the UI (a banner), the widgets that meet any of the rectangles
+    /// and matter to the player: buttons, sliders, texts and icons, but not plain background panels.
+    /// </summary>
+    public void DrawAbove(GameHost host, CanvasLayout layout, IReadOnlyList<RectF> covers)
+    {
+        if (covers.Count == 0)
+        {
+            return;
+        }
+        Raylib.BeginMode2D(CanvasCamera(layout));
+        var widgets = host.Ui.DrawOrder;
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            var w = widgets[i];
+            if (w.Visible && w is not Image { Sprite.Length: 0 } && Meets(w.Rect, covers))
+            {
+                DrawWidget(w, layout);
+            }
+        }
+        Raylib.EndMode2D();
+    }
+
+    private static bool Meets(RectF r, IReadOnlyList<RectF> covers)
+    {
+        for (var i = 0; i < covers.Count; i++)
+        {
+            var c = covers[i];
+            if (r.X < c.X + c.W && c.X < r.X + r.W && r.Y < c.Y + c.H && c.Y < r.Y + r.H)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void DrawWidget(UiElement w, CanvasLayout layout)
+    {
+        switch (w)
+        {
+            case Image image when image.Enabled:
+                images.Draw(image, layout);
+                break;
+            case Label label when label.Enabled:
+                Text.DrawInRect(label.Text, label.Rect, label.FontSize, label.Align, UiColors.ToColor(label.Color), label.Bold);
+                break;
+            case Button button:
+                buttons.Draw(button);
+                break;
+            case Slider slider:
+                sliders.Draw(slider);
+                break;
+        }
     }
 
     public void Dispose() => fonts.Dispose();

@@ -30,8 +30,13 @@ public sealed class FramePainter : IDisposable
         Scene.Draw(host, layout.WindowWidth, layout.WindowHeight);
         Ui.Prepare(host.Graphics.TextureLimit);
         Ui.Draw(host, layout);
-        Ads?.DrawBanners(layout);
-        Ads?.DrawFullScreen(layout);
+        if (Ads != null)
+        {
+            // Banners never hide the game's controls: those under a banner are drawn again on top of it.
+            Ads.DrawBanners(layout);
+            Ui.DrawAbove(host, layout, Ads.Covering);
+            Ads.DrawFullScreen(layout);
+        }
         toasts.Draw(layout);
     }
 

@@ -57,7 +57,7 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(options.State.Width, options.State.Height, "Ferrovane");
         if (!Raylib.IsWindowReady())
         {
-            throw new InvalidOperationException("the window could not be opened (is there a display?)");
+            throw new WindowUnavailableException("the window could not be opened: no display or no OpenGL 3.3 (try xvfb-run)");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
@@ -83,22 +83,34 @@ public sealed class GameWindow : IDisposable
         return mode.ToSave();
     }
 
-    /// <summary>Runs the frames, draws the scene once and saves it; for the screenshot command.</summary>
-    public bool Capture(int frames, string path)
+    /// <summary>
+    /// Draws the host as it stands (no logic steps) and saves the picture; for the screenshot command.
+    /// The first frames upload and warm up; the two after them are measured (they should allocate nothing).
+    /// </summary>
+    public bool Capture(string path)
     {
-        host.Step(frames);
-        var saved = false;
         for (var i = 0; i < 3; i++)
         {
-            Raylib.BeginDrawing();
-            painter.Paint(host, Layout());
-            if (i == 2)
-            {
-                saved = ScreenCapture.Save(path, log);
-            }
-            Raylib.EndDrawing();
+            DrawOnly();
         }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        DrawOnly();
+        DrawOnly();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var s = painter.Scene.LastFrame;
+        log.Log($"steady frames: {allocated} bytes allocated in 2 frames; {s.MeshesDrawn} meshes drawn, {s.MeshesCulled} culled, {s.DrawCalls} draw calls, {s.Particles} particles");
+        Raylib.BeginDrawing();
+        painter.Paint(host, Layout());
+        var saved = ScreenCapture.Save(path, log);
+        Raylib.EndDrawing();
         return saved;
+    }
+
+    private void DrawOnly()
+    {
+        Raylib.BeginDrawing();
+        painter.Paint(host, Layout());
+        Raylib.EndDrawing();
     }
 
     private void Frame(double dt)
