@@ -71,15 +71,15 @@ public sealed class InputLatch
         pressedSinceStep[(int)key] = false;
     }
 
-    /// <summary>Hides every key and the pointer that are down now until each is let go (an advert took them).</summary>
+    /// <summary>Hides every key and the pointer that are down now until each is let go, and forgets presses not yet stepped (an advert took them).</summary>
     public void SuppressAll()
     {
         for (var i = 1; i < KeyCount; i++)
         {
-            suppressed[i] = true;
+            suppressed[i] = physical[i];
             pressedSinceStep[i] = false;
         }
-        mouseSuppressed = true;
+        mouseSuppressed = mousePhysical;
         mousePressedSinceStep = false;
     }
 }

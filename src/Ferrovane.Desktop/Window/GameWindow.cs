@@ -124,6 +124,8 @@ public sealed class GameWindow : IDisposable
             ads.Update(dt, layout);
             blocked = ads.Blocking;
         }
+        // Sampled even behind an advert, so the latch knows what is held when the advert goes.
+        InputFeeder.Sample(latch, layout);
         if (blocked != wasBlocked)
         {
             // Keys and buttons held across an advert stay hidden from the game until let go.
@@ -134,7 +136,7 @@ public sealed class GameWindow : IDisposable
         }
         if (!blocked)
         {
-            Step(dt, layout);
+            Step(dt);
         }
         platform.Toasts.Advance((float)dt);
         audio.Update(host.Audio, blocked);
@@ -147,9 +149,8 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    private void Step(double dt, CanvasLayout layout)
+    private void Step(double dt)
     {
-        InputFeeder.Sample(latch, layout);
         var steps = clock.Advance(dt);
         for (var i = 0; i < steps; i++)
         {

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Ferrovane.Desktop.Window;
 
 /// <summary>Saves what has been drawn this frame as a PNG; call after the last draw and before the frame ends.</summary>
-internal static class ScreenCapture
+public static class ScreenCapture
 {
     public static bool Save(string path, IDebugLog log)
     {
