@@ -62,10 +62,11 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
     {
         var panel = UiKit.Group(scene, canvas, "MainMenu");
         var t = panel.Transform;
-        UiKit.Panel(scene, t, "Header", new RectF(48, 28, 640, 156), Palette.PanelDark);
-        UiKit.Panel(scene, t, "HeaderStripe", new RectF(72, 148, 160, 5), Palette.Accent);
-        UiKit.Text(scene, t, "Title", new RectF(70, 30, 600, 110), "Ferrovane", 92f, TextAlign.Left, bold: true);
-        UiKit.Text(scene, t, "Subtitle", new RectF(248, 132, 430, 36), "Drive the line", 26f, TextAlign.Left, Palette.TextDim);
+        // Header and column share one width, clear of the top banner in the middle of the screen.
+        UiKit.Panel(scene, t, "Header", new RectF(48, 28, 404, 156), Palette.PanelDark);
+        UiKit.Panel(scene, t, "HeaderStripe", new RectF(70, 150, 120, 5), Palette.Accent);
+        UiKit.Text(scene, t, "Title", new RectF(48, 34, 404, 100), "Ferrovane", 74f, bold: true);
+        UiKit.Text(scene, t, "Subtitle", new RectF(204, 134, 240, 36), "Drive the line", 26f, TextAlign.Left, Palette.TextDim);
         UiKit.Panel(scene, t, "Column", new RectF(48, 200, 404, 484), Palette.PanelDark);
         MenuButtons(scene, t, menu);
         Balance(scene, t, menu);

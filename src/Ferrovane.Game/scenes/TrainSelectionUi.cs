@@ -41,7 +41,8 @@ internal static class TrainSelectionUi
 
     private static void TopBar(Scene scene, Transform t, TrainSelection selection)
     {
-        UiKit.Text(scene, t, "Title", new RectF(0, 18, 1280, 50), "Choose your train", 36f, bold: true);
+        // The top banner takes the middle of the top edge, so the title sits under the menu button.
+        UiKit.Text(scene, t, "Title", new RectF(24, 86, 400, 44), "Choose your train", 30f, TextAlign.Left, bold: true);
         UiKit.Button(scene, t, "MenuButton", new RectF(24, 24, 170, 52), "Menu", selection.backtomenu, Key.Backspace);
         UiKit.Panel(scene, t, "BalancePanel", new RectF(1032, 24, 224, 60), Palette.PanelDark);
         UiKit.Panel(scene, t, "Coin", new RectF(1044, 34, 40, 40), Rgba.White, sprite: "coin");
@@ -50,8 +51,8 @@ internal static class TrainSelectionUi
 
     private static GameObject NamePlate(Scene scene, Transform t, int position)
     {
-        var plate = UiKit.Panel(scene, t, "Name" + position, new RectF(420, 76, 440, 56), Palette.PanelDark);
-        UiKit.Text(scene, plate.Transform, "NameText" + position, new RectF(420, 76, 440, 56), TrainTable.AtPosition(position).Name, 30f, color: Palette.Accent, bold: true);
+        var plate = UiKit.Panel(scene, t, "Name" + position, new RectF(420, 64, 440, 56), Palette.PanelDark);
+        UiKit.Text(scene, plate.Transform, "NameText" + position, new RectF(420, 64, 440, 56), TrainTable.AtPosition(position).Name, 30f, color: Palette.Accent, bold: true);
         plate.GameObject.SetActive(position == 0);
         return plate.GameObject;
     }
