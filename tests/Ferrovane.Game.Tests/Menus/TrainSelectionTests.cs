@@ -31,7 +31,7 @@ public sealed class TrainSelectionTests
         Assert.Equal(new[] { 1, 2, 2, 2, 2 }, Forward(selection));
         Assert.True(app.Shown("Select0") && app.Shown("Specs0") && app.Shown("Name0"));
         Assert.False(app.Shown("btnback"));
-        Assert.All(selection.FireEffects, e => Assert.False(e.activeInScene()));
+        Assert.All(selection.FireEffects, e => Assert.False(e.IsShown()));
         Assert.True(app.Host.KeepAwake);
         Assert.Equal(new[] { "B_010_TrainSelectionSceneLoaded" }, app.Services.Analytics.Events);
     }
@@ -83,7 +83,7 @@ public sealed class TrainSelectionTests
         Assert.Equal(new[] { flag }, Enumerable.Range(1, 7).Where(TrainSelection.GetTrainFlag));
         Assert.Equal(TrainSelection.ChosenIndex, selection.Index);
         Assert.False(app.Shown("Canvas"));
-        Assert.Equal(Enumerable.Range(0, 5).Select(i => i == handler - 1), selection.FireEffects.Select(e => e.activeInScene()));
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => i == handler - 1), selection.FireEffects.Select(e => e.IsShown()));
         Assert.Equal(analyticsEvent, app.Services.Analytics.Events[^1]);
         app.Step(179);
         Assert.Null(app.Host.PendingSceneLoad);
@@ -103,7 +103,7 @@ public sealed class TrainSelectionTests
         app.Step(180);
 
         Assert.Equal(new[] { flag }, Enumerable.Range(1, 7).Where(TrainSelection.GetTrainFlag));
-        Assert.All(selection.FireEffects, e => Assert.False(e.activeInScene()));
+        Assert.All(selection.FireEffects, e => Assert.False(e.IsShown()));
         Assert.Single(app.Services.Analytics.Events);
         Assert.Equal(SceneIndex.LevelSelection, app.Host.PendingSceneLoad);
     }
