@@ -3,7 +3,7 @@ using Ferrovane.Engine;
 namespace Ferrovane.Game;
 
 /// <summary>
-/// The showroom's interface: name plate, specification panel and choose button per position, the buy
+/// The showroom's interface: name plate, details panel and choose button per position, the buy
 /// buttons standing over the choose buttons of trains not yet owned, browsing, balance and messages.
 /// </summary>
 internal static class TrainSelectionUi
