@@ -90,7 +90,7 @@ public sealed partial class GameplayManager
         Services.Prefs.SetInt(PrefKeys.Revive, 0);
     }
 
-    /// <summary>Moves each car's body follower by a spline distance, with its axles, so the car stays whole.</summary>
+    /// <summary>Moves each car by a spline distance; a car's axles move with its body, so the car stays whole.</summary>
     private void MoveCars(float delta, bool useCache)
     {
         foreach (var f in CarFollowers)
@@ -99,18 +99,18 @@ public sealed partial class GameplayManager
             {
                 continue;
             }
-            f.AbsolutePosition += delta;
+            var car = f.GameObject.GetComponentInParent<TrainCarManager>();
+            if (car != null && car.Waggon == f)
+            {
+                car.Position = f.AbsolutePosition + delta;
+            }
+            else
+            {
+                f.AbsolutePosition += delta;
+            }
             if (useCache)
             {
                 f.UsePositionCache = true;
-            }
-            var car = f.GameObject.GetComponentInParent<TrainCarManager>();
-            foreach (var axle in new[] { car?.FrontAxis, car?.BackAxis })
-            {
-                if (axle != null && axle != f)
-                {
-                    axle.AbsolutePosition += delta;
-                }
             }
         }
     }

@@ -82,9 +82,8 @@ public static class MissionHud
         s.DecreaseKey = Key.A;
         s.AltDecreaseKey = Key.Left;
         s.KeyMode = SliderKeyMode.Hold;
-        var spring = s.GameObject.AddComponent<SliderTobeSet>();
-        spring.TurnSlider = s;
-        s.Released += () => s.Value = 0.5f;
+        var spring = s.GameObject.AddComponent(new SliderTobeSet { TurnSlider = s });
+        s.Released += spring.OnUp;
         UiKit.Text(scene, parent, "TurnSliderLabel", new RectF(540, 604, 200, 22), "Junction lever", 16f, TextAlign.Center, Palette.TextDim);
         return s;
     }

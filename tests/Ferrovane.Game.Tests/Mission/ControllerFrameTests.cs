@@ -165,11 +165,15 @@ public class ControllerFrameTests
         var f = MissionFixture.Start();
         f.PastIntro();
         f.Host.Ui.Click(f.M.Hud.EngineOn);
-        MissionFixture.Speed(3f);
-        f.Step(2);
+        f.Step(3);
+        Assert.Equal(0.9f, TrainManager.speedcheck, 1);
         Assert.False(f.Gm.EngineOff.ActiveSelf);
-        MissionFixture.Speed(0f);
+        // The creep decays towards the slider at 0 but never reaches it; the brake stops the train.
+        f.Host.Input.Hold(Ferrovane.Engine.Key.Space);
+        f.Step(3);
+        f.Host.Input.Release(Ferrovane.Engine.Key.Space);
         f.Step();
+        Assert.Equal(0f, TrainManager.speedcheck);
         Assert.True(f.Gm.EngineOff.ActiveSelf);
         f.Host.Ui.Click(f.M.Hud.EngineOff);
         f.Step();

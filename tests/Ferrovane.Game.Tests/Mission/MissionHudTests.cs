@@ -69,6 +69,13 @@ public class MissionHudTests
         f.Step(60);
         f.Host.Input.Release(Key.W);
         Assert.Equal(25f * 0.3f, f.M.Hud.SpeedSlider.Value, 2);
+        // Outside a turn zone the junction points keep the lever disabled.
+        f.Host.Input.Hold(Key.D);
+        f.Step();
+        Assert.Equal(0.5f, f.M.Hud.TurnSlider.Value);
+        f.Host.Input.Release(Key.D);
+        Manager.Rights = true;
+        f.Step();
         f.Host.Input.Hold(Key.D);
         f.Step();
         Assert.Equal(1f, f.M.Hud.TurnSlider.Value);

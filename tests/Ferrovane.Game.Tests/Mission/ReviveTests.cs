@@ -72,7 +72,7 @@ public class ReviveTests
     public void A_video_revive_moves_the_axles_with_their_car()
     {
         var f = MissionFixture.Start();
-        var car = f.M.Cars[2].GameObject.GetComponent<TrainCarManager>()!;
+        var car = f.M.Cars[2].GameObject.GetComponentInParent<TrainCarManager>()!;
         var front = car.FrontAxis.AbsolutePosition;
         f.Services.Prefs.SetInt(PrefKeys.ReviveHit, 2);
         f.Step();

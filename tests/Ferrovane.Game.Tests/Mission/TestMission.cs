@@ -14,6 +14,7 @@ public sealed class TestMission
     public Spline Track { get; set; } = null!;
     public Spline Branch { get; set; } = null!;
     public SplineFollower[] Cars { get; set; } = Array.Empty<SplineFollower>();
+    public TrainRigResult Rig { get; set; } = null!;
 
     /// <summary>The object carrying the train's collider and the track trigger handler.</summary>
     public GameObject Body { get; set; } = null!;

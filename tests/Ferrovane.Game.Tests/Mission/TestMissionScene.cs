@@ -36,6 +36,10 @@ public static class TestMissionScene
 
     public static void Build(Scene scene, TestMissionSpec spec, TestMission m)
     {
+        if (spec.WithAds)
+        {
+            AdsManagerBuilder.EnsureCreated(scene);
+        }
         m.Track = Track(scene, spec);
         m.Branch = Branch(scene, m.Track, spec);
         var gmObject = scene.Create("GameplayManager");

@@ -24,6 +24,9 @@ public sealed record TestMissionSpec
     /// <summary>Whether a route (markers) is placed in the scene.</summary>
     public bool WithRoute { get; init; } = true;
 
+    /// <summary>Whether the advert controller is created first, as the environment scenes do.</summary>
+    public bool WithAds { get; init; }
+
     public IReadOnlyList<TestZone> Zones { get; init; } = StandardZones;
 
     /// <summary>Start station, a speed limit, a right-hand turn zone before the junction, a barrier on the branch, the drop-off, the final station.</summary>
