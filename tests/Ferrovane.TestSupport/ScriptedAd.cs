@@ -64,13 +64,14 @@ public abstract class ScriptedAd : IAdEvents
 
     public void LeaveApplication() => LeftApplication?.Invoke();
 
-    protected void RecordLoad(AdRequest request, string detail = "")
+    /// <summary>Keeps the load; a fresh load empties the advert unless the network keeps what it has.</summary>
+    protected void RecordLoad(AdRequest request, string detail = "", bool keepFill = false)
     {
         lock (loads)
         {
             loads.Add(request);
         }
-        IsFilled = false;
+        IsFilled = keepFill && IsFilled;
         Journal.Add($"Load {Kind} #{Id}{detail}");
     }
 

@@ -31,13 +31,14 @@ public sealed class ScriptedRewardedVideo : ScriptedAd, IRewardedVideoAd
     /// <summary>How many handlers listen to the reward event (a second listener would pay twice).</summary>
     public int RewardListeners => Rewarded?.GetInvocationList().Length ?? 0;
 
+    /// <summary>A video already loaded stays loaded; the new load only adds to the record.</summary>
     public void Load(AdRequest request, string unitId)
     {
         lock (unitIds)
         {
             unitIds.Add(unitId);
         }
-        RecordLoad(request, " " + unitId);
+        RecordLoad(request, " " + unitId, keepFill: true);
     }
 
     public bool IsLoaded() => IsFilled;

@@ -146,6 +146,47 @@ public class ControllerStartupTests
         Assert.Equal(100, f.Prefs.GetInt("PrizeMoney"));
     }
 
+    [Fact]
+    public void Adsinitialization_clears_its_flag_and_schedules_a_call_that_changes_nothing()
+    {
+        LaunchState.Reset();
+        var services = new TestServices();
+        Adsinitialization init = null!;
+        var host = TestHost.WithScene((scene, _) => init = scene.Create("Init").AddComponent(new Adsinitialization { Initializeonce = true }), services);
+        host.Step();
+
+        Assert.False(init.Initializeonce);
+        Assert.True(init.IsInvoking(init.OnShowNextLevel));
+        host.Step(8 * 60);
+        Assert.False(init.IsInvoking(init.OnShowNextLevel));
+        Assert.Empty(services.Log.Lines);
+        Assert.Empty(services.Prefs.Snapshot());
+    }
+
+    [Fact]
+    public void A_screen_that_starts_before_the_controller_still_gets_its_banner_after_the_network_start_up()
+    {
+        LaunchState.Reset();
+        var net1 = new ScriptedMobileAds();
+        var services = new TestServices { Ads = net1, VideoAds = new ScriptedVideoNetwork() };
+        services.Settings.Values["Ads:AdsAppId"] = "app";
+        services.Settings.Values["Ads:BannerUnitId"] = "unit";
+        var host = TestHost.WithScene((scene, _) =>
+        {
+            scene.Create("screen").AddComponent<EarlyScreen>();
+            AdsManagerBuilder.EnsureCreated(scene);
+        }, services);
+        host.Step(2);
+
+        Assert.Equal(new[] { "SetAppPauseOnBackground True", "Initialize app", "CreateBanner banner #1 unit 320x50 Top", "Load banner #1" }, net1.Journal.Entries);
+        Assert.Equal(1, net1.Rewarded.RewardListeners);
+    }
+
+    private sealed class EarlyScreen : Component
+    {
+        public override void Start() => AdsManager.instance?.OnShowBannerTop();
+    }
+
     private static bool IsUnder(GameObject go, GameObject ancestor)
     {
         for (var t = go.Transform; t != null; t = t.Parent)
