@@ -48,10 +48,13 @@ internal sealed class TutorialPass
             Outcome = "absent";
             return false;
         }
-        if (releaseIn >= 0 && releaseIn-- == 0)
+        if (releaseIn >= 0)
         {
-            release!(view);
-            release = null;
+            if (releaseIn-- == 0)
+            {
+                release!(view);
+                release = null;
+            }
             return true;
         }
         if (index == steps.Count || prefs.GetInt(PrefKeys.TutorialEnd) == 1)

@@ -136,6 +136,15 @@ public class SimulatorTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_new_player_passes_the_tutorial_step_by_step_then_drives_the_mission()
+    {
+        var r = Simulate("autopilot", new TestMissionSpec { WithTutorial = true }, tutorialDone: false);
+        Assert.Equal("passed", r.Tutorial);
+        Assert.Equal(("completed", "finish"), (r.Outcome, r.Cause));
+        Assert.Equal("Level01", r.CompletionKey);
+    }
+
+    [Fact]
     public void The_result_is_written_as_json()
     {
         var r = Simulate("idle", frames: 10);

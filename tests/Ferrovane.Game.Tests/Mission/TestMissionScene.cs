@@ -48,6 +48,11 @@ public static class TestMissionScene
         m.Gm = gm;
         TestTrain.Build(scene, spec, m);
         m.Hud = MissionHud.Build(scene, gm, m.Train, new MissionHudOptions { StartHealth = spec.StartHealth, StartFuel = spec.StartFuel });
+        if (spec.WithTutorial)
+        {
+            var h = m.Hud;
+            TutorialOverlay.Build(scene, h.Canvas.Transform, new TutorialOverlayControls(h.EngineOn, h.EngineOff, h.CameraButton, h.Brake, h.HornButton, h.SpeedSlider, h.TurnSlider));
+        }
         var junction = m.Track.ControlPoints.First(cp => MathF.Abs(cp.Distance - spec.JunctionAt) < 0.5f);
         junction.GameObject.AddComponent<MDJunctionControl>().TurnSlider = m.Hud.TurnSlider;
         Sounds(scene, gm);

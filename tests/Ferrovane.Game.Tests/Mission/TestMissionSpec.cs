@@ -24,6 +24,9 @@ public sealed record TestMissionSpec
     /// <summary>Whether a route (markers) is placed in the scene.</summary>
     public bool WithRoute { get; init; } = true;
 
+    /// <summary>Whether the first-drive tutorial overlay is built over the HUD.</summary>
+    public bool WithTutorial { get; init; }
+
     /// <summary>Whether the advert controller is created first, as the environment scenes do.</summary>
     public bool WithAds { get; init; }
 
