@@ -6,7 +6,7 @@ namespace Ferrovane.Game.Tests.Mission;
 
 public class SimulatorTests(ITestOutputHelper output)
 {
-    private SimulationResult Simulate(string policy, TestMissionSpec? spec = null, bool tutorialDone = true, int frames = 60 * 60 * 6)
+    private SimulationResult Simulate(string policy, TestMissionSpec? spec = null, bool tutorialDone = true, int frames = 60 * 60 * 6, int fps = 60)
     {
         var services = new TestServices();
         if (tutorialDone)
@@ -19,16 +19,20 @@ public class SimulatorTests(ITestOutputHelper output)
             Mission = 1,
             Policy = policy,
             MaxFrames = frames,
+            Fps = fps,
             Registry = TestMissionScene.Registry(s, new TestMission()),
         }, services.Build());
         output.WriteLine(result.ToJson());
         return result;
     }
 
-    [Fact]
-    public void The_autopilot_completes_the_route_keeping_the_limit_and_stopping_at_the_drop_off()
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    [InlineData(120)]
+    public void The_autopilot_completes_the_route_keeping_the_limit_and_stopping_at_the_drop_off(int fps)
     {
-        var r = Simulate("autopilot");
+        var r = Simulate("autopilot", fps: fps, frames: fps * 60 * 6);
         Assert.Equal(("completed", "finish"), (r.Outcome, r.Cause));
         Assert.Equal(1f, r.Health);
         Assert.True(Manager.once, "the drop-off view ran");
@@ -37,7 +41,7 @@ public class SimulatorTests(ITestOutputHelper output)
         Assert.Equal("Level01", r.CompletionKey);
         Assert.Equal(new[] { "E_021_Level1Completed" }, r.Events);
         Assert.Equal("done before", r.Tutorial);
-        Assert.Equal(r.Frames / 60.0, r.GameSeconds, 1);
+        Assert.Equal((double)r.Frames / fps, r.GameSeconds, 1);
     }
 
     [Fact]
