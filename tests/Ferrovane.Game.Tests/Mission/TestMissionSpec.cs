@@ -24,6 +24,9 @@ public sealed record TestMissionSpec
     /// <summary>Whether a route (markers) is placed in the scene.</summary>
     public bool WithRoute { get; init; } = true;
 
+    /// <summary>Whether the HUD gets the route strip (needs the route).</summary>
+    public bool WithRouteStrip { get; init; }
+
     /// <summary>Whether the first-drive tutorial overlay is built over the HUD.</summary>
     public bool WithTutorial { get; init; }
 
