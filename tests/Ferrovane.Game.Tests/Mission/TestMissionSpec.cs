@@ -18,6 +18,9 @@ public sealed record TestMissionSpec
     /// <summary>Distance of the junction point on the main track where the branch leaves.</summary>
     public float JunctionAt { get; init; } = 400f;
 
+    /// <summary>The car that leads (and carries the train's collider): 0 for travel +1, 4 for travel -1.</summary>
+    public int LeadCarIndex { get; init; }
+
     /// <summary>Whether the route continues on the branch (the junction marker's TakeBranch).</summary>
     public bool TakeBranch { get; init; }
 

@@ -8,6 +8,7 @@ public static class TestRoute
     public static RouteInfo Build(Scene scene, TestMissionSpec spec, TestMission m)
     {
         var route = scene.Create("Route").AddComponent<RouteInfo>();
+        route.Direction = spec.LeadCarIndex == 0 ? 1 : -1;
         route.Splines.Add(m.Track);
         if (spec.TakeBranch)
         {
