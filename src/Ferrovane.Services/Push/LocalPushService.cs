@@ -23,6 +23,7 @@ public sealed class LocalPushService : IPushService, IDisposable
     private PushLogLevel visualLevel = PushLogLevel.None;
     private PushDisplay display = PushDisplay.InAppAlert;
     private bool consentRequired;
+    private bool disposed;
     private Action<PushNotification>? received;
     private Action<PushOpenResult>? opened;
 
@@ -77,7 +78,7 @@ public sealed class LocalPushService : IPushService, IDisposable
         }
         try
         {
-            if (!Started)
+            if (!Started || disposed)
             {
                 return;
             }
@@ -97,7 +98,15 @@ public sealed class LocalPushService : IPushService, IDisposable
         }
     }
 
-    public void Dispose() => timer?.Dispose();
+    /// <summary>Stops the poll; a poll already delivering finishes first, none starts after.</summary>
+    public void Dispose()
+    {
+        timer?.Dispose();
+        lock (gate)
+        {
+            disposed = true;
+        }
+    }
 
     internal void Start(string appId, Action<PushNotification>? onReceived, Action<PushOpenResult>? onOpened)
     {

@@ -32,14 +32,21 @@ public sealed class InstanceLock : IDisposable
         {
             return new InstanceLockResult(null, $"Cannot open the lock file {path}: {e.Message}");
         }
-        catch (IOException)
+        catch (IOException e) when (IsHeldElsewhere(e))
         {
-            // A sharing violation: the exclusive lock is held by another process (or another opener here).
             return new InstanceLockResult(null, $"Ferrovane is already running (data folder {dataDir})", HeldByAnotherCopy: true);
+        }
+        catch (IOException e)
+        {
+            return new InstanceLockResult(null, $"Cannot open the lock file {path}: {e.Message}");
         }
     }
 
     public void Dispose() => stream.Dispose();
+
+    // The exclusive lock is taken by another open file: EWOULDBLOCK (Linux 11, macOS 35) or a Windows sharing/lock violation.
+    private static bool IsHeldElsewhere(IOException e) =>
+        e.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
 
     private static void WritePid(FileStream stream)
     {

@@ -14,21 +14,24 @@ internal static class PreferencesOpener
             {
                 return OpenChecked(path, report);
             }
-            catch (SqliteException e) when (PreferencesFile.IsDamage(e))
-            {
-                problem = e.Message;
-            }
-            catch (InvalidDataException e)
-            {
-                problem = e.Message;
-            }
-            catch (SqliteException e)
+            catch (SqliteException e) when (!PreferencesFile.IsDamage(e))
             {
                 throw new ServiceStartException($"The preference store {path} cannot be opened now: {e.Message}", e);
             }
+            catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+            {
+                problem = e.Message;
+            }
         }
         Recover(path, problem, clock, report);
-        return OpenChecked(path, report);
+        try
+        {
+            return OpenChecked(path, report);
+        }
+        catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            throw new ServiceStartException($"A fresh preference store {path} cannot be created: {e.Message}", e);
+        }
     }
 
     private static (SqliteConnection, Dictionary<string, int>) OpenChecked(string path, PreferencesOpenReport report)

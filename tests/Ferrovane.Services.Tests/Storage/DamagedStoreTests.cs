@@ -104,9 +104,4 @@ public sealed class DamagedStoreTests : IDisposable
             store.SetInt("k" + i + new string('x', 40), i);
         }
     }
-
-    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => now;
-    }
 }
