@@ -65,15 +65,15 @@ public sealed class GameApp : IDisposable
         }
     }
 
-    /// <summary>The game in a window until it is closed. Returns the process exit code.</summary>
-    public static int RunWindow(AppOptions options)
+    /// <summary>The game in a window until it is closed (or, for smoke runs, for some seconds). Returns the process exit code.</summary>
+    public static int RunWindow(AppOptions options, double? quitAfterSeconds = null)
     {
         return Guard(() =>
         {
             using var app = Create(options, new BootstrapOptions { DataDir = options.DataDir, Args = options.SettingArgs, LogToFile = true });
             var store = new WindowStateStore(app.DataDir, app.Log);
             using var window = GameWindow.Open(app.Host, app.Platform, app.Session.AdScreen, app.Log, app.DataDir, new WindowOptions { State = store.Load() });
-            store.Save(window.Run());
+            store.Save(window.Run(quitAfterSeconds));
             return 0;
         });
     }

@@ -13,37 +13,62 @@ public sealed class AudioBackend : IDisposable
 {
     private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> gone = new();
-    private readonly ClipBank? bank;
-    private readonly bool deviceOpened;
+    private readonly Task<SynthClip[]>? making;
+    private readonly IDebugLog log;
+    private ClipBank? bank;
     private long frame;
 
-    private AudioBackend(ClipBank? bank, bool deviceOpened)
+    private AudioBackend(Task<SynthClip[]>? making, IDebugLog log)
     {
-        this.bank = bank;
-        this.deviceOpened = deviceOpened;
+        this.making = making;
+        this.log = log;
     }
 
-    public bool HasDevice => bank != null;
+    /// <summary>The device is open (the clips may still be in the making for the first moments).</summary>
+    public bool HasDevice => making != null;
 
-    /// <summary>Opens the audio device and makes every clip; silent when disabled or when there is no device.</summary>
+    /// <summary>
+    /// Opens the audio device and starts making every clip on worker threads; they are loaded on the
+    /// first frame after they are ready, and until then the game is silent. Silent for good when disabled
+    /// or when there is no device.
+    /// </summary>
     public static AudioBackend Open(IDebugLog log, bool enabled)
     {
         if (!enabled)
         {
-            return new AudioBackend(null, false);
+            return new AudioBackend(null, log);
         }
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Log("audio: no audio device; the game runs silent");
-            return new AudioBackend(null, false);
+            return new AudioBackend(null, log);
         }
-        return new AudioBackend(new ClipBank(log), true);
+        return new AudioBackend(ClipSynth.CreateAllAsync(), log);
+    }
+
+    /// <summary>The bank once the clips are made; loading them into raylib happens here, on the window's thread.</summary>
+    private ClipBank? Bank()
+    {
+        if (bank == null && making is { IsCompleted: true })
+        {
+            if (making.IsCompletedSuccessfully)
+            {
+                bank = new ClipBank(making.Result, log);
+            }
+            else
+            {
+                log.LogError($"audio: the sounds could not be made ({making.Exception?.GetBaseException().Message}); the game runs silent");
+                bank = new ClipBank([], log);
+            }
+        }
+        return bank;
     }
 
     /// <param name="suspended">The game is paused behind a full-screen advert.</param>
     public void Update(AudioSystem audio, bool suspended)
     {
+        var bank = Bank();
         if (bank == null)
         {
             return;
@@ -64,13 +89,13 @@ public sealed class AudioBackend : IDisposable
             voice.Apply(VoicePlanner.Plan(voice.StartCount, voice.ClipName, view, silenced), source, bank, audio.Volume);
             if (!silenced && source.IsActiveAndEnabled)
             {
-                PlayNewOneShots(source, voice, audio.Volume);
+                PlayNewOneShots(bank, source, voice, audio.Volume);
             }
         }
         ForgetGoneSources();
     }
 
-    private void PlayNewOneShots(AudioSource source, Voice voice, float listenerVolume)
+    private static void PlayNewOneShots(ClipBank bank, AudioSource source, Voice voice, float listenerVolume)
     {
         var shots = source.OneShots;
         var last = voice.LastOneShot;
@@ -79,7 +104,7 @@ public sealed class AudioBackend : IDisposable
             var shot = shots[i];
             if (shot.Serial > voice.LastOneShot)
             {
-                bank!.PlayOneShot(shot.Clip.Name, shot.Volume * source.Volume * listenerVolume);
+                bank.PlayOneShot(shot.Clip.Name, shot.Volume * source.Volume * listenerVolume);
                 last = Math.Max(last, shot.Serial);
             }
         }
@@ -110,9 +135,11 @@ public sealed class AudioBackend : IDisposable
             voice.Dispose();
         }
         voices.Clear();
-        bank?.Dispose();
-        if (deviceOpened)
+        if (making != null)
         {
+            // A clip still in the making is waited for, so nothing is left running when the device closes.
+            making.Wait(TimeSpan.FromSeconds(10));
+            bank?.Dispose();
             Raylib.CloseAudioDevice();
         }
     }

@@ -18,16 +18,13 @@ internal sealed unsafe class ClipBank : IDisposable
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private readonly IDebugLog log;
 
-    public ClipBank(IDebugLog log)
+    /// <summary>Loads the synthesised clips into raylib (on the window's thread).</summary>
+    public ClipBank(IEnumerable<SynthClip> clips, IDebugLog log)
     {
         this.log = log;
-        foreach (var name in ClipSynth.Names)
+        foreach (var clip in clips)
         {
-            var clip = ClipSynth.Create(name);
-            if (clip != null)
-            {
-                Load(clip);
-            }
+            Load(clip);
         }
     }
 

@@ -16,6 +16,14 @@ public static class ClipSynth
     /// <summary>Every clip name that has a sound.</summary>
     public static IReadOnlyList<string> Names { get; } = Effects.Keys.Concat(MusicSynth.Styles.Keys).ToArray();
 
+    /// <summary>Every clip, made side by side on worker threads (the music takes a moment).</summary>
+    public static Task<SynthClip[]> CreateAllAsync() => Task.Run(() =>
+    {
+        var clips = new SynthClip[Names.Count];
+        Parallel.For(0, Names.Count, i => clips[i] = Create(Names[i])!);
+        return clips;
+    });
+
     /// <summary>The clip for a name, or null when the game asks for a sound that does not exist.</summary>
     public static SynthClip? Create(string name)
     {

@@ -10,19 +10,3 @@ internal sealed record MusicStyle(
     Timbre Lead,
     double LeadDecay,
     bool SyncopatedBass);
-
-/// <summary>The tone colour of a voice.</summary>
-internal enum Timbre
-{
-    /// <summary>Soft sine with a little octave (flute-like).</summary>
-    Soft,
-
-    /// <summary>Inharmonic partials with a fast decay (bells, celesta).</summary>
-    Bell,
-
-    /// <summary>Bright, quickly decaying harmonics (a plucked string).</summary>
-    Pluck,
-
-    /// <summary>Odd harmonics (a square-ish synth).</summary>
-    Square,
-}

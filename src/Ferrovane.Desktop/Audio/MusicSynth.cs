@@ -59,17 +59,22 @@ internal static class MusicSynth
     private static void AddNote(float[] buffer, double start, double seconds, double hz, Timbre timbre, double decay, float level)
     {
         var first = Samples(start);
-        var length = Samples(seconds + 0.3);
+        var fade = Samples(0.3);
+        var length = Samples(seconds) + fade;
         var release = Samples(seconds);
+        // The decay as a factor per sample, so the envelope costs a multiply instead of an exponential.
+        var step = Math.Exp(-decay / Rate);
+        var env = 1.0;
         for (var i = 0; i < length; i++)
         {
             var t = i / (double)Rate;
-            var env = Math.Min(1, t / 0.01) * Math.Exp(-t * decay);
+            var shape = env * Math.Min(1, t / 0.01);
             if (i > release)
             {
-                env *= Math.Max(0, 1 - (i - release) / (double)Samples(0.3));
+                shape *= Math.Max(0, 1 - (i - release) / (double)fade);
             }
-            AddWrapped(buffer, first + i, (float)(Voice(timbre, hz, t) * env * level));
+            AddWrapped(buffer, first + i, (float)(Voice(timbre, hz, t) * shape * level));
+            env *= step;
         }
     }
 

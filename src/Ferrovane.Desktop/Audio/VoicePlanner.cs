@@ -1,24 +1,5 @@
 namespace Ferrovane.Desktop.Audio;
 
-/// <summary>What the backend's voice for one source should be doing.</summary>
-public enum VoiceTarget
-{
-    /// <summary>Silent, and the next play starts from the beginning.</summary>
-    Stopped,
-
-    /// <summary>Sounding.</summary>
-    Playing,
-
-    /// <summary>Silent but keeping its place (source paused, listener paused, object inactive, advert open).</summary>
-    Held,
-}
-
-/// <summary>The target state, and whether the clip must start again from its beginning first.</summary>
-public readonly record struct VoicePlan(VoiceTarget Target, bool Restart);
-
-/// <summary>The part of a source's state the backend follows.</summary>
-public readonly record struct SourceView(string? ClipName, bool IsPlaying, bool IsPaused, int StartCount, bool Active);
-
 /// <summary>Turns the game's plain audio state into what each raylib voice should do this frame.</summary>
 public static class VoicePlanner
 {

@@ -13,7 +13,12 @@ public static class CommandLineApp
             TreatUnmatchedTokensAsErrors = false,
         };
         global.AddTo(root);
-        root.SetAction(result => global.Run(result, GameApp.RunWindow));
+        var quitAfter = new Option<double?>("--quit-after")
+        {
+            Description = "Development: close the window by itself after this many seconds (smoke runs)",
+        };
+        root.Options.Add(quitAfter);
+        root.SetAction(result => global.Run(result, o => GameApp.RunWindow(o, result.GetValue(quitAfter))));
         root.Subcommands.Add(new ScreenshotCommand().Build(global));
         root.Subcommands.Add(new SimulateCommand().Build(global));
         root.Subcommands.Add(new BenchCommand().Build(global));

@@ -14,6 +14,7 @@ public sealed class Spinner : Component
     public void Toggle()
     {
         Spinning = !Spinning;
+        Debug.Log(Spinning ? "check scene: spinning" : "check scene: stopped");
         if (Click != null)
         {
             Hum?.PlayOneShot(Click);

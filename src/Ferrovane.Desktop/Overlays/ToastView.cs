@@ -10,6 +10,9 @@ public sealed class ToastView
 {
     private const float FontSize = 22f;
     private const float MaxWidth = 820f;
+
+    /// <summary>Above the bottom row of HUD buttons.</summary>
+    private const float BottomEdge = 570f;
     private readonly ToastQueue toasts;
     private readonly UiRenderer ui;
 
@@ -31,7 +34,7 @@ public sealed class ToastView
         var width = MathF.Min(MaxWidth, size.X + 48f);
         var lines = MathF.Ceiling(size.X / (MaxWidth - 48f));
         var height = FontSize * 1.2f * MathF.Max(1f, lines) + 28f;
-        var rect = new RectF((CanvasLayout.CanvasWidth - width) / 2f, CanvasLayout.CanvasHeight - 96f - height, width, height);
+        var rect = new RectF((CanvasLayout.CanvasWidth - width) / 2f, BottomEdge - height, width, height);
         Raylib.BeginMode2D(UiRenderer.CanvasCamera(layout));
         Raylib.DrawRectangleRounded(new Rectangle(rect.X, rect.Y, rect.W, rect.H), 0.5f, 10, UiColors.Alpha(new Color(30, 32, 38, 230), alpha));
         ui.Text.DrawInRect(text, new RectF(rect.X + 24f, rect.Y, rect.W - 48f, rect.H), FontSize, TextAlign.Center, UiColors.Alpha(new Color(245, 245, 245, 255), alpha), false);

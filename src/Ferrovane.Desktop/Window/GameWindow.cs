@@ -17,6 +17,8 @@ namespace Ferrovane.Desktop.Window;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
+    private const int AllocationReportFrames = 1800;
+
     private readonly GameHost host;
     private readonly DesktopPlatform platform;
     private readonly IDebugLog log;
@@ -28,6 +30,7 @@ public sealed class GameWindow : IDisposable
     private readonly FramePainter painter;
     private readonly AudioBackend audio;
     private bool wasBlocked;
+    private int raylibShots;
     private bool disposed;
 
     private GameWindow(GameHost host, DesktopPlatform platform, AdScreen? ads, IDebugLog log, string dataDir, WindowOptions options)
@@ -54,26 +57,57 @@ public sealed class GameWindow : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.State.Width, options.State.Height, "Ferrovane");
+        // raylib saves its own copy of the screen on F12 into the folder current at start-up: make that the data folder.
+        var workingDir = Directory.GetCurrentDirectory();
+        Directory.SetCurrentDirectory(dataDir);
+        try
+        {
+            Raylib.InitWindow(options.State.Width, options.State.Height, "Ferrovane");
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(workingDir);
+        }
         if (!Raylib.IsWindowReady())
         {
             throw new WindowUnavailableException("the window could not be opened: no display or no OpenGL 3.3 (try xvfb-run)");
         }
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
-        WindowIcon.Apply();
-        var window = new GameWindow(host, platform, ads, log, dataDir, options);
-        window.mode.Restore();
-        return window;
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
+            WindowIcon.Apply();
+            var window = new GameWindow(host, platform, ads, log, dataDir, options);
+            window.mode.Restore();
+            return window;
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
     }
 
-    /// <summary>Plays until the window is closed or the game quits; returns what to remember of the window.</summary>
-    public WindowState Run()
+    /// <summary>Plays until the window is closed or the game quits (or the time given runs out); returns what to remember of the window.</summary>
+    public WindowState Run(double? quitAfterSeconds = null)
     {
         var timer = Stopwatch.StartNew();
         var last = timer.Elapsed.TotalSeconds;
+        var frames = 0;
+        var allocatedAtMark = GC.GetAllocatedBytesForCurrentThread();
         while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
         {
+            if (++frames % AllocationReportFrames == 0)
+            {
+                // A diagnostic for the log: what the loop (game steps included) allocates per frame.
+                var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtMark;
+                log.Log($"window: {allocated / AllocationReportFrames} bytes allocated per frame over the last {AllocationReportFrames} frames");
+                allocatedAtMark = GC.GetAllocatedBytesForCurrentThread();
+            }
+            if (quitAfterSeconds is double limit && timer.Elapsed.TotalSeconds >= limit)
+            {
+                platform.Quit();
+            }
             var now = timer.Elapsed.TotalSeconds;
             var dt = now - last;
             last = now;
@@ -147,6 +181,27 @@ public sealed class GameWindow : IDisposable
             SaveScreenshot();
         }
         Raylib.EndDrawing();
+        if (screenshot)
+        {
+            RemoveRaylibCopy();
+        }
+    }
+
+    /// <summary>raylib's own F12 copy (screenshot000.png, 001, ...) duplicates ours; it is removed from the data folder.</summary>
+    private void RemoveRaylibCopy()
+    {
+        var copy = Path.Combine(dataDir, $"screenshot{raylibShots++:000}.png");
+        try
+        {
+            if (File.Exists(copy) && DateTime.UtcNow - File.GetLastWriteTimeUtc(copy) < TimeSpan.FromSeconds(10))
+            {
+                File.Delete(copy);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogError($"could not remove {copy}: {e.Message}");
+        }
     }
 
     private void Step(double dt)

@@ -4,6 +4,10 @@ namespace Ferrovane.Desktop.Tests.Audio;
 
 public class ClipSynthTests
 {
+    private static readonly Lazy<Dictionary<string, SynthClip>> Made = new(() => ClipSynth.CreateAllAsync().Result.ToDictionary(c => c.Name));
+
+    private static SynthClip Clip(string name) => Made.Value[name];
+
     public static TheoryData<string> AllNames()
     {
         var data = new TheoryData<string>();
@@ -29,7 +33,7 @@ public class ClipSynthTests
     [MemberData(nameof(AllNames))]
     public void ClipIsAudibleAndDoesNotClip(string name)
     {
-        var clip = ClipSynth.Create(name)!;
+        var clip = Clip(name);
         Assert.Equal(44100, clip.SampleRate);
         Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
         var peak = clip.Samples.Max(MathF.Abs);
@@ -53,7 +57,7 @@ public class ClipSynthTests
     [InlineData("music_city", true, 8.0, 16.0)]
     public void ClipHasItsLengthAndLoopKind(string name, bool loop, double minSeconds, double maxSeconds)
     {
-        var clip = ClipSynth.Create(name)!;
+        var clip = Clip(name);
         Assert.Equal(loop, clip.Loop);
         Assert.InRange(clip.Seconds, minSeconds, maxSeconds);
     }
@@ -62,7 +66,7 @@ public class ClipSynthTests
     [MemberData(nameof(AllNames))]
     public void LoopsMeetThemselvesWithoutAClick(string name)
     {
-        var clip = ClipSynth.Create(name)!;
+        var clip = Clip(name);
         if (!clip.Loop)
         {
             return;
@@ -80,9 +84,10 @@ public class ClipSynthTests
     [Fact]
     public void SoundsAreTheSameEveryStartAndMusicLoopsDiffer()
     {
-        Assert.Equal(ClipSynth.Create("engine")!.Samples, ClipSynth.Create("engine")!.Samples);
-        var menu = ClipSynth.Create("music_menu")!.Samples;
-        var city = ClipSynth.Create("music_city")!.Samples;
+        Assert.Equal(Clip("engine").Samples, ClipSynth.Create("engine")!.Samples);
+        Assert.Equal(Clip("station").Samples, ClipSynth.Create("station")!.Samples);
+        var menu = Clip("music_menu").Samples;
+        var city = Clip("music_city").Samples;
         Assert.NotEqual(menu.Length, city.Length);
     }
 
