@@ -1,34 +1,87 @@
 using System.CommandLine;
+using Ferrovane.Desktop.Bench;
+using Ferrovane.Game;
 
 namespace Ferrovane.Desktop.Cli;
 
-/// <summary>bench --scene N --frames F: measures frame cost and allocations of a scene.</summary>
+/// <summary>
+/// bench [--headless-only] [--scene N] [--frames F] [--seconds S] [--mission M]: measures frame cost and
+/// allocations of every scene kind headless, whole autopilot missions, and (with a display) the driving
+/// view in a window, start-up and memory; one line per figure with its goal.
+/// </summary>
 public sealed class BenchCommand
 {
-    public Option<int> Scene { get; } = new("--scene")
+    public Option<bool> HeadlessOnly { get; } = new("--headless-only")
     {
-        Description = "Build index of the scene to measure",
-        DefaultValueFactory = _ => 4,
+        Description = "Only the headless figures: no window, start-up or memory runs",
+    };
+
+    public Option<int?> Scene { get; } = new("--scene")
+    {
+        Description = "Measure only this scene (0..7), headless and in the window (default: every scene headless, and the window in the busiest environment)",
     };
 
     public Option<int> Frames { get; } = new("--frames")
     {
-        Description = "Logic frames to measure",
-        DefaultValueFactory = _ => 600,
+        Description = "Logic frames measured per scene headless",
+        DefaultValueFactory = _ => BenchOptions.DefaultFrames,
     };
 
-    public Option<bool> Window { get; } = new("--window")
+    public Option<double> Seconds { get; } = new("--seconds")
     {
-        Description = "Also draw each frame in a real window",
+        Description = "Seconds each window run is measured for, after its warm-up",
+        DefaultValueFactory = _ => BenchOptions.DefaultSeconds,
+    };
+
+    public Option<int?> Mission { get; } = new("--mission")
+    {
+        Description = "Play only this mission (1..40) whole with the autopilot (default: all forty)",
+    };
+
+    /// <summary>Internal: the bench starts itself again as a probe for each window measurement.</summary>
+    public Option<string?> Probe { get; } = new("--probe")
+    {
+        Hidden = true,
     };
 
     public Command Build(GlobalOptions global)
     {
-        var command = new Command("bench", "Measure frame cost and allocations of a scene");
+        var command = new Command("bench", "Measure frame cost and allocations of each scene, whole autopilot missions, and the window (frame rate, start-up, memory)");
+        command.Options.Add(HeadlessOnly);
         command.Options.Add(Scene);
         command.Options.Add(Frames);
-        command.Options.Add(Window);
-        command.SetAction(result => global.Run(result, _ => NotReadyCommand.Report("bench")));
+        command.Options.Add(Seconds);
+        command.Options.Add(Mission);
+        command.Options.Add(Probe);
+        Scene.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), SceneIndex.Loading, SceneIndex.City, "--scene", r.AddError));
+        Mission.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), 1, MissionTable.Count, "--mission", r.AddError));
+        Frames.Validators.Add(r => Range(r.GetValueOrDefault<int>(), 1, 10_000_000, "--frames", r.AddError));
+        Seconds.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<double>() is not (> 0 and <= 3600))
+            {
+                r.AddError("--seconds must be above 0 and at most 3600");
+            }
+        });
+        command.SetAction(result => global.Run(result, o => BenchRunner.Run(o, Read(result))));
         return command;
+    }
+
+    private BenchOptions Read(ParseResult result) => new()
+    {
+        HeadlessOnly = result.GetValue(HeadlessOnly),
+        Scene = result.GetValue(Scene),
+        Frames = result.GetValue(Frames),
+        Seconds = result.GetValue(Seconds),
+        Mission = result.GetValue(Mission),
+        Probe = result.GetValue(Probe),
+    };
+
+    private static void Range(int? value, int min, int max, string name, Action<string> error)
+    {
+        if (value is int v && (v < min || v > max))
+        {
+            error($"{name} must be between {min} and {max}");
+        }
     }
 }

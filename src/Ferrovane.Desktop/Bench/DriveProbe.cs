@@ -1,0 +1,128 @@
+using System.Diagnostics;
+using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.Window;
+using Raylib_cs;
+
+namespace Ferrovane.Desktop.Bench;
+
+/// <summary>
+/// Child process: plays a mission in the window with the careful driver, as the window's own loop does
+/// (fixed 60 Hz steps from real time, then one draw), and reports per drawn frame the wall time, the
+/// time and CPU of the logic steps, of building the draw (scene, UI, overlays) and of presenting it, the
+/// managed allocation of the loop, and the peak resident memory.
+/// </summary>
+internal sealed class DriveProbe
+{
+    private const double WarmupSeconds = 2.0;
+
+    private readonly FrameTimer logic = new();
+    private readonly FrameTimer paint = new();
+    private readonly FrameTimer present = new();
+    private readonly FrameSamples frames = new();
+    private readonly FrameSamples game = new();
+    private long allocated;
+    private long steps;
+
+    public static int Run(AppOptions options, BenchScene scene, double seconds)
+    {
+        using var probe = ProbeApp.Open(options, scene.Index, false, app => SceneRun.Prepare(scene, app.Host.Services));
+        var run = SceneRun.Start(scene, probe.App.Host);
+        new DriveProbe().Measure(probe, run, seconds);
+        return 0;
+    }
+
+    private void Measure(ProbeApp probe, SceneRun run, double seconds)
+    {
+        var painter = probe.Window.Painter;
+        var clock = new FixedStepClock(run.Host.Time.FixedDelta);
+        var timer = Stopwatch.StartNew();
+        var last = 0.0;
+        var lastEnd = 0.0;
+        var ended = false;
+        while (timer.Elapsed.TotalSeconds < WarmupSeconds + seconds && !Raylib.WindowShouldClose())
+        {
+            var now = timer.Elapsed.TotalSeconds;
+            var dt = now - last;
+            last = now;
+            var record = now >= WarmupSeconds;
+            if (record && frames.Count == 0)
+            {
+                ProbeReport.Write("window_start_s", MonotonicSeconds());
+            }
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var layout = CanvasLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            logic.Begin();
+            var due = clock.Advance(dt);
+            var driverBytes = Steps(run, due);
+            logic.End(record);
+            paint.Begin();
+            painter.Ads?.Update(dt, layout);
+            probe.App.Platform.Toasts.Advance((float)dt);
+            Raylib.BeginDrawing();
+            painter.Paint(run.Host, layout);
+            paint.End(record);
+            present.Begin();
+            Raylib.EndDrawing();
+            present.End(record);
+            var end = timer.Elapsed.TotalMilliseconds;
+            ended |= run.Over;
+            if (record)
+            {
+                frames.Add(end - lastEnd);
+                game.Add(logic.LastCpu + paint.LastCpu);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - bytes - driverBytes;
+                steps += due;
+            }
+            lastEnd = end;
+        }
+        ProbeReport.Write("window_end_s", MonotonicSeconds());
+        Report(probe, ended);
+    }
+
+    /// <summary>The clock a profiler stamps its samples with (CLOCK_MONOTONIC), so they can be matched to the measured window.</summary>
+    private static double MonotonicSeconds() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+
+    /// <summary>Runs the due logic steps, the driver's turn before each left out of the timing; returns the driver's allocation.</summary>
+    private long Steps(SceneRun run, int due)
+    {
+        long driverBytes = 0;
+        for (var i = 0; i < due; i++)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var cpu = ThreadCpu.Seconds();
+            var wall = Stopwatch.GetTimestamp();
+            run.BeforeStep();
+            logic.ExcludedWall += Stopwatch.GetElapsedTime(wall).TotalMilliseconds;
+            logic.ExcludedCpu += (ThreadCpu.Seconds() - cpu) * 1000.0;
+            driverBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            run.Step();
+        }
+        return driverBytes;
+    }
+
+    private void Report(ProbeApp probe, bool ended)
+    {
+        var n = Math.Max(1, frames.Count);
+        ProbeReport.Write("pid", Environment.ProcessId);
+        ProbeReport.Write("frames", frames.Count);
+        ProbeReport.Write("frame_ms_median", frames.Median());
+        ProbeReport.Write("frame_ms_p99", frames.Percentile(99));
+        ProbeReport.Write("frame_ms_max", frames.Max());
+        ProbeReport.Write("steps_per_frame", steps / (double)n);
+        ProbeReport.Write("logic_ms_mean", logic.Wall.Mean());
+        ProbeReport.Write("paint_ms_mean", paint.Wall.Mean());
+        ProbeReport.Write("present_ms_mean", present.Wall.Mean());
+        ProbeReport.Write("cpu_logic_ms_mean", logic.Cpu.Mean());
+        ProbeReport.Write("cpu_paint_ms_mean", paint.Cpu.Mean());
+        ProbeReport.Write("cpu_present_ms_mean", present.Cpu.Mean());
+        ProbeReport.Write("cpu_game_ms_mean", game.Mean());
+        ProbeReport.Write("cpu_game_ms_p99", game.Percentile(99));
+        ProbeReport.Write("alloc_bytes_per_frame", allocated / (double)n);
+        var stats = probe.Window.Painter.Scene.LastFrame;
+        ProbeReport.Write("meshes_drawn", stats.MeshesDrawn);
+        ProbeReport.Write("meshes_culled", stats.MeshesCulled);
+        ProbeReport.Write("draw_calls", stats.DrawCalls);
+        ProbeReport.Write("mission_ended", ended ? 1 : 0);
+        ProbeReport.Write("peak_rss_mb", PeakMemory.Megabytes());
+    }
+}

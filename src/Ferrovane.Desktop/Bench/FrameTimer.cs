@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Ferrovane.Desktop.Bench;
+
+/// <summary>Wall and thread-CPU time of one phase of a drawn frame, collected frame by frame in milliseconds.</summary>
+internal sealed class FrameTimer
+{
+    private long wallStart;
+    private double cpuStart;
+
+    public FrameSamples Wall { get; } = new();
+    public FrameSamples Cpu { get; } = new();
+
+    /// <summary>Time spent this frame (ms) that must not count: the bench's own driver working between steps.</summary>
+    public double ExcludedWall { get; set; }
+    public double ExcludedCpu { get; set; }
+
+    public double LastWall { get; private set; }
+    public double LastCpu { get; private set; }
+
+    public void Begin()
+    {
+        ExcludedWall = 0;
+        ExcludedCpu = 0;
+        cpuStart = ThreadCpu.Seconds();
+        wallStart = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Ends the phase; recorded only while measuring.</summary>
+    public void End(bool record)
+    {
+        LastWall = Stopwatch.GetElapsedTime(wallStart).TotalMilliseconds - ExcludedWall;
+        LastCpu = (ThreadCpu.Seconds() - cpuStart) * 1000.0 - ExcludedCpu;
+        if (record)
+        {
+            Wall.Add(LastWall);
+            Cpu.Add(LastCpu);
+        }
+    }
+}

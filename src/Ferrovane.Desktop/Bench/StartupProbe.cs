@@ -1,0 +1,31 @@
+using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.Window;
+using Raylib_cs;
+
+namespace Ferrovane.Desktop.Bench;
+
+/// <summary>
+/// Child process: starts as the game starts (services with their log file, the remembered window, sound)
+/// and draws the first frame of scene 0; the parent times it from process start to the line this prints.
+/// </summary>
+internal static class StartupProbe
+{
+    public const string FirstFrameLine = "first-frame";
+
+    public static int Run(AppOptions options)
+    {
+        var bootstrap = new Services.Bootstrap.BootstrapOptions { DataDir = options.DataDir, Args = options.SettingArgs, LogToFile = true };
+        using var app = GameApp.Create(options, bootstrap);
+        var store = new WindowStateStore(app.DataDir, app.Log);
+        var state = store.Load() with { Width = ProbeApp.Width, Height = ProbeApp.Height };
+        using var window = GameWindow.Open(app.Host, app.Platform, app.Session.AdScreen, app.Log, app.DataDir, new WindowOptions { State = state });
+        app.Host.Step();
+        Raylib.BeginDrawing();
+        window.Painter.Paint(app.Host, CanvasLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        Raylib.EndDrawing();
+        Console.Out.WriteLine(ProbeReport.Prefix + FirstFrameLine);
+        Console.Out.Flush();
+        ProbeReport.Write("uptime_ms", (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+        return 0;
+    }
+}
