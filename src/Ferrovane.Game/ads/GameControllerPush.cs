@@ -1,0 +1,63 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>
+/// Registers with the push service when its scene starts. Its handlers only write log lines; the service
+/// shows the notifications itself.
+/// </summary>
+public sealed partial class GameControllerPush : Component
+{
+    // The push service an invalid identifier was already reported for, so a scene visited often says it once.
+    private static IPushService? invalidIdReportedFor;
+
+    /// <summary>The push service's application identifier (setting "Push:AppId").</summary>
+    public string pushAppId = "";
+
+    public override void Start()
+    {
+        var push = Services.Push;
+        pushAppId = Services.Settings.Get("Push:AppId") ?? "";
+        if (!PushAppIds.IsValid(pushAppId))
+        {
+            ReportInvalidId(push);
+            return;
+        }
+        try
+        {
+            push.SetLogLevel(PushLogLevel.Verbose, PushLogLevel.None);
+            push.SetRequiresUserPrivacyConsent(requiresUserPrivacyConsent);
+            push.StartInit(pushAppId)
+                .HandleNotificationReceived(HandleNotificationReceived)
+                .HandleNotificationOpened(HandleNotificationOpened)
+                .EndInit();
+            push.SetInFocusDisplaying(PushDisplay.Notification);
+            push.PermissionObserver += Push_permissionObserver;
+            push.SubscriptionObserver += Push_subscriptionObserver;
+            push.EmailSubscriptionObserver += Push_emailSubscriptionObserver;
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Push: start-up failed: {e.Message}");
+        }
+    }
+
+    /// <summary>The observers go with the scene; the next start attaches its own.</summary>
+    public override void OnDestroy()
+    {
+        var push = Services.Push;
+        push.PermissionObserver -= Push_permissionObserver;
+        push.SubscriptionObserver -= Push_subscriptionObserver;
+        push.EmailSubscriptionObserver -= Push_emailSubscriptionObserver;
+    }
+
+    private void ReportInvalidId(IPushService push)
+    {
+        if (ReferenceEquals(invalidIdReportedFor, push))
+        {
+            return;
+        }
+        invalidIdReportedFor = push;
+        Debug.LogError($"Push: setting Push:AppId '{pushAppId}' is not an application id of the form xxxxxxxx-xxxx-xxxx-xxxx-xxxxxxxxxxxx (hexadecimal digits); push notifications stay off");
+    }
+}

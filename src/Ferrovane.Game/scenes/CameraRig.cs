@@ -1,0 +1,76 @@
+using System.Numerics;
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>Builds the intro camera, the driving camera with its cabin and weather, and the drop-off view camera.</summary>
+public static class CameraRig
+{
+    public const float HornLength = 1.6f;
+
+    /// <summary>
+    /// Creates the cameras. The intro camera starts at <paramref name="introPosition"/> looking at
+    /// <paramref name="introLookAt"/> and then trails the object tagged "Player" from that side.
+    /// </summary>
+    public static CameraRigObjects Build(Scene scene, ParticleKind? weather, Vector3 introPosition, Vector3 introLookAt, Vector3 dropOffViewPosition, Vector3 dropOffViewTarget)
+    {
+        var startCam = Place(scene.Create("StartCam"), introPosition, introLookAt);
+        startCam.AddComponent<Camera>().Depth = 1;
+        var intro = startCam.AddComponent<MainCamera>();
+        intro.distance = 14f;
+        intro.height = 4f;
+        intro.heightOffset = 1.5f;
+
+        var mainCam = Place(scene.Create("MainCam", "MainCamera"), introPosition, introLookAt);
+        mainCam.AddComponent<Camera>();
+        mainCam.AddComponent<AudioSource>();
+        var cabin = CameraRigCabin.Build(scene, mainCam.Transform);
+        var chase = mainCam.AddComponent<ChaseCam>();
+        chase.clip = new AudioClip("horn", HornLength);
+        chase.CabinView = cabin;
+        var particle = Weather(scene, mainCam.Transform, weather);
+
+        var dropCam = Place(scene.Create("DropCam"), dropOffViewPosition, dropOffViewTarget);
+        dropCam.AddComponent<Camera>().Depth = 10;
+        dropCam.SetActive(false);
+        return new CameraRigObjects(startCam, mainCam, cabin, dropCam, particle, chase, intro);
+    }
+
+    /// <summary>The weather each environment scene carries on its driving camera.</summary>
+    public static ParticleKind? WeatherFor(int sceneIndex) => sceneIndex switch
+    {
+        SceneIndex.Snow => ParticleKind.Snow,
+        SceneIndex.Desert => ParticleKind.Dust,
+        SceneIndex.GreenLand => ParticleKind.Rain,
+        SceneIndex.City => ParticleKind.Rain,
+        _ => null,
+    };
+
+    private static GameObject Place(GameObject go, Vector3 position, Vector3 lookAt)
+    {
+        go.Transform.Position = position;
+        go.Transform.LookAt(lookAt);
+        return go;
+    }
+
+    /// <summary>The camera's particle object; without weather it stays empty so references to it still hold.</summary>
+    private static GameObject Weather(Scene scene, Transform camera, ParticleKind? kind)
+    {
+        var go = scene.Create("CamParticle", "Untagged", camera);
+        go.Transform.LocalPosition = new Vector3(0f, 0f, 8f);
+        if (kind is ParticleKind k)
+        {
+            var fx = go.AddComponent<ParticleEffect>();
+            fx.Kind = k;
+            fx.Radius = 18f;
+            fx.Count = k == ParticleKind.Dust ? 160 : 320;
+            fx.Color = k switch
+            {
+                ParticleKind.Dust => new Rgba(214, 180, 120, 170),
+                ParticleKind.Rain => new Rgba(170, 190, 215, 160),
+                _ => Rgba.White,
+            };
+        }
+        return go;
+    }
+}

@@ -1,0 +1,107 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>The driving camera's views, cabin interior, glide and horn.</summary>
+public sealed partial class ChaseCam
+{
+    private readonly TaggedLookup anchors = new();
+
+    public override void Awake()
+    {
+        MoveTo = FindWithTag("Cam2")?.Transform;
+        LookAt = FindWithTag("LookAt2")?.Transform;
+    }
+
+    public override void Start()
+    {
+        Index = 0;
+        Services.Prefs.SetInt(PrefKeys.CabinView, 0);
+    }
+
+    public override void Update()
+    {
+        ApplyView(engineStarted: false);
+        if (GameplayManager.start)
+        {
+            ApplyView(engineStarted: true);
+            if (Index >= 3)
+            {
+                Index = 0;
+            }
+        }
+    }
+
+    public override void LateUpdate()
+    {
+        var dt = Time.DeltaTime;
+        if (MoveTo != null)
+        {
+            Transform.Position = MathUtil.SmoothDamp(Transform.Position, MoveTo.Position, ref mVelocity, ChaseTime, dt);
+        }
+        if (LookAt == null)
+        {
+            return;
+        }
+        if (RollTo != null)
+        {
+            var up = MathUtil.SmoothDamp(Transform.Up, RollTo.Up, ref mRollVelocity, ChaseTime, dt);
+            Transform.LookAt(LookAt.Position, up);
+        }
+        else
+        {
+            Transform.LookAt(LookAt.Position);
+        }
+    }
+
+    /// <summary>Camera button: the first press of a mission allows the cabin view, then the next view.</summary>
+    public void CamChangeMethod()
+    {
+        if (Services.Prefs.GetInt(PrefKeys.CabinView) == 0)
+        {
+            Services.Prefs.SetInt(PrefKeys.CabinView, 1);
+        }
+        Index++;
+    }
+
+    /// <summary>Horn button: one overlapping play of the horn through the main camera's audio source.</summary>
+    public void PlayHorn()
+    {
+        var source = FindWithTag("MainCamera")?.GetComponent<AudioSource>() ?? GetComponent<AudioSource>();
+        source?.PlayOneShot(clip, 1f);
+    }
+
+    private void ApplyView(bool engineStarted)
+    {
+        switch (Index)
+        {
+            case 0:
+                SetAnchors("Cam2", "LookAt2");
+                var cabinAllowed = Services.Prefs.GetInt(PrefKeys.CabinView) == 1;
+                if (engineStarted && cabinAllowed)
+                {
+                    CabinView.SetActive(true);
+                }
+                else if (!engineStarted && !cabinAllowed)
+                {
+                    CabinView.SetActive(false);
+                }
+                break;
+            case 1:
+                SetAnchors("Target", "Body");
+                CabinView.SetActive(false);
+                break;
+            case 2:
+                SetAnchors("Cam3", "Body");
+                CabinView.SetActive(false);
+                break;
+        }
+    }
+
+    private void SetAnchors(string moveTag, string lookTag)
+    {
+        var scene = GameObject.Scene!;
+        MoveTo = anchors.Find(scene, moveTag)?.Transform;
+        LookAt = anchors.Find(scene, lookTag)?.Transform;
+    }
+}

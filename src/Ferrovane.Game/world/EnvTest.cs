@@ -1,0 +1,15 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>Developer tool: buttons that load a scene by index.</summary>
+public sealed class EnvTest : Component
+{
+    public void Snow() => Host.LoadScene(0);
+
+    public void Desert() => Host.LoadScene(1);
+
+    public void GreenLand() => Host.LoadScene(2);
+
+    public void City() => Host.LoadScene(3);
+}

@@ -1,0 +1,59 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>Shows the content group of the selected slot flag and keeps the gameplay music going outside stations.</summary>
+public sealed partial class LeveltoLoad
+{
+    public override void Awake() => HideGroups();
+
+    public override void Start()
+    {
+        HideGroups();
+        Host.Audio.Volume = MusicOff ? 0f : 0.5f;
+        for (var slot = 1; slot <= Levels.Length && slot <= 10; slot++)
+        {
+            if (!Levels1.GetSlot(slot))
+            {
+                continue;
+            }
+            Levels[slot - 1]?.SetActive(true);
+            if (slot == 1)
+            {
+                Debug.Log("Level1Started");
+            }
+        }
+    }
+
+    public override void Update()
+    {
+        GamePlaySound.Volume = MusicOff ? 0f : 0.2f;
+        if (Manager.Instation)
+        {
+            GamePlaySound.Pause();
+        }
+        else if (!GamePlaySound.IsPlaying)
+        {
+            // A clip paused in a station resumes where it stopped.
+            GamePlaySound.Play();
+        }
+    }
+
+    /// <summary>Button of the driving scene: a rewarded video that doubles the mission's earnings.</summary>
+    public void Watchvideo()
+    {
+        ShowRewardedVideo();
+        Services.Prefs.SetInt(PrefKeys.AdCashDouble, 1);
+        Services.Analytics.LogEvent("A_003_RewardVideo");
+    }
+
+    private bool MusicOff => Services.Prefs.GetInt(PrefKeys.OnMusic) == 1;
+
+    private void HideGroups()
+    {
+        foreach (var group in Levels)
+        {
+            group?.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using Ferrovane.Engine;
+using Ferrovane.Splines;
+
+namespace Ferrovane.Game;
+
+/// <summary>Runs the stag along its path for 15 s each time the train leaves a station.</summary>
+public sealed partial class StagAnim
+{
+    private const string RunParameter = "Run";
+    private const int Standing = 2;
+    private const int Running = 1;
+
+    private Animator? animator;
+    private SplineFollower? follower;
+
+    public override void Start()
+    {
+        animator = GetComponent<Animator>() ?? GameObject.GetComponentsInChildren<Animator>().FirstOrDefault();
+        follower = Stag.GetComponent<SplineFollower>();
+        animator?.SetInteger(RunParameter, Standing);
+        SetFollower(false);
+    }
+
+    public override void Update()
+    {
+        if (!Manager.StagRun)
+        {
+            return;
+        }
+        animator?.SetInteger(RunParameter, Running);
+        SetFollower(true);
+        Manager.StagRun = false;
+        Invoke(StagIdle, 15f);
+    }
+
+    /// <summary>Delayed call: the stag stops and stands.</summary>
+    public void StagIdle()
+    {
+        SetFollower(false);
+        animator?.SetInteger(RunParameter, Standing);
+    }
+
+    private void SetFollower(bool on)
+    {
+        if (follower != null)
+        {
+            follower.Enabled = on;
+        }
+    }
+}

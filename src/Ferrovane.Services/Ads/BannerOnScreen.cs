@@ -1,0 +1,6 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Services.Ads;
+
+/// <summary>A banner the window must draw: its unit, size and position, and the house-ad caption it carries.</summary>
+public sealed record BannerOnScreen(int Id, string Network, string UnitId, AdSize Size, AdPosition Position, string Caption);

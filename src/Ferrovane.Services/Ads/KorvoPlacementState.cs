@@ -1,0 +1,9 @@
+namespace Ferrovane.Services.Ads;
+
+internal enum KorvoPlacementState
+{
+    Empty,
+    Loading,
+    Ready,
+    Playing,
+}

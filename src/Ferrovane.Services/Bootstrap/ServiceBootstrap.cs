@@ -1,0 +1,111 @@
+using Ferrovane.Engine;
+using Ferrovane.Services.Ads;
+using Ferrovane.Services.Analytics;
+using Ferrovane.Services.Logging;
+using Ferrovane.Services.Push;
+using Ferrovane.Services.Settings;
+using Ferrovane.Services.Storage;
+
+namespace Ferrovane.Services.Bootstrap;
+
+/// <summary>Opens every service for a data folder, in the order that keeps a second copy away from the store.</summary>
+public static class ServiceBootstrap
+{
+    /// <summary>
+    /// Prepares the data folder, takes its single-instance lock, reads the settings, opens the store,
+    /// analytics, advert networks and push service. Each start-up message is also written to the log.
+    /// Throws AlreadyRunningException (another copy holds the folder) or ServiceStartException (the folder
+    /// cannot be made or locked, the store cannot be opened now), with a message for the player.
+    /// </summary>
+    public static ServiceSession Create(BootstrapOptions options, IPlatform platform, IDebugLog log)
+    {
+        var dataDir = DataFolder.Prepare(options.DataDir);
+        var owned = new Stack<IDisposable>();
+        try
+        {
+            owned.Push(TakeLock(dataDir));
+            if (options.LogToFile)
+            {
+                var file = new FileLog(dataDir);
+                owned.Push(file);
+                log = new TeeLog(log, file);
+            }
+            var parts = Assemble(options, platform, log, dataDir, owned);
+            foreach (var message in parts.Messages)
+            {
+                log.LogError(message);
+            }
+            return new ServiceSession(parts, owned);
+        }
+        catch
+        {
+            while (owned.TryPop(out var part))
+            {
+                part.Dispose();
+            }
+            throw;
+        }
+    }
+
+    private static InstanceLock TakeLock(string dataDir)
+    {
+        var result = InstanceLock.TryAcquire(dataDir);
+        if (result.Lock != null)
+        {
+            return result.Lock;
+        }
+        throw result.HeldByAnotherCopy ? new AlreadyRunningException(dataDir) : new ServiceStartException(result.Refusal!);
+    }
+
+    private static ServiceParts Assemble(BootstrapOptions options, IPlatform platform, IDebugLog log, string dataDir, Stack<IDisposable> owned)
+    {
+        var messages = new List<string>();
+        var settings = GameSettings.Load(options.SettingsFile, options.Args);
+        messages.AddRange(settings.Messages);
+        var prefs = OpenPreferences(dataDir, messages, owned);
+        var analytics = new JsonlAnalytics(dataDir, log);
+        owned.Push(analytics);
+        IAdDispatcher dispatcher = options.InlineDispatch ? new InlineDispatcher(log) : Own(new WorkerDispatcher(log), owned);
+        var screen = new AdScreen(options.AutoPlayAds);
+        var push = new LocalPushService(dataDir, platform.ShowToast, log, options.PushPollInterval);
+        owned.Push(push);
+        return new ServiceParts
+        {
+            DataDir = dataDir,
+            Platform = platform,
+            Log = log,
+            Settings = settings,
+            Prefs = prefs,
+            Analytics = analytics,
+            Screen = screen,
+            Ads = new SimulatedMobileAds(PlexaOptions.FromSettings(settings), dispatcher, screen, log),
+            VideoAds = new SimulatedVideoNetwork(KorvoOptions.FromSettings(settings), dispatcher, screen, log),
+            Push = push,
+            Messages = messages,
+        };
+    }
+
+    private static IPreferences OpenPreferences(string dataDir, List<string> messages, Stack<IDisposable> owned)
+    {
+        try
+        {
+            var store = SqlitePreferences.Open(dataDir);
+            owned.Push(store);
+            messages.AddRange(store.Messages);
+            return store;
+        }
+        catch (ServiceStartException e)
+        {
+            // The file stays untouched on disk; this run plays on without saving and says so.
+            messages.Add(e.Message + "; progress made in this run will not be saved");
+            return new VolatilePreferences();
+        }
+    }
+
+    private static T Own<T>(T part, Stack<IDisposable> owned)
+        where T : IDisposable
+    {
+        owned.Push(part);
+        return part;
+    }
+}

@@ -1,0 +1,39 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Ferrovane.Services.Settings;
+
+/// <summary>Stacks the configuration layers; a settings file that fails to load is left out with one message.</summary>
+internal static class SettingsLoader
+{
+    public static IConfigurationRoot Build(string file, IReadOnlyList<string> args, List<string> messages)
+    {
+        var fileProblem = SettingsFileCheck.Problem(file);
+        if (fileProblem == null)
+        {
+            try
+            {
+                return Stack(file, args);
+            }
+            catch (Exception e) when (e is FormatException or InvalidDataException or IOException)
+            {
+                fileProblem = $"{file}: the settings file cannot be used: {e.Message}; the game starts with its built-in settings";
+            }
+        }
+        messages.Add(fileProblem);
+        return Stack(null, args);
+    }
+
+    private static IConfigurationRoot Stack(string? file, IReadOnlyList<string> args)
+    {
+        var builder = new ConfigurationBuilder()
+            .AddInMemoryCollection(SettingsCatalog.All.Select(d => new KeyValuePair<string, string?>(d.Name, d.Default)));
+        if (file != null)
+        {
+            builder.AddJsonFile(file, optional: false, reloadOnChange: false);
+        }
+        return builder
+            .AddEnvironmentVariables(GameSettings.EnvironmentPrefix)
+            .AddCommandLine(SettingArgs.Select(args).ToArray())
+            .Build();
+    }
+}

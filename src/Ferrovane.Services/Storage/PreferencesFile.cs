@@ -1,0 +1,111 @@
+using Microsoft.Data.Sqlite;
+
+namespace Ferrovane.Services.Storage;
+
+/// <summary>Opens, checks and reads the preference database; any fault here means the file is unusable.</summary>
+internal static class PreferencesFile
+{
+    // Faults that say nothing about the file itself: the store is not moved aside for these.
+    private static readonly HashSet<int> PassingFaults = [5, 6, 7, 9, 13]; // busy, locked, no memory, interrupted, disk full
+
+    public static bool IsDamage(SqliteException e) => !PassingFaults.Contains(e.SqliteErrorCode);
+
+    /// <summary>Creates the file owner-only before the database engine does, so the journal files inherit the mode.</summary>
+    public static void CreateEmptyIfMissing(string path)
+    {
+        if (File.Exists(path))
+        {
+            return;
+        }
+        using var _ = new FileStream(path, OwnerOnly.Options(FileMode.CreateNew, FileAccess.ReadWrite, FileShare.ReadWrite));
+    }
+
+    /// <summary>Null when the file can be read and written; otherwise why not.</summary>
+    public static string? AccessProblem(string path)
+    {
+        try
+        {
+            using var _ = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            return null;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            return "it cannot be read or written: " + e.Message;
+        }
+    }
+
+    public static SqliteConnection Connect(string path)
+    {
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Cache = SqliteCacheMode.Private,
+            Pooling = false, // closing must really close the file (journal checkpoint, lock release)
+        };
+        var connection = new SqliteConnection(builder.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>Integrity check, read without writing anything, so a bad file is kept exactly as it was found.</summary>
+    public static void Check(SqliteConnection connection)
+    {
+        var check = Scalar(connection, "PRAGMA quick_check;");
+        if (check != "ok")
+        {
+            throw new InvalidDataException("the integrity check failed: " + check);
+        }
+    }
+
+    /// <summary>WAL journal, full sync on every commit, table ready.</summary>
+    public static void Configure(SqliteConnection connection)
+    {
+        var mode = Scalar(connection, "PRAGMA journal_mode=WAL;");
+        if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new InvalidDataException($"the journal cannot be switched to WAL (mode {mode})");
+        }
+        Execute(connection, "PRAGMA synchronous=FULL;");
+        Execute(connection, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value INTEGER NOT NULL);");
+    }
+
+    public static bool HasTable(SqliteConnection connection) =>
+        Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs';") != "0";
+
+    /// <summary>Every stored integer; rows that hold anything else are skipped and described.</summary>
+    public static Dictionary<string, int> ReadAll(SqliteConnection connection, string path, List<string> messages)
+    {
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, value, typeof(value) FROM prefs;";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            if (reader.GetString(2) == "integer" && reader.GetInt64(1) is >= int.MinValue and <= int.MaxValue)
+            {
+                values[key] = (int)reader.GetInt64(1);
+            }
+            else
+            {
+                messages.Add($"{path}: the key \"{key}\" holds {reader.GetValue(1)}, not a 32-bit integer; it reads 0 until the game writes it");
+            }
+        }
+        return values;
+    }
+
+    private static string? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,38 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Services.Storage;
+
+/// <summary>
+/// The stand-in when preferences.db can be neither opened nor moved aside: the game runs, the start-up
+/// message says progress is not being saved, and the file on disk is left exactly as it was.
+/// </summary>
+public sealed class VolatilePreferences : IPreferences
+{
+    private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+
+    public int GetInt(string key)
+    {
+        lock (values)
+        {
+            return values.TryGetValue(key, out var v) ? v : 0;
+        }
+    }
+
+    public void SetInt(string key, int value)
+    {
+        lock (values)
+        {
+            values[key] = value;
+        }
+    }
+
+    public int AddInt(string key, int delta)
+    {
+        lock (values)
+        {
+            var v = unchecked((values.TryGetValue(key, out var old) ? old : 0) + delta);
+            values[key] = v;
+            return v;
+        }
+    }
+}

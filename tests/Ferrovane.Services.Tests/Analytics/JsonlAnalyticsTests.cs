@@ -1,0 +1,132 @@
+using System.Text.Json;
+using Ferrovane.Services.Analytics;
+using Ferrovane.Services.Storage;
+using Ferrovane.Services.Tests.Support;
+using Ferrovane.TestSupport;
+
+namespace Ferrovane.Services.Tests.Analytics;
+
+public sealed class JsonlAnalyticsTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public async Task Every_event_from_every_thread_is_on_disk_once_disposed_in_order_per_thread()
+    {
+        const int threads = 4;
+        const int perThread = 2500;
+        var analytics = new JsonlAnalytics(folder.Path, capacity: 64);
+        Assert.Equal(AnalyticsStatus.Available, await analytics.CheckAndFixDependenciesAsync());
+        var workers = Enumerable.Range(0, threads)
+            .Select(t => new Thread(() =>
+            {
+                for (var i = 0; i < perThread; i++)
+                {
+                    analytics.LogEvent($"T{t}_{i:D5}");
+                }
+            }))
+            .ToList();
+        workers.ForEach(w => w.Start());
+        workers.ForEach(w => w.Join());
+
+        analytics.Dispose();
+
+        var lines = ReadLines();
+        Assert.Equal(threads * perThread, lines.Count);
+        Assert.Equal(0, analytics.DroppedEvents);
+        Assert.All(lines, l => Assert.Equal(analytics.Session, l.Session));
+        for (var t = 0; t < threads; t++)
+        {
+            var names = lines.Select(l => l.Name).Where(n => n.StartsWith($"T{t}_")).ToList();
+            Assert.Equal(Enumerable.Range(0, perThread).Select(i => $"T{t}_{i:D5}"), names);
+        }
+    }
+
+    [Fact]
+    public void A_line_holds_the_utc_time_the_session_and_the_exact_name()
+    {
+        var clock = new FixedClock(new DateTimeOffset(2026, 12, 23, 7, 15, 30, 250, TimeSpan.FromHours(2)));
+        using (var analytics = new JsonlAnalytics(folder.Path, clock: clock))
+        {
+            analytics.LogEvent("D_011_Level110Failed");
+            analytics.LogEvent("odd \"quoted\" name");
+        }
+
+        var raw = File.ReadAllLines(folder.File(JsonlAnalytics.FileName));
+        Assert.StartsWith("{\"time\":\"2026-12-23T05:15:30.250Z\",\"session\":\"", raw[0]);
+        Assert.EndsWith("\",\"name\":\"D_011_Level110Failed\"}", raw[0]);
+        Assert.Equal("odd \"quoted\" name", ReadLines()[1].Name);
+        Assert.Equal(OwnerOnly.FilePermissions, File.GetUnixFileMode(folder.File(JsonlAnalytics.FileName)));
+    }
+
+    [Fact]
+    public void A_later_session_appends_with_its_own_session_id()
+    {
+        Guid first;
+        using (var analytics = new JsonlAnalytics(folder.Path))
+        {
+            first = analytics.Session;
+            analytics.LogEvent("A_007_MenuMainSceneLoaded");
+        }
+        using (var analytics = new JsonlAnalytics(folder.Path))
+        {
+            analytics.LogEvent("A_001_PlayBtn");
+        }
+
+        var lines = ReadLines();
+        Assert.Equal(["A_007_MenuMainSceneLoaded", "A_001_PlayBtn"], lines.Select(l => l.Name));
+        Assert.Equal(first, lines[0].Session);
+        Assert.NotEqual(first, lines[1].Session);
+    }
+
+    [Fact]
+    public async Task An_unwritable_folder_reports_its_status_drops_events_and_recovers_once_fixable()
+    {
+        var blocker = folder.File("data");
+        File.WriteAllText(blocker, "a file where the data folder should be");
+        var log = new ListLog();
+        var analytics = new JsonlAnalytics(blocker, log);
+
+        Assert.Equal(AnalyticsStatus.UnavailableNotWritable, await analytics.CheckAndFixDependenciesAsync());
+        analytics.LogEvent("lost_1");
+        analytics.LogEvent("lost_2");
+        Assert.True(SpinWait.SpinUntil(() => analytics.DroppedEvents == 2, TimeSpan.FromSeconds(10)));
+
+        File.Delete(blocker);
+        Assert.Equal(AnalyticsStatus.Available, await analytics.CheckAndFixDependenciesAsync());
+        analytics.LogEvent("kept");
+        analytics.Dispose();
+
+        Assert.Equal(2, analytics.DroppedEvents);
+        Assert.Contains("dropped", Assert.Single(log.Errors));
+        Assert.Equal(["kept"], File.ReadAllLines(Path.Combine(blocker, JsonlAnalytics.FileName)).Select(l => Parse(l).Name));
+    }
+
+    [Fact]
+    public void Logging_after_dispose_is_harmless()
+    {
+        var analytics = new JsonlAnalytics(folder.Path);
+        analytics.Dispose();
+
+        analytics.LogEvent("late");
+        analytics.Dispose();
+
+        Assert.Empty(File.ReadAllLines(folder.File(JsonlAnalytics.FileName)));
+    }
+
+    private List<Line> ReadLines() => File.ReadAllLines(folder.File(JsonlAnalytics.FileName)).Select(Parse).ToList();
+
+    private static Line Parse(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var root = doc.RootElement;
+        Assert.Equal(3, root.EnumerateObject().Count());
+        var time = DateTimeOffset.Parse(root.GetProperty("time").GetString()!, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(TimeSpan.Zero, time.Offset);
+        return new Line(time, root.GetProperty("session").GetGuid(), root.GetProperty("name").GetString()!);
+    }
+
+    private sealed record Line(DateTimeOffset Time, Guid Session, string Name);
+}

@@ -1,0 +1,69 @@
+using Ferrovane.Services.Storage;
+
+namespace Ferrovane.StoreWriter;
+
+/// <summary>
+/// A second process for the preference-store tests:
+///   write DIR START MAX  takes the folder lock, then stores "k{i}" = StoredValue(i) for i = START, START+1, ...
+///                        (at most MAX writes) and prints "{i}." after each SetInt has returned;
+///   read DIR KEY         prints the stored value of KEY;
+///   lock DIR             tries the folder lock and prints "acquired" or the refusal (exit code 3).
+/// </summary>
+public static class Program
+{
+    public const int Refused = 3;
+
+    public static int StoredValue(int i) => unchecked((i * 31) + 7);
+
+    public static int Main(string[] args)
+    {
+        Console.Out.Flush();
+        var output = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
+        return args switch
+        {
+            ["write", var dir, var start, var max] => Write(output, dir, int.Parse(start), int.Parse(max)),
+            ["read", var dir, var key] => Read(output, dir, key),
+            ["lock", var dir] => Lock(output, dir),
+            _ => Usage(),
+        };
+    }
+
+    private static int Write(StreamWriter output, string dir, int start, int max)
+    {
+        var held = InstanceLock.TryAcquire(dir);
+        if (held.Lock == null)
+        {
+            output.WriteLine(held.Refusal);
+            return Refused;
+        }
+        using var _ = held.Lock;
+        using var store = SqlitePreferences.Open(dir);
+        for (var i = start; i < start + max; i++)
+        {
+            store.SetInt("k" + i, StoredValue(i));
+            output.WriteLine(i + ".");
+        }
+        return 0;
+    }
+
+    private static int Read(StreamWriter output, string dir, string key)
+    {
+        using var store = SqlitePreferences.Open(dir);
+        output.WriteLine(store.GetInt(key));
+        return 0;
+    }
+
+    private static int Lock(StreamWriter output, string dir)
+    {
+        var held = InstanceLock.TryAcquire(dir);
+        output.WriteLine(held.Acquired ? "acquired" : held.Refusal);
+        held.Lock?.Dispose();
+        return held.Acquired ? 0 : Refused;
+    }
+
+    private static int Usage()
+    {
+        Console.Error.WriteLine("usage: write DIR START MAX | read DIR KEY | lock DIR");
+        return 2;
+    }
+}
