@@ -33,7 +33,7 @@ public sealed class ControlPointReachedEventArgs
         NewRelativePosition = spline.Length <= 0f ? 0f : target.Distance / spline.Length;
         NewDirection = target.Index == spline.ControlPoints.Count - 1 ? -1 : target.Index == 0 ? 1 : HeadingFor(target);
         Followed = true;
-        Follower.SwitchTo(spline, target.Distance, NewDirection);
+        Follower.SwitchTo(spline, target.Distance, NewDirection, target);
     }
 
     /// <summary>For a point inside the new spline, keep travelling the way the follower was going in the world.</summary>

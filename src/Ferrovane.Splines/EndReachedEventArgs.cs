@@ -13,9 +13,13 @@ public sealed class EndReachedEventArgs
     /// <summary>Distance still to travel beyond the end this frame.</summary>
     public float Overshoot { get; internal set; }
 
+    /// <summary>
+    /// Set by a handler that moved the follower onto another spline at its entry point; the follower then
+    /// carries the overshoot on along the new spline (raising the control points it passes there).
+    /// </summary>
     public bool Handled { get; internal set; }
 
-    /// <summary>The standard follow-up: continue on the spline linked to this end, if any.</summary>
+    /// <summary>The standard follow-up: continue on the spline linked to this end, if any, heading into it.</summary>
     public static void StandardFollowUp(EndReachedEventArgs e)
     {
         var spline = e.Follower.Spline!;
@@ -29,8 +33,7 @@ public sealed class EndReachedEventArgs
         {
             target.Refresh();
         }
-        var pos = link.EnterAtStart ? e.Overshoot : target.Length - e.Overshoot;
-        e.Follower.SwitchTo(target, target.ClampDistance(pos), link.EnterAtStart ? 1 : -1);
+        e.Follower.SwitchTo(target, link.EnterAtStart ? 0f : target.Length, link.EnterAtStart ? 1 : -1, null);
         e.Handled = true;
     }
 }

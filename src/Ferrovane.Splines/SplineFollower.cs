@@ -9,12 +9,40 @@ namespace Ferrovane.Splines;
 /// </summary>
 public sealed class SplineFollower : Component
 {
+    private const int MaxHopsPerFrame = 8;
+
     private readonly ControlPointReachedEventArgs cpArgs = new();
     private readonly EndReachedEventArgs endArgs = new();
+    private readonly HandlerList<ControlPointReachedEventArgs> cpHandlers = new();
+    private readonly HandlerList<EndReachedEventArgs> endHandlers = new();
+    private Spline? spline;
     private float position;
+    private int direction = 1;
     private bool placed;
 
-    public Spline? Spline { get; set; }
+    /// <summary>The point the follower was just moved onto by a follow operation; not raised again on arrival.</summary>
+    private SplineControlPoint? arrival;
+
+    public Spline? Spline
+    {
+        get => spline;
+        set
+        {
+            if (spline != value)
+            {
+                spline = value;
+                ReachedByFollowing = false;
+                placed = false;
+            }
+        }
+    }
+
+    /// <summary>
+    /// True while the follower is on a spline it moved onto itself, through a connection or an end
+    /// follow-up, rather than one it was given; giving it another spline clears it.
+    /// </summary>
+    public bool ReachedByFollowing { get; private set; }
+
     public float Speed { get; set; }
 
     /// <summary>+1 forward along the spline, -1 backward.</summary>
@@ -31,8 +59,6 @@ public sealed class SplineFollower : Component
         }
     }
 
-    private int direction = 1;
-
     /// <summary>Position used when the follower starts running.</summary>
     public float InitialPosition { get; set; }
 
@@ -42,8 +68,17 @@ public sealed class SplineFollower : Component
     /// <summary>Optional offset of the object from the curve, in the follower's own axes.</summary>
     public Vector3 Offset { get; set; }
 
-    public event Action<ControlPointReachedEventArgs>? ControlPointReached;
-    public event Action<EndReachedEventArgs>? EndReached;
+    public event Action<ControlPointReachedEventArgs>? ControlPointReached
+    {
+        add => cpHandlers.Add(value);
+        remove => cpHandlers.Remove(value);
+    }
+
+    public event Action<EndReachedEventArgs>? EndReached
+    {
+        add => endHandlers.Add(value);
+        remove => endHandlers.Remove(value);
+    }
 
     public bool IsRunning => Started && IsActiveAndEnabled;
 
@@ -52,7 +87,7 @@ public sealed class SplineFollower : Component
     /// <summary>Spline distance from the spline's start.</summary>
     public float AbsolutePosition
     {
-        get => IsRunning ? position : InitialPosition;
+        get => Started ? position : InitialPosition;
         set => SetPosition(value);
     }
 
@@ -69,16 +104,17 @@ public sealed class SplineFollower : Component
         }
     }
 
-    public bool HasControlPointHandler(Action<ControlPointReachedEventArgs> h) =>
-        ControlPointReached?.GetInvocationList().Contains(h) == true;
+    public bool HasControlPointHandler(Action<ControlPointReachedEventArgs> h) => cpHandlers.Contains(h);
 
-    public bool HasEndHandler(Action<EndReachedEventArgs> h) =>
-        EndReached?.GetInvocationList().Contains(h) == true;
+    public bool HasEndHandler(Action<EndReachedEventArgs> h) => endHandlers.Contains(h);
 
-    /// <summary>Places the follower: its position if it is running, else its initial position.</summary>
+    /// <summary>
+    /// Places the follower: its position once it has started (kept while it is hidden or disabled),
+    /// else its initial position.
+    /// </summary>
     public void SetPosition(float distance)
     {
-        if (IsRunning)
+        if (Started)
         {
             position = Spline?.ClampDistance(distance) ?? distance;
             placed = false;
@@ -94,6 +130,10 @@ public sealed class SplineFollower : Component
 
     public override void Start()
     {
+        if (Spline != null && !Spline.IsInitialized && Spline.ControlPoints.Count >= 2)
+        {
+            Spline.Refresh();
+        }
         Started = true;
         position = Spline?.ClampDistance(InitialPosition) ?? InitialPosition;
         placed = false;
@@ -120,44 +160,47 @@ public sealed class SplineFollower : Component
 
     private void Move(float travel)
     {
-        var guard = 0;
-        while (travel != 0f && Spline != null && guard++ < 8)
+        arrival = null;
+        for (var hop = 0; hop < MaxHopsPerFrame && travel != 0f && Spline != null; hop++)
         {
-            var from = position;
-            var to = from + travel;
-            var spline = Spline;
-            if (RaisePassedPoints(spline, from, to, out var remaining))
+            var current = Spline;
+            var to = position + travel;
+            if (RaisePassedPoints(current, position, to, out var remaining))
             {
                 travel = remaining;
                 continue;
             }
-            travel = 0f;
-            if (to > spline.Length || to < 0f)
-            {
-                position = to > spline.Length ? spline.Length : 0f;
-                endArgs.Follower = this;
-                endArgs.AtEnd = to > spline.Length;
-                endArgs.Overshoot = MathF.Abs(to - position);
-                endArgs.Handled = false;
-                EndReached?.Invoke(endArgs);
-                if (endArgs.Handled)
-                {
-                    travel = 0f;
-                }
-            }
-            else
+            placed = false;
+            if (to <= current.Length && to >= 0f)
             {
                 position = to;
+                return;
             }
-            placed = false;
+            travel = ReachEnd(current, to);
         }
     }
 
-    /// <summary>Raises the control points strictly passed between two distances; true if a handler switched splines.</summary>
-    private bool RaisePassedPoints(Spline spline, float from, float to, out float remaining)
+    /// <summary>Stops at the end and raises the event; returns the travel left to carry on a follow-up spline.</summary>
+    private float ReachEnd(Spline current, float to)
+    {
+        position = to > current.Length ? current.Length : 0f;
+        if (endHandlers.IsEmpty)
+        {
+            return 0f;
+        }
+        endArgs.Follower = this;
+        endArgs.AtEnd = to > current.Length;
+        endArgs.Overshoot = MathF.Abs(to - position);
+        endArgs.Handled = false;
+        endHandlers.Raise(endArgs);
+        return endArgs.Handled ? Direction * endArgs.Overshoot : 0f;
+    }
+
+    /// <summary>Raises the control points passed between two distances; true if a handler switched splines.</summary>
+    private bool RaisePassedPoints(Spline current, float from, float to, out float remaining)
     {
         remaining = 0f;
-        var cps = spline.ControlPoints;
+        var cps = current.ControlPoints;
         if (to > from)
         {
             for (var i = 0; i < cps.Count; i++)
@@ -187,24 +230,26 @@ public sealed class SplineFollower : Component
 
     private bool Raise(SplineControlPoint cp, float distance)
     {
-        if (ControlPointReached == null)
+        if (cpHandlers.IsEmpty || cp == arrival)
         {
             return false;
         }
         var before = Spline;
         position = distance;
         cpArgs.Reset(this, cp);
-        ControlPointReached.Invoke(cpArgs);
+        cpHandlers.Raise(cpArgs);
         return Spline != before || cpArgs.Followed;
     }
 
     /// <summary>Moves onto another spline (used by the follow operations).</summary>
-    internal void SwitchTo(Spline spline, float distance, int direction)
+    internal void SwitchTo(Spline target, float distance, int newDirection, SplineControlPoint? arrivalPoint)
     {
-        Spline = spline;
-        Direction = direction;
-        position = spline.ClampDistance(distance);
+        Spline = target;
+        ReachedByFollowing = true;
+        Direction = newDirection;
+        position = target.ClampDistance(distance);
         InitialPosition = position;
+        arrival = arrivalPoint;
         placed = false;
     }
 

@@ -1,0 +1,117 @@
+using Ferrovane.Splines;
+
+namespace Ferrovane.Game;
+
+/// <summary>
+/// Hands the train's spline and speed to the car's three followers, keeps the axles centred on the body
+/// and switches the followers onto a branch at a junction point whose switch is set.
+/// </summary>
+public sealed partial class TrainCarManager
+{
+    private static readonly Action<EndReachedEventArgs> FollowUp = EndReachedEventArgs.StandardFollowUp;
+    private static readonly Action<ControlPointReachedEventArgs> JunctionHandler = OnControlPoint;
+
+    private TrainManager? mTrain;
+
+    /// <summary>The body follower's spline distance; setting it places the body and both axles around it.</summary>
+    public float Position
+    {
+        get => Waggon.AbsolutePosition;
+        set
+        {
+            if (Waggon.AbsolutePosition == value)
+            {
+                return;
+            }
+            var half = Train.AxisDistance / 2f;
+            Waggon.SetPosition(value);
+            FrontAxis.SetPosition(value + half);
+            BackAxis.SetPosition(value - half);
+        }
+    }
+
+    /// <summary>The train this car belongs to (found by the setup step).</summary>
+    public TrainManager Train => mTrain ??= GameObject.GetComponentInParent<TrainManager>()!;
+
+    public override void Update()
+    {
+        // In a junction zone the followers keep their spline and speed so they can run onto the branch.
+        if (!Manager.Right && !Manager.Left)
+        {
+            Setup();
+        }
+    }
+
+    public override void LateUpdate() => AlignAxles();
+
+    /// <summary>Binds the three followers to the train's spline and speed, subscribing the handlers once.</summary>
+    public void Setup()
+    {
+        mTrain = GameObject.GetComponentInParent<TrainManager>();
+        if (mTrain?.Spline == null)
+        {
+            return;
+        }
+        Bind(Waggon, mTrain);
+        Bind(FrontAxis, mTrain);
+        Bind(BackAxis, mTrain);
+        // Only the body's direction is set by the mission; the axles travel with it.
+        FrontAxis.Direction = Waggon.Direction;
+        BackAxis.Direction = Waggon.Direction;
+    }
+
+    private void Bind(SplineFollower f, TrainManager train)
+    {
+        // A follower that ran on through a junction or an end follow-up stays there: binding it back
+        // would drop it at a meaningless place on the train's spline. The train adopts the new spline
+        // once all of it has crossed.
+        if (!f.ReachedByFollowing)
+        {
+            f.Spline = train.Spline;
+        }
+        f.Speed = train.Speed;
+        if (!f.HasControlPointHandler(JunctionHandler))
+        {
+            f.ControlPointReached += JunctionHandler;
+        }
+        if (!f.HasEndHandler(FollowUp))
+        {
+            f.EndReached += FollowUp;
+        }
+    }
+
+    private static void OnControlPoint(ControlPointReachedEventArgs e)
+    {
+        var junction = e.ControlPoint.GetMetadata<MDJunctionControl>();
+        if (junction == null || !junction.UseJunction)
+        {
+            return;
+        }
+        var target = e.ControlPoint.Connection?.FirstOtherThan(e.ControlPoint);
+        if (target == null)
+        {
+            return;
+        }
+        e.Follow(target);
+        e.Follower.Spline = e.NewSpline;
+        e.Follower.RelativePosition = e.NewRelativePosition;
+    }
+
+    /// <summary>Puts the axles back at half the axle distance ahead of and behind the body.</summary>
+    private void AlignAxles()
+    {
+        if (mTrain == null || FrontAxis.Spline != BackAxis.Spline || FrontAxis.RelativePosition <= BackAxis.RelativePosition)
+        {
+            return;
+        }
+        var p = Waggon.AbsolutePosition;
+        var f = FrontAxis.AbsolutePosition;
+        var b = BackAxis.AbsolutePosition;
+        var half = mTrain.AxisDistance / 2f;
+        if (MathF.Abs(MathF.Abs(f - b) - mTrain.AxisDistance) >= mTrain.Limit)
+        {
+            FrontAxis.Warp(p + half - f);
+            BackAxis.Warp(p - half - b);
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using Ferrovane.Engine;
+using Ferrovane.Splines;
+
+namespace Ferrovane.Game;
+
+/// <summary>The objects of the development track, for tools and tests.</summary>
+public sealed class DevTrack
+{
+    public required Spline Straight { get; init; }
+    public required Spline Curve { get; init; }
+    public required Spline Branch { get; init; }
+    public required MDJunctionControl Junction { get; init; }
+    public required Slider TurnSlider { get; init; }
+    public required Slider SpeedSlider { get; init; }
+    public required TrainRigResult Train { get; init; }
+}

@@ -1,0 +1,15 @@
+namespace Ferrovane.Game;
+
+/// <summary>Springs the turn slider back to its centre at scene start and when it is let go.</summary>
+public sealed partial class SliderTobeSet
+{
+    private const float Rest = 0.5f;
+
+    public override void Start() => TurnSlider.Value = Rest;
+
+    public void OnUp() => TurnSlider.Value = Rest;
+
+    public void OnDown()
+    {
+    }
+}

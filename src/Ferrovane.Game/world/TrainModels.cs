@@ -1,0 +1,96 @@
+using System.Numerics;
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>
+/// The five train models, one per train flag (model set k is shown for train flag k). Each car is built
+/// once per model and car kind into one mesh, in the car's own space: +Z forward, rail top at y 0,
+/// the car's centre at the origin, couplers reaching half a car pitch.
+/// </summary>
+public static partial class TrainModels
+{
+    public const int ModelSetCount = 5;
+    public const int CarsPerTrain = 5;
+
+    /// <summary>Spline distance from one car's centre to the next (the mission's CarSize 3 + CarGap 3.8).</summary>
+    public const float CarPitch = 6.8f;
+
+    /// <summary>Distance between the rails the wheels sit on.</summary>
+    public const float Gauge = 0.5f;
+    public const float BodyWidth = 1.0f;
+    public const float HalfLength = 3.15f;
+    public const float Floor = 0.45f;
+    public const float WheelRadius = 0.14f;
+
+    private static readonly object Gate = new();
+    private static readonly MeshData?[,] Meshes = new MeshData?[ModelSetCount, 3];
+
+    /// <summary>Which end of a car carries a driving cab.</summary>
+    public enum CarKind
+    {
+        /// <summary>An inner car, gangways at both ends.</summary>
+        Middle = 0,
+
+        /// <summary>Cab at the car's front (+Z): the car that leads in the direction of travel.</summary>
+        LeadCab = 1,
+
+        /// <summary>Cab at the car's back (-Z): the car at the other end of the train.</summary>
+        TailCab = 2,
+    }
+
+    /// <summary>The model set shown for a showroom position (its train flag).</summary>
+    public static int ModelSetForShowroom(int position) => TrainTable.AtPosition(position).Flag;
+
+    /// <summary>The name of a model set's train (1..5).</summary>
+    public static string Name(int modelSet) => StyleOf(modelSet).Name;
+
+    /// <summary>The mesh of one car of a model set (1..5); built on first use and shared afterwards.</summary>
+    public static MeshData Mesh(int modelSet, CarKind kind)
+    {
+        var style = StyleOf(modelSet);
+        lock (Gate)
+        {
+            return Meshes[modelSet - 1, (int)kind] ??= Build(style, kind, $"train{modelSet}.{kind}");
+        }
+    }
+
+    /// <summary>The car kind at each position of a train whose lead car (in travel direction) is leadIndex.</summary>
+    public static CarKind KindAt(int index, int leadIndex, int carCount)
+    {
+        var tailIndex = leadIndex == 0 ? carCount - 1 : 0;
+        return index == leadIndex ? CarKind.LeadCab : index == tailIndex ? CarKind.TailCab : CarKind.Middle;
+    }
+
+    /// <summary>The driver's eye in the lead car's space, for the cab camera.</summary>
+    public static Vector3 CabEyeOf(int modelSet) => CabEye(StyleOf(modelSet));
+
+    private static Style StyleOf(int modelSet)
+    {
+        if (modelSet < 1 || modelSet > ModelSetCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(modelSet), modelSet, $"model set must be 1..{ModelSetCount}");
+        }
+        return Styles[modelSet - 1];
+    }
+
+    private static MeshData Build(Style style, CarKind kind, string name)
+    {
+        var mesh = new MeshData(name);
+        // A tail cab is the lead cab turned round, so its cab faces -Z.
+        var root = kind == CarKind.TailCab ? Matrix4x4.CreateRotationY(MathF.PI) : Matrix4x4.Identity;
+        var p = new Parts(mesh, root);
+        RunningGear(p);
+        if (kind == CarKind.Middle)
+        {
+            InnerCar(p, style, -HalfLength, HalfLength);
+            Gangway(p, HalfLength + 0.03f);
+            Gangway(p, -HalfLength - 0.03f);
+        }
+        else
+        {
+            CabCar(p, style);
+        }
+        return mesh;
+    }
+}
