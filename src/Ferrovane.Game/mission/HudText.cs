@@ -1,0 +1,19 @@
+using System.Globalization;
+
+namespace Ferrovane.Game;
+
+/// <summary>HUD number texts with a trailing space, each built once, so a steady frame allocates nothing.</summary>
+public static class HudText
+{
+    private const int Cached = 4096;
+    private static readonly string?[] Spaced = new string?[Cached];
+
+    public static string WithSpace(int n)
+    {
+        if (n < 0 || n >= Cached)
+        {
+            return n.ToString(CultureInfo.InvariantCulture) + " ";
+        }
+        return Spaced[n] ??= n.ToString(CultureInfo.InvariantCulture) + " ";
+    }
+}

@@ -1,0 +1,115 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>
+/// The mission's panels on their own canvas above the HUD, each over a shade that takes the pointer.
+/// Enter presses the open panel's main button.
+/// </summary>
+public static class MissionHudPanels
+{
+    private static readonly RectF Box = new(390, 150, 500, 420);
+
+    public static MissionPanels Build(Scene scene, GameplayManager gm)
+    {
+        var canvas = UiKit.Canvas(scene, MissionHudNames.PanelsCanvas, 20);
+        var t = canvas.Transform;
+        var fuel = Panel(scene, t, "FuelPanel", "FuelPanel", "Out of fuel", new RectF(390, 220, 500, 280));
+        UiKit.Text(scene, fuel.Transform, "FuelPanelText", new RectF(410, 290, 460, 60), "Watch a video to refill the tank?", 24f);
+        var complete = Panel(scene, t, "CompletePanel", "Untagged", "Mission complete", Box);
+        var fail = Panel(scene, t, "FailPanel", "Untagged", "Mission failed", Box);
+        var pause = Panel(scene, t, "PausePanel", "Untagged", "Paused", Box);
+        var revive = Panel(scene, t, "RevivePanel", "Untagged", "Revive the train?", Box);
+        var ring = UiKit.Panel(scene, revive.Transform, "ReviveImg", new RectF(570, 240, 140, 140), Palette.Accent, sprite: "video");
+        ring.FillDirection = FillDirection.Radial;
+        ring.FillAmount = 0f;
+        ring.BlocksPointer = false;
+        var panels = new MissionPanels
+        {
+            FuelPanel = fuel,
+            FuelYes = Main(scene, fuel, MissionHudNames.FuelYes, 410, 420, "Watch video", gm.FuelAvailYes),
+            FuelNo = Side(scene, fuel, MissionHudNames.FuelNo, 660, 420, "No thanks", gm.FuelAvailNo, Key.N),
+            CompletePanel = complete,
+            CompleteCash = Cash(scene, complete),
+            CompleteClock = Clock(scene, complete),
+            CompleteNext = Main(scene, complete, MissionHudNames.CompleteNext, 410, 410, "Next", gm.LevelSelection),
+            CompleteRestart = Side(scene, complete, MissionHudNames.CompleteRestart, 660, 410, "Restart", gm.Restart, Key.R),
+            CompleteMainMenu = Side(scene, complete, MissionHudNames.CompleteMainMenu, 410, 490, "Main menu", gm.MainMenu, Key.M),
+            DoubleCash = Side(scene, complete, MissionHudNames.DoubleCash, 660, 490, "Double cash", null, Key.V, "video"),
+            FailPanel = fail,
+            FailCash = Cash(scene, fail),
+            FailClock = Clock(scene, fail),
+            FailRestart = Main(scene, fail, MissionHudNames.FailRestart, 410, 410, "Restart", gm.Restart),
+            FailLevelSelection = Side(scene, fail, MissionHudNames.FailLevelSelection, 660, 410, "Missions", gm.LevelSelection, Key.L),
+            FailMainMenu = Side(scene, fail, MissionHudNames.FailMainMenu, 410, 490, "Main menu", gm.MainMenu, Key.M),
+            PausePanel = pause,
+            PauseCash = Cash(scene, pause),
+            PauseClock = Clock(scene, pause),
+            Resume = ResumeButton(scene, pause, gm),
+            PauseRestart = Side(scene, pause, MissionHudNames.PauseRestart, 660, 410, "Restart", gm.Restart, Key.R),
+            PauseMainMenu = Side(scene, pause, MissionHudNames.PauseMainMenu, 410, 490, "Main menu", gm.MainMenu, Key.M),
+            RevivePanel = revive,
+            ReviveImg = ring,
+            ReviveYes = Main(scene, revive, MissionHudNames.ReviveYes, 410, 440, "Watch video", gm.ReviveYes, "video"),
+            ReviveNo = Side(scene, revive, MissionHudNames.ReviveNo, 660, 440, "No thanks", gm.ReviveNo, Key.N),
+            LoadingPanel = Loading(scene, t),
+        };
+        panels.FuelYes.AltShortcut = Key.Y;
+        panels.ReviveYes.AltShortcut = Key.Y;
+        return panels;
+    }
+
+    public static void Wire(GameplayManager gm, MissionPanels p)
+    {
+        gm.FuelPanel = p.FuelPanel;
+        gm.LoadingPanel = p.LoadingPanel;
+        gm.CompletePanel = p.CompletePanel;
+        gm.FailPanel = p.FailPanel;
+        gm.PausePanel = p.PausePanel;
+        gm.RevivePanel = p.RevivePanel;
+        gm.ReviveImg = p.ReviveImg;
+        gm.PrizeMoneyTextComplete = p.CompleteCash;
+        gm.PrizeMoneyTextFail = p.FailCash;
+        gm.PrizeMoneyTextPasue = p.PauseCash;
+        gm.TimeTextComplete = p.CompleteClock;
+        gm.TimeTextFail = p.FailClock;
+        gm.TimeTextPasue = p.PauseClock;
+    }
+
+    /// <summary>A full-screen shade (it takes the pointer) holding a titled box.</summary>
+    private static GameObject Panel(Scene scene, Transform parent, string name, string tag, string title, RectF box)
+    {
+        var shade = UiKit.Panel(scene, parent, name, new RectF(0, 0, 1280, 720), Palette.Shade, tag);
+        UiKit.Panel(scene, shade.Transform, name + "Box", box, Palette.Panel);
+        UiKit.Text(scene, shade.Transform, name + "Title", new RectF(box.X, box.Y + 16, box.W, 48), title, 36f, TextAlign.Center, Palette.Accent, true);
+        return shade.GameObject;
+    }
+
+    private static Label Cash(Scene scene, GameObject panel) =>
+        UiKit.Text(scene, panel.Transform, panel.Name + "Cash", new RectF(410, 250, 460, 50), "$$: 0", 34f, TextAlign.Center, Palette.Text, true);
+
+    private static Label Clock(Scene scene, GameObject panel) =>
+        UiKit.Text(scene, panel.Transform, panel.Name + "Clock", new RectF(410, 320, 460, 44), "0:00 ", 30f, TextAlign.Center, Palette.TextDim);
+
+    private static Button Main(Scene scene, GameObject panel, string name, float x, float y, string text, Action onClick, string sprite = "") =>
+        UiKit.Button(scene, panel.Transform, name, new RectF(x, y, 210, 64), text, onClick, Key.Enter, Palette.Good, sprite: sprite);
+
+    private static Button Side(Scene scene, GameObject panel, string name, float x, float y, string text, Action? onClick, Key key, string sprite = "") =>
+        UiKit.Button(scene, panel.Transform, name, new RectF(x, y, 210, 64), text, onClick, key, sprite: sprite);
+
+    /// <summary>Escape resumes (the same key that paused), P as well.</summary>
+    private static Button ResumeButton(Scene scene, GameObject panel, GameplayManager gm)
+    {
+        var b = UiKit.Button(scene, panel.Transform, MissionHudNames.Resume, new RectF(410, 410, 210, 64), "Resume", gm.Resume, Key.Escape, Palette.Good);
+        b.AltShortcut = Key.P;
+        return b;
+    }
+
+    private static GameObject Loading(Scene scene, Transform parent)
+    {
+        var shade = UiKit.Panel(scene, parent, "LoadingPanel", new RectF(0, 0, 1280, 720), Palette.PanelDark with { A = 255 }, "LoadingPanel");
+        UiKit.Text(scene, shade.Transform, "LoadingPanelText", new RectF(0, 330, 1280, 60), "Loading...", 40f, TextAlign.Center, Palette.Text, true);
+        return shade.GameObject;
+    }
+
+}

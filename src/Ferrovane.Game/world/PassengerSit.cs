@@ -1,0 +1,15 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>The passenger takes a seat (disappears) when a "Sit" collider enters.</summary>
+public sealed partial class PassengerSit
+{
+    public override void OnTriggerEnter(BoxCollider other)
+    {
+        if (other.Tag == "Sit")
+        {
+            Passenger.SetActive(false);
+        }
+    }
+}

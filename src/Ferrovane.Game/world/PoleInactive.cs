@@ -1,0 +1,24 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>The signal pole shows red until a "PoleInactive" collider enters; then it animates and turns green.</summary>
+public sealed partial class PoleInactive
+{
+    public override void Start() => GreenSignal.SetActive(false);
+
+    public override void OnTriggerEnter(BoxCollider other)
+    {
+        if (other.Tag != "PoleInactive")
+        {
+            return;
+        }
+        var animator = Pole.GetComponent<Animator>();
+        if (animator != null)
+        {
+            animator.Enabled = true;
+        }
+        GreenSignal.SetActive(true);
+        RedSignal.SetActive(false);
+    }
+}

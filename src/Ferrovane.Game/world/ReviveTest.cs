@@ -1,0 +1,21 @@
+using Ferrovane.Engine;
+using Ferrovane.Splines;
+
+namespace Ferrovane.Game;
+
+/// <summary>Moves a train 20 units back along its spline when an "AIActive" collider enters.</summary>
+public sealed partial class ReviveTest
+{
+    public override void OnTriggerEnter(BoxCollider other)
+    {
+        if (other.Tag != "AIActive")
+        {
+            return;
+        }
+        var follower = Train.GetComponent<SplineFollower>();
+        if (follower != null)
+        {
+            follower.AbsolutePosition -= 20f;
+        }
+    }
+}

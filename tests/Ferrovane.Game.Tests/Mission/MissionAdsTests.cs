@@ -1,0 +1,26 @@
+using Ferrovane.TestSupport;
+
+namespace Ferrovane.Game.Tests.Mission;
+
+public class MissionAdsTests
+{
+    [Fact]
+    public void The_mission_prepares_the_panel_interstitial_and_shows_banners_only_while_a_panel_is_open()
+    {
+        var net1 = new ScriptedMobileAds();
+        var f = MissionFixture.Start(new TestMissionSpec { WithAds = true, Zones = TestMissionSpec.NoZones }, prepare: s =>
+        {
+            s.Ads = net1;
+            s.VideoAds = new ScriptedVideoNetwork();
+            s.Settings.Values["Ads:AdsAppId"] = "app";
+            s.Settings.Values["Ads:AdaptiveBannerUnitId"] = "adaptive";
+            s.Settings.Values["Ads:InterstitialPanelUnitId"] = "panel";
+        });
+        Assert.Contains(net1.Journal.Entries, e => e.StartsWith("CreateInterstitial", StringComparison.Ordinal) && e.EndsWith(" panel", StringComparison.Ordinal));
+        Assert.Empty(net1.LiveBanners);
+        f.Gm.LevelPasueMethod();
+        Assert.Equal(2, net1.LiveBanners.Count);
+        f.Gm.Resume();
+        Assert.Empty(net1.LiveBanners);
+    }
+}

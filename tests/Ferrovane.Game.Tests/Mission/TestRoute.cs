@@ -1,0 +1,43 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game.Tests.Mission;
+
+/// <summary>The route markers of the test scene, from the same spans as its zones.</summary>
+public static class TestRoute
+{
+    public static void Build(Scene scene, TestMissionSpec spec, TestMission m)
+    {
+        var route = scene.Create("Route").AddComponent<RouteInfo>();
+        route.Splines.Add(m.Track);
+        if (spec.TakeBranch)
+        {
+            route.Splines.Add(m.Branch);
+        }
+        foreach (var z in spec.Zones)
+        {
+            if (Kind(z.Tag) is not { } kind)
+            {
+                continue;
+            }
+            route.Markers.Add(new RouteMarker(kind, z.OnBranch ? m.Branch : m.Track, z.Start, z.End, z.Tag, z.Tag)
+            {
+                TakeBranch = spec.TakeBranch,
+                Side = z.Tag is "Rights" or "Lefts" ? z.Tag : "",
+                Limit = z.Tag == "SpeedSlow" ? 150 : 0,
+            });
+        }
+    }
+
+    private static RouteMarkerKind? Kind(string tag) => tag switch
+    {
+        "Station" => RouteMarkerKind.Station,
+        "SpeedSlow" => RouteMarkerKind.SpeedLimit,
+        "Rights" or "Lefts" => RouteMarkerKind.Junction,
+        "DropPassenger" => RouteMarkerKind.DropOff,
+        "Complete" => RouteMarkerKind.FinalStation,
+        "LevelFail" => RouteMarkerKind.Barrier,
+        "LevelFails" => RouteMarkerKind.FinalBarrier,
+        "Tunnel" => RouteMarkerKind.Tunnel,
+        _ => null,
+    };
+}
