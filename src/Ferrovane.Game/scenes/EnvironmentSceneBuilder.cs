@@ -31,8 +31,8 @@ public sealed class EnvironmentSceneBuilder : ISceneBuilder
         AdsManagerBuilder.EnsureCreated(scene);
         scene.Create("AnalyticsInitialization").AddComponent<AnalyticsInitializationProcess>();
         scene.Look = env.Look.ToSceneLook();
-        var world = EnvironmentWorld.Build(scene, env);
         var active = ActiveGroup();
+        var world = EnvironmentWorld.Build(scene, env, active);
         var g = world.Groups[active - 1];
         var hud = MissionRig.Build(scene, host, env, g, world.Content);
         foreach (var group in world.Groups)

@@ -56,7 +56,7 @@ internal static class BranchGeometry
         {
             list.Add(s);
         }
-        list.AddRange(line.Stations(j0 + TrackLayout.BranchEnd, End(j), 50f, 10f));
+        list.AddRange(line.Stations(j0 + TrackLayout.BranchEnd, End(j), 100f, 15f));
         return list;
     }
 

@@ -17,7 +17,7 @@ internal sealed class EnvironmentWorld
     /// <summary>Groups 1 to 10 (index 0 to 9).</summary>
     public GroupContext[] Groups { get; }
 
-    public static EnvironmentWorld Build(Scene scene, EnvironmentDef env)
+    public static EnvironmentWorld Build(Scene scene, EnvironmentDef env, int activeGroup)
     {
         // The level content comes first so that it hides the groups before their parts are created.
         var root = scene.Create("LeveltoLoad");
@@ -32,6 +32,8 @@ internal sealed class EnvironmentWorld
             groups[i] = GroupBuilder.Build(scene, env, env.Group(i + 1)!, root.Transform);
             content.Levels[i] = groups[i].Root;
         }
+        var active = groups[activeGroup - 1];
+        active.Others = OtherLines.Build(active);
         Land(scene, env, groups);
         return new EnvironmentWorld(content, groups);
     }
@@ -50,6 +52,7 @@ internal sealed class EnvironmentWorld
                     points.Add(samples[k]);
                 }
             }
+            points.AddRange(g.LandPoints);
         }
         var terrain = new Terrain(env, new LandGrid(points, 700f));
         var land = scene.Create("Land");

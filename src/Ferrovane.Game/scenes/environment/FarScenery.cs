@@ -29,7 +29,7 @@ internal static class FarScenery
             p.Y = land.HeightAt(p);
             Landmark(landmarks.Current, style, p, size, r);
         }
-        var small = (int)(area / 9000f * land.Env.Scenery.Density);
+        var small = (int)(area / 20000f * land.Env.Scenery.Density);
         for (var k = 0; k < small; k++)
         {
             var p = grid.Origin + new Vector3((float)r.NextDouble() * width, 0f, (float)r.NextDouble() * depth);

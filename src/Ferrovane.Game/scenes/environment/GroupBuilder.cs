@@ -22,7 +22,7 @@ internal static class GroupBuilder
             TrackMesh.Attach(b.Spline.Spline, MathF.Min(d0, d1), MathF.Max(d0, d1), ballast);
         }
         FeatureBuilder.Build(g);
-        g.Others = OtherLines.Build(g);
+        OtherLines.Reserve(g);
         var always = new MeshSink($"{g.Prefix}.Scenery");
         var dense = new MeshSink($"{g.Prefix}.SceneryDense");
         Scenery.Build(g, always, dense);

@@ -44,6 +44,9 @@ internal sealed class GroupContext
 
     public OtherLineSet Others { get; set; } = null!;
 
+    /// <summary>Points of tracks that are planned but laid only for the active group; the ground stays flat there too.</summary>
+    public List<System.Numerics.Vector3> LandPoints { get; } = new();
+
     public List<RouteMarker> Markers { get; } = new();
 
     /// <summary>Junction points in the order their frame steps run (the one an "OffJunction" zone aims at first).</summary>

@@ -10,8 +10,8 @@ namespace Ferrovane.Game;
 /// </summary>
 internal static class LineBuilder
 {
-    private const float Step = 50f;
-    private const float StepDegrees = 10f;
+    private const float Step = 100f;
+    private const float StepDegrees = 15f;
 
     public static void Build(GroupContext g)
     {

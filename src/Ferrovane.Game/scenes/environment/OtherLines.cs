@@ -26,27 +26,43 @@ internal static class OtherLines
         return new OtherLinePlan(aiFrom, aiTo, aiSide * TrackLayout.ParallelOffset, ai != null, poleFrom, poleTo, pole != null);
     }
 
-    /// <summary>Lays the other trains' tracks of a group and keeps the scenery off them.</summary>
-    public static OtherLineSet Build(GroupContext g)
+    /// <summary>Keeps the scenery of a group off the other trains' tracks, and marks their ground flat.</summary>
+    public static void Reserve(GroupContext g)
     {
         var plan = Plan(g);
         var lateral = plan.AiLateral;
         g.Occupy(plan.AiFrom - 6f, plan.AiTo + 6f, lateral - 3f, lateral + 3f);
+        g.Occupy(plan.PoleFrom - 6f, plan.PoleTo + 6f, -41f, -17f);
+        g.Occupy(plan.PoleFrom - 6f, plan.PoleTo + 6f, 17f, 41f);
+        for (var s = plan.AiFrom; s <= plan.AiTo; s += 30f)
+        {
+            g.LandPoints.Add(g.Line.Point(s, lateral));
+        }
+        for (var s = plan.PoleFrom; s <= plan.PoleTo; s += 30f)
+        {
+            g.LandPoints.Add(g.Line.Point(s, PoleOffsets[0]));
+            g.LandPoints.Add(g.Line.Point(s, PoleOffsets[^1]));
+        }
+    }
+
+    /// <summary>Lays the other trains' tracks (only the active group's trains run, so only its lines are laid).</summary>
+    public static OtherLineSet Build(GroupContext g)
+    {
+        var plan = Plan(g);
+        var lateral = plan.AiLateral;
         var ai = Lay(g, $"{g.Prefix}.Parallel", plan.AiFrom, plan.AiTo, lateral);
         var lines = new RouteSpline[PoleOffsets.Length];
         for (var i = 0; i < lines.Length; i++)
         {
             lines[i] = Lay(g, $"{g.Prefix}.OtherLine{i + 1}", plan.PoleFrom, plan.PoleTo, PoleOffsets[i]);
         }
-        g.Occupy(plan.PoleFrom - 6f, plan.PoleTo + 6f, -41f, -17f);
-        g.Occupy(plan.PoleFrom - 6f, plan.PoleTo + 6f, 17f, 41f);
         return new OtherLineSet(plan, ai, lines);
     }
 
     /// <summary>A track beside the route, driven in route order, with buffer stops at both ends.</summary>
     private static RouteSpline Lay(GroupContext g, string name, float from, float to, float lateral)
     {
-        var spline = RouteSpline.Build(g.Scene, g.Tracks, name, g.Line, g.Line.Stations(from, to, 40f, 8f), _ => lateral, 1);
+        var spline = RouteSpline.Build(g.Scene, g.Tracks, name, g.Line, g.Line.Stations(from, to, 100f, 15f), _ => lateral, 1);
         TrackMesh.Attach(spline.Spline, 0f, spline.Spline.Length, g.Env.Ground.Ballast);
         for (var end = 0; end < 2; end++)
         {
