@@ -69,6 +69,7 @@ public sealed class SimulatedAdvertTests
         prefs.SetInt(PrefKeys.Adfuel, 1);
         app.Step();
         Assert.Equal(2, prefs.GetInt(PrefKeys.Adfuel));
+        Assert.Equal(0, prefs.GetInt(PrefKeys.AdCash));
         Assert.Equal(100, prefs.GetInt(PrefKeys.PrizeMoney));
         Assert.Equal(fuelToasts.Split('|'), toasts.Skip(toastsBefore));
         Assert.Equal(new[] { completed }, Events().Skip(eventsBefore));
