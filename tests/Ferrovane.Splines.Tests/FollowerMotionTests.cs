@@ -79,4 +79,28 @@ public class FollowerMotionTests
         Assert.Equal(42f, f.AbsolutePosition);
         Assert.Equal(42f, f.Transform.Position.Z, 3);
     }
+
+    [Fact]
+    public void A_handler_is_known_once_subscribed_and_silent_once_removed()
+    {
+        var calls = 0;
+        Action<ControlPointReachedEventArgs> h = _ => calls++;
+        SplineFollower f = null!;
+        var host = TestHost.WithScene((scene, _) => f = Track.Follower(scene, Track.Straight(scene, "line", 0, 1, 50), 0.5f, 30f));
+        host.Step();
+        for (var i = 0; i < 3; i++)
+        {
+            if (!f.HasControlPointHandler(h))
+            {
+                f.ControlPointReached += h;
+            }
+        }
+        // Half a unit a frame over points one unit apart: a point every other frame.
+        host.Step(4);
+        Assert.Equal(2, calls);
+        f.ControlPointReached -= h;
+        Assert.False(f.HasControlPointHandler(h));
+        host.Step(4);
+        Assert.Equal(2, calls);
+    }
 }

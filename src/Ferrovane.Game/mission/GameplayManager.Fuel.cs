@@ -3,12 +3,15 @@ namespace Ferrovane.Game;
 /// <summary>The fuel offer's buttons.</summary>
 public sealed partial class GameplayManager
 {
-    /// <summary>Asks for a fuel video; the game stays frozen until the reward arrives.</summary>
+    /// <summary>
+    /// Asks for a fuel video; the game stays frozen until the reward arrives. The pending key is written
+    /// before the video is asked for, so a network that reports at once still finds it.
+    /// </summary>
     public void FuelAvailYes()
     {
-        MissionAds.OnShowRewardedvideo();
-        FuelPanel.SetActive(false);
         Services.Prefs.SetInt(PrefKeys.Adfuel, 1);
+        FuelPanel.SetActive(false);
+        MissionAds.OnShowRewardedvideo();
     }
 
     /// <summary>Refusing fuel leaves a drop in the tank and fails the mission one second later.</summary>

@@ -20,8 +20,8 @@ public static class MissionHud
         brake.Pressed += gm.OnDown;
         brake.Released += gm.OnUp;
         var turn = TurnSlider(scene, t);
-        var (speedbox, speedText) = Box(scene, t, "Speedbox", "_speedbox", new RectF(20, 20, 170, 64), "speed", "0 ");
-        var (timerbox, timerText) = Box(scene, t, "Timerbox", "_timerbox", new RectF(200, 20, 150, 64), "clock", "0:00 ");
+        var (speedbox, speedText) = Box(scene, t, "Speedbox", "_speedbox", new RectF(20, 20, 150, 64), "speed", "0 ");
+        var (timerbox, timerText) = Box(scene, t, "Timerbox", "_timerbox", new RectF(178, 20, 154, 64), "clock", "0:00 ");
         var (healthbar, health) = Gauge(scene, t, "Healthbar", "_health", 94, "health", Palette.Good, options.StartHealth);
         var (fuelbar, fuel) = Gauge(scene, t, "Fuelbar", "_fuel", 128, "fuel", Palette.Accent, options.StartFuel);
         var result = new MissionHudResult
@@ -43,12 +43,12 @@ public static class MissionHud
             Health = health,
             Fuelbar = fuelbar,
             Fuel = fuel,
-            TurnRight = Notice(scene, t, "TurnRight", new RectF(860, 560, 180, 50), "Turn right >", Palette.Info),
-            TurnLeft = Notice(scene, t, "TurnLeft", new RectF(240, 500, 180, 50), "< Turn left", Palette.Info),
+            TurnRight = Notice(scene, t, "TurnRight", new RectF(660, 556, 180, 44), "Turn right >", Palette.Info),
+            TurnLeft = Notice(scene, t, "TurnLeft", new RectF(440, 556, 180, 44), "< Turn left", Palette.Info),
             SpeedWarning = Notice(scene, t, "SpeedWarning", new RectF(440, 170, 400, 54), "Speed limit 150!", Palette.Bad),
             HealthObj = Notice(scene, t, "HealthObj", new RectF(490, 230, 300, 40), "Losing health", Palette.Bad),
             SpeedReward = Notice(scene, t, "SpeedReward", new RectF(440, 110, 400, 54), "Kept the limit: +$100", Palette.Good),
-            DropMsg = Notice(scene, t, "DropMsg", new RectF(365, 290, 550, 60), "Stop at the platform ahead to drop the passengers", Palette.Info),
+            DropMsg = Notice(scene, t, "DropMsg", new RectF(365, 390, 550, 60), "Stop at the platform ahead to drop the passengers", Palette.Info),
             TimesOver = Notice(scene, t, "TimesOver", new RectF(440, 280, 400, 90), "Time's up!", Palette.Bad, "TimeUp"),
             Panels = MissionHudPanels.Build(scene, gm),
             RouteStrip = options.Route != null && options.Settings != null

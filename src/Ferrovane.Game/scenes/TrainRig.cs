@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ferrovane.Engine;
 using Ferrovane.Splines;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ferrovane.Engine;
 
 namespace Ferrovane.Game;
 

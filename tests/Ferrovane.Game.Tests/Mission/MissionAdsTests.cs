@@ -23,4 +23,19 @@ public class MissionAdsTests
         f.Gm.Resume();
         Assert.Empty(net1.LiveBanners);
     }
+
+    [Fact]
+    public void A_fuel_video_that_reports_at_once_is_still_granted_and_the_offer_is_rearmed()
+    {
+        var f = MissionFixture.Start(new TestMissionSpec { WithAds = true, Zones = TestMissionSpec.NoZones }, prepare: s => s.VideoAds = new InstantVideoNetwork());
+        f.Gm.Fuel.FillAmount = 0f;
+        f.Step();
+        f.Host.Ui.Click(f.M.Hud.Panels.FuelYes);
+        f.Step(2);
+        Assert.Equal(0.6f, f.Gm.Fuel.FillAmount);
+        Assert.Equal(1f, f.Host.Time.TimeScale);
+        Assert.Equal(0, f.Pref(PrefKeys.Adfuel));
+        Assert.False(GameplayManager.FuelOnce);
+        Assert.Contains("F_002_KorvoRewarded_Completed", f.Events);
+    }
 }

@@ -118,4 +118,37 @@ public class MissionHudTests
         Assert.True(f.Gm.LoadingPanel.ActiveSelf);
         Assert.True(f.Gm.IsInvoking(f.Gm.RestartDelay));
     }
+
+    [Fact]
+    public void With_a_route_the_HUD_carries_the_route_strip_of_the_controller()
+    {
+        var f = MissionFixture.Start(new TestMissionSpec { WithRouteStrip = true });
+        Assert.NotNull(f.M.Hud.RouteStrip);
+        Assert.Same(f.Gm, f.M.Hud.RouteStrip!.Controller);
+        Assert.True(f.M.Hud.RouteStrip.GameObject.Transform.IsChildOf(f.Gm.Canvas.Transform));
+        Assert.Null(MissionFixture.Start().M.Hud.RouteStrip);
+    }
+
+    [Fact]
+    public void No_two_HUD_controls_overlap()
+    {
+        var f = MissionFixture.Start();
+        var h = f.M.Hud;
+        var rects = new (string Name, RectF Rect)[]
+        {
+            ("speed", h.SpeedSlider.Rect), ("brake", h.Brake.Rect), ("turn", h.TurnSlider.Rect), ("engine", h.EngineOn.Rect),
+            ("camera", h.CameraButton.Rect), ("horn", h.HornButton.Rect), ("pause", h.PauseButton.Rect),
+            ("speedbox", h.Speedbox.GetComponent<Image>()!.Rect), ("timerbox", h.Timerbox.GetComponent<Image>()!.Rect),
+            ("health", h.Healthbar.GetComponent<Image>()!.Rect), ("fuel", h.Fuelbar.GetComponent<Image>()!.Rect),
+        };
+        foreach (var a in rects)
+        {
+            Assert.True(a.Rect.X >= 0 && a.Rect.Y >= 0 && a.Rect.X + a.Rect.W <= 1280 && a.Rect.Y + a.Rect.H <= 720, a.Name);
+            foreach (var b in rects.Where(b => b.Name != a.Name))
+            {
+                var apart = a.Rect.X + a.Rect.W <= b.Rect.X || b.Rect.X + b.Rect.W <= a.Rect.X || a.Rect.Y + a.Rect.H <= b.Rect.Y || b.Rect.Y + b.Rect.H <= a.Rect.Y;
+                Assert.True(apart, $"{a.Name} overlaps {b.Name}");
+            }
+        }
+    }
 }

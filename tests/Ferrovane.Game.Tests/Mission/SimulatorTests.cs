@@ -6,29 +6,33 @@ namespace Ferrovane.Game.Tests.Mission;
 
 public class SimulatorTests(ITestOutputHelper output)
 {
-    private SimulationResult Simulate(string policy, TestMissionSpec? spec = null, bool tutorialDone = true, int frames = 60 * 60 * 6)
+    private SimulationResult Simulate(string policy, TestMissionSpec? spec = null, bool tutorialDone = true, int frames = 60 * 60 * 6, int fps = 60, int mission = 1)
     {
         var services = new TestServices();
         if (tutorialDone)
         {
             services.Prefs.SetInt(PrefKeys.TutorialEnd, 1);
         }
-        var s = (spec ?? new TestMissionSpec()) with { SceneIndex = 4 };
+        var s = (spec ?? new TestMissionSpec()) with { SceneIndex = MissionTable.SceneOf(mission) };
         var result = MissionSimulator.Run(new SimulationOptions
         {
-            Mission = 1,
+            Mission = mission,
             Policy = policy,
             MaxFrames = frames,
+            Fps = fps,
             Registry = TestMissionScene.Registry(s, new TestMission()),
         }, services.Build());
         output.WriteLine(result.ToJson());
         return result;
     }
 
-    [Fact]
-    public void The_autopilot_completes_the_route_keeping_the_limit_and_stopping_at_the_drop_off()
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    [InlineData(120)]
+    public void The_autopilot_completes_the_route_keeping_the_limit_and_stopping_at_the_drop_off(int fps)
     {
-        var r = Simulate("autopilot");
+        var r = Simulate("autopilot", fps: fps, frames: fps * 60 * 6);
         Assert.Equal(("completed", "finish"), (r.Outcome, r.Cause));
         Assert.Equal(1f, r.Health);
         Assert.True(Manager.once, "the drop-off view ran");
@@ -37,7 +41,31 @@ public class SimulatorTests(ITestOutputHelper output)
         Assert.Equal("Level01", r.CompletionKey);
         Assert.Equal(new[] { "E_021_Level1Completed" }, r.Events);
         Assert.Equal("done before", r.Tutorial);
-        Assert.Equal(r.Frames / 60.0, r.GameSeconds, 1);
+        Assert.Equal((double)r.Frames / fps, r.GameSeconds, 1);
+    }
+
+    [Fact]
+    public void Missions_21_to_40_are_driven_towards_the_start_of_the_track()
+    {
+        var spec = new TestMissionSpec
+        {
+            TrainFront = 1060f,
+            LeadCarIndex = 4,
+            Zones = new[]
+            {
+                new TestZone("Station", 1000f, 1080f),
+                new TestZone("SpeedSlow", 800f, 900f),
+                new TestZone("DropPassenger", 700f, 740f),
+                new TestZone("CompleteTrigger", 620f, 622f),
+                new TestZone("Complete", 570f, 610f),
+            },
+        };
+        var r = Simulate("autopilot", spec, mission: 21);
+        Assert.Equal(("completed", "finish"), (r.Outcome, r.Cause));
+        Assert.Equal(1f, r.Health);
+        Assert.True(Manager.once, "the drop-off view ran");
+        Assert.Equal(175, r.Earnings);
+        Assert.Equal(("Level21", "D_041_Level21Completed"), (r.CompletionKey, r.Events.Single()));
     }
 
     [Fact]

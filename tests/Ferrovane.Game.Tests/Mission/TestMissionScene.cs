@@ -47,7 +47,14 @@ public static class TestMissionScene
         gm.timer = spec.Timer;
         m.Gm = gm;
         TestTrain.Build(scene, spec, m);
-        m.Hud = MissionHud.Build(scene, gm, m.Train, new MissionHudOptions { StartHealth = spec.StartHealth, StartFuel = spec.StartFuel });
+        var route = spec.WithRoute ? TestRoute.Build(scene, spec, m) : null;
+        m.Hud = MissionHud.Build(scene, gm, m.Train, new MissionHudOptions
+        {
+            StartHealth = spec.StartHealth,
+            StartFuel = spec.StartFuel,
+            Route = spec.WithRouteStrip ? route : null,
+            Settings = scene.Host?.Services.Settings,
+        });
         if (spec.WithTutorial)
         {
             var h = m.Hud;
@@ -61,10 +68,6 @@ public static class TestMissionScene
         foreach (var zone in spec.Zones)
         {
             m.Zones[zone.Tag] = Zone(scene, zone, m);
-        }
-        if (spec.WithRoute)
-        {
-            TestRoute.Build(scene, spec, m);
         }
     }
 

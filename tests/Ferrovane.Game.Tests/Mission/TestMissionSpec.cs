@@ -18,11 +18,17 @@ public sealed record TestMissionSpec
     /// <summary>Distance of the junction point on the main track where the branch leaves.</summary>
     public float JunctionAt { get; init; } = 400f;
 
+    /// <summary>The car that leads (and carries the train's collider): 0 for travel +1, 4 for travel -1.</summary>
+    public int LeadCarIndex { get; init; }
+
     /// <summary>Whether the route continues on the branch (the junction marker's TakeBranch).</summary>
     public bool TakeBranch { get; init; }
 
     /// <summary>Whether a route (markers) is placed in the scene.</summary>
     public bool WithRoute { get; init; } = true;
+
+    /// <summary>Whether the HUD gets the route strip (needs the route).</summary>
+    public bool WithRouteStrip { get; init; }
 
     /// <summary>Whether the first-drive tutorial overlay is built over the HUD.</summary>
     public bool WithTutorial { get; init; }

@@ -5,9 +5,10 @@ namespace Ferrovane.Game.Tests.Mission;
 /// <summary>The route markers of the test scene, from the same spans as its zones.</summary>
 public static class TestRoute
 {
-    public static void Build(Scene scene, TestMissionSpec spec, TestMission m)
+    public static RouteInfo Build(Scene scene, TestMissionSpec spec, TestMission m)
     {
         var route = scene.Create("Route").AddComponent<RouteInfo>();
+        route.Direction = spec.LeadCarIndex == 0 ? 1 : -1;
         route.Splines.Add(m.Track);
         if (spec.TakeBranch)
         {
@@ -26,6 +27,7 @@ public static class TestRoute
                 Limit = z.Tag == "SpeedSlow" ? 150 : 0,
             });
         }
+        return route;
     }
 
     private static RouteMarkerKind? Kind(string tag) => tag switch

@@ -16,6 +16,7 @@ public static class TestTrain
             IsPlayer = true,
             IsActive = true,
             Position = spec.TrainFront,
+            LeadCarIndex = spec.LeadCarIndex,
         });
         m.Rig = rig;
         m.Train = rig.Train;

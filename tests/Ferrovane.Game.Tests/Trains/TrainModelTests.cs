@@ -25,6 +25,7 @@ public class TrainModelTests
     [Fact]
     public void Every_car_stands_on_the_rails_within_the_track_width_and_couples_at_half_a_car_pitch()
     {
+        LaunchState.Reset();
         for (var k = 1; k <= TrainModels.ModelSetCount; k++)
         {
             foreach (var kind in Enum.GetValues<TrainModels.CarKind>())
@@ -47,6 +48,7 @@ public class TrainModelTests
     [Fact]
     public void The_tail_cab_is_the_lead_cab_turned_round_and_meshes_are_built_once()
     {
+        LaunchState.Reset();
         for (var k = 1; k <= TrainModels.ModelSetCount; k++)
         {
             var lead = Bounds(TrainModels.Mesh(k, TrainModels.CarKind.LeadCab));
@@ -60,6 +62,7 @@ public class TrainModelTests
     [Fact]
     public void The_five_models_differ_in_colour_and_shape()
     {
+        LaunchState.Reset();
         var leads = Enumerable.Range(1, 5).Select(k => TrainModels.Mesh(k, TrainModels.CarKind.LeadCab)).ToArray();
         // The colour covering the largest surface of each lead car is its body colour: five different ones.
         var bodyColours = leads.Select(DominantColour).ToArray();

@@ -134,9 +134,9 @@ public class AutopilotPolicy : IDrivingPolicy
 
     private static float Cap(MissionView view, RouteMarker m, float toStart, float toEnd, float v) => m.Kind switch
     {
-        RouteMarkerKind.SpeedLimit => Allowed(LimitSpeed, toStart, v),
-        RouteMarkerKind.Station => Allowed(StationSpeed, toStart, v),
-        RouteMarkerKind.DropOff when !Manager.DropStay => Allowed(StopSpeed(toEnd - toStart), toStart, v),
+        RouteMarkerKind.SpeedLimit => Allowed(view, LimitSpeed, toStart, v),
+        RouteMarkerKind.Station => Allowed(view, StationSpeed, toStart, v),
+        RouteMarkerKind.DropOff when !Manager.DropStay => Allowed(view, StopSpeed(toEnd - toStart), toStart, v),
         RouteMarkerKind.FinalStation => FinalCap(view, toStart, toEnd, v),
         _ => Cruise,
     };
@@ -150,19 +150,20 @@ public class AutopilotPolicy : IDrivingPolicy
         var middle = (toStart + toEnd) / 2f;
         if (view.Ahead.ToZone("CompleteTrigger") is { } trigger && trigger < middle)
         {
-            return Allowed(MathF.Max(2f, middle - trigger + 1f), trigger, v);
+            return Allowed(view, MathF.Max(2f, middle - trigger + 1f), trigger, v);
         }
-        return Allowed(StopSpeed(toEnd - toStart), toStart, v);
+        return Allowed(view, StopSpeed(toEnd - toStart), toStart, v);
     }
 
     /// <summary>
     /// The highest speed from which braking still reaches the target speed by the point. Before the
-    /// brake bites, the throttle has to drain (0.4 per frame), and zones are entered a few units early
-    /// (the train's collider reaches in); that distance is kept in hand.
+    /// brake bites, the throttle has to drain (0.4 per frame, so slower at lower frame rates), and zones
+    /// are entered a few units early (the train's collider reaches in); that distance is kept in hand.
     /// </summary>
-    private static float Allowed(float target, float distance, float v)
+    private static float Allowed(MissionView view, float target, float distance, float v)
     {
-        var reaction = v * (v / 24f + 0.25f) + ZoneReach;
+        var drainPerSecond = TrainManager.BrakeStep / view.Host.Time.FixedDelta;
+        var reaction = v * (v / drainPerSecond + 0.25f) + ZoneReach;
         return target + 0.75f * MathF.Max(0f, distance - reaction);
     }
 

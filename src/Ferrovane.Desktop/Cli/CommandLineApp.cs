@@ -1,0 +1,33 @@
+using System.CommandLine;
+
+namespace Ferrovane.Desktop.Cli;
+
+/// <summary>The program's command line: no verb opens the game window; screenshot, simulate and bench are verbs.</summary>
+public static class CommandLineApp
+{
+    public static RootCommand Build()
+    {
+        var global = new GlobalOptions();
+        var root = new RootCommand("Ferrovane, a train-driving game. With no command the game opens in a window.")
+        {
+            TreatUnmatchedTokensAsErrors = false,
+        };
+        global.AddTo(root);
+        var quitAfter = new Option<double?>("--quit-after")
+        {
+            Description = "Development: close the window by itself after this many seconds (smoke runs)",
+        };
+        root.Options.Add(quitAfter);
+        root.SetAction(result => global.Run(result, o => GameApp.RunWindow(o, result.GetValue(quitAfter))));
+        root.Subcommands.Add(new ScreenshotCommand().Build(global));
+        root.Subcommands.Add(new SimulateCommand().Build(global));
+        root.Subcommands.Add(new BenchCommand().Build(global));
+        foreach (var verb in root.Subcommands)
+        {
+            verb.TreatUnmatchedTokensAsErrors = false;
+        }
+        return root;
+    }
+
+    public static int Run(string[] args) => Build().Parse(args).Invoke();
+}

@@ -1,0 +1,108 @@
+using System.CommandLine;
+
+namespace Ferrovane.Desktop.Cli;
+
+/// <summary>screenshot --scene N --frames F --out FILE.png: renders a scene in a real window after F logic frames.</summary>
+public sealed class ScreenshotCommand
+{
+    public Option<int> Scene { get; } = new("--scene")
+    {
+        Description = "Build index of the scene to render",
+        DefaultValueFactory = _ => 0,
+    };
+
+    public Option<int> Frames { get; } = new("--frames")
+    {
+        Description = "Logic frames (1/60 s each) to run before the picture is taken; at least 1, which loads the scene",
+        DefaultValueFactory = _ => 60,
+    };
+
+    public Option<string> Out { get; } = new("--out")
+    {
+        Description = "PNG file to write",
+        Required = true,
+    };
+
+    public Option<int?> Quality { get; } = new("--quality")
+    {
+        Description = "Quality level 0 (fastest) to 5 (best) to draw at; default: what the game sets",
+    };
+
+    public Option<int?> TextureLimit { get; } = new("--texture-limit")
+    {
+        Description = "Texture limit 0 (full), 1 (half) or 2 (quarter) to draw with; default: what the game sets",
+    };
+
+    public Option<string?> Size { get; } = new("--size")
+    {
+        Description = "Window size as WIDTHxHEIGHT (default 1280x720)",
+    };
+
+    public Option<string?> Ads { get; } = new("--ads")
+    {
+        Description = "Development: show sample adverts (banners, interstitial or video)",
+    };
+
+    public Command Build(GlobalOptions global)
+    {
+        var command = new Command("screenshot", "Render a scene after some logic frames and save it as a PNG, then exit");
+        command.Options.Add(Scene);
+        command.Options.Add(Frames);
+        command.Options.Add(Out);
+        command.Options.Add(Quality);
+        command.Options.Add(TextureLimit);
+        command.Options.Add(Size);
+        command.Options.Add(Ads);
+        Size.Validators.Add(r =>
+        {
+            var text = r.GetValueOrDefault<string?>();
+            if (text != null && WindowSize.Parse(text) == null)
+            {
+                r.AddError($"--size must look like 1280x720, each side at least 320x180");
+            }
+        });
+        Quality.Validators.Add(r => Range(r, 0, 5, "--quality"));
+        TextureLimit.Validators.Add(r => Range(r, 0, 2, "--texture-limit"));
+        Ads.Validators.Add(r =>
+        {
+            var kind = r.GetValueOrDefault<string?>();
+            if (kind != null && !Dev.AdSample.Kinds.Contains(kind))
+            {
+                r.AddError($"--ads must be one of {string.Join(", ", Dev.AdSample.Kinds)}");
+            }
+        });
+        Frames.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() < 1)
+            {
+                r.AddError("--frames must be at least 1 (the first frame loads the scene)");
+            }
+        });
+        Out.Validators.Add(r =>
+        {
+            var path = r.GetValueOrDefault<string>();
+            if (string.IsNullOrWhiteSpace(path) || !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                r.AddError("--out must name a .png file");
+            }
+        });
+        command.SetAction(result => global.Run(result, o => GameApp.RunScreenshot(o, Read(result))));
+        return command;
+    }
+
+    private ScreenshotRequest Read(ParseResult result) => new(result.GetValue(Scene), result.GetValue(Frames), result.GetValue(Out)!)
+    {
+        Quality = result.GetValue(Quality),
+        TextureLimit = result.GetValue(TextureLimit),
+        AdSample = result.GetValue(Ads),
+        Size = result.GetValue(Size) is { } size ? WindowSize.Parse(size) : null,
+    };
+
+    private static void Range(System.CommandLine.Parsing.OptionResult r, int min, int max, string name)
+    {
+        if (r.GetValueOrDefault<int?>() is int v && (v < min || v > max))
+        {
+            r.AddError($"{name} must be between {min} and {max}");
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Desktop.Rendering;
+
+/// <summary>
+/// The camera the window draws through, chosen as the host's ActiveCamera chooses it (the first active,
+/// enabled camera with the greatest depth, one per object) but walking the lists by index, because
+/// enumerating the scene's read-only list would allocate every frame.
+/// </summary>
+public static class CameraPicker
+{
+    public static Engine.Camera? Active(Scene scene)
+    {
+        Engine.Camera? best = null;
+        var objects = scene.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var cam = objects[i].GetComponent<Engine.Camera>();
+            if (cam != null && cam.IsActiveAndEnabled && (best == null || cam.Depth > best.Depth))
+            {
+                best = cam;
+            }
+        }
+        return best;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Ferrovane.Engine;
+using Raylib_cs;
+
+namespace Ferrovane.Desktop.Rendering;
+
+/// <summary>
+/// The material every scene mesh is drawn with. It owns the scene shader: unloading the material
+/// unloads the shader too. If the shader does not compile the meshes are drawn with raylib's plain
+/// vertex-colour shader, so the game stays playable.
+/// </summary>
+internal sealed unsafe class SceneMaterial : IDisposable
+{
+    private readonly int lightDir;
+    private readonly int lightColor;
+    private readonly int ambient;
+    private readonly int fogColor;
+    private readonly int fogDensity;
+    private readonly int viewPos;
+    private readonly int unlit;
+    private int currentUnlit = -1;
+    private Material material;
+    private bool disposed;
+
+    private SceneMaterial(Material material, bool lit)
+    {
+        this.material = material;
+        IsLit = lit;
+        var s = material.Shader;
+        lightDir = Raylib.GetShaderLocation(s, "lightDir");
+        lightColor = Raylib.GetShaderLocation(s, "lightColor");
+        ambient = Raylib.GetShaderLocation(s, "ambient");
+        fogColor = Raylib.GetShaderLocation(s, "fogColor");
+        fogDensity = Raylib.GetShaderLocation(s, "fogDensity");
+        viewPos = Raylib.GetShaderLocation(s, "viewPos");
+        unlit = Raylib.GetShaderLocation(s, "unlit");
+    }
+
+    public Material Material => material;
+
+    /// <summary>False when the scene shader failed and the plain shader stands in.</summary>
+    public bool IsLit { get; }
+
+    public static SceneMaterial Load(IDebugLog log)
+    {
+        var material = Raylib.LoadMaterialDefault();
+        var shader = Raylib.LoadShaderFromMemory(SceneShader.Vertex, SceneShader.Fragment);
+        var ok = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
+        if (ok)
+        {
+            material.Shader = shader;
+        }
+        else
+        {
+            log.LogError("scene shader did not compile; drawing without light and fog");
+        }
+        if (!Raylib.IsMaterialValid(material))
+        {
+            log.LogError("scene material is not valid");
+        }
+        return new SceneMaterial(material, ok);
+    }
+
+    /// <summary>Per-frame values: the scene's light and fog and the camera position (all in raylib's space).</summary>
+    public void SetFrame(SceneLook look, Vector3 cameraPosition, float fog)
+    {
+        if (!IsLit)
+        {
+            return;
+        }
+        var s = material.Shader;
+        var dir = Vector3.Normalize(RenderSpace.Direction(look.LightDirection));
+        Raylib.SetShaderValue(s, lightDir, &dir, ShaderUniformDataType.Vec3);
+        var light = Rgb(look.Light);
+        Raylib.SetShaderValue(s, lightColor, &light, ShaderUniformDataType.Vec3);
+        var amb = Math.Clamp(look.Ambient, 0f, 1f);
+        Raylib.SetShaderValue(s, ambient, &amb, ShaderUniformDataType.Float);
+        var fogRgb = Rgb(look.Fog);
+        Raylib.SetShaderValue(s, fogColor, &fogRgb, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, fogDensity, &fog, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(s, viewPos, &cameraPosition, ShaderUniformDataType.Vec3);
+    }
+
+    public void SetUnlit(bool value)
+    {
+        var v = value ? 1 : 0;
+        if (!IsLit || v == currentUnlit)
+        {
+            return;
+        }
+        currentUnlit = v;
+        Raylib.SetShaderValue(material.Shader, unlit, &v, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>Forgets the cached uniform so the next SetUnlit writes it (the shader was re-enabled elsewhere).</summary>
+    public void BeginFrame() => currentUnlit = -1;
+
+    public void SetTint(Rgba tint) => material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(tint.R, tint.G, tint.B, tint.A);
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        Raylib.UnloadMaterial(material);
+    }
+
+    private static Vector3 Rgb(Rgba c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using System.Text;
+using Ferrovane.Engine;
+using Raylib_cs;
+
+namespace Ferrovane.Desktop.Ui;
+
+/// <summary>
+/// Measures and draws text with the UI fonts through one reused UTF-8 buffer, so drawing a label
+/// allocates nothing. Long lines wrap at spaces to the width they are given.
+/// </summary>
+internal sealed unsafe class TextPainter
+{
+    private const float LineSpacing = 1.18f;
+    private readonly byte[] utf8 = new byte[16 * 1024];
+    private readonly FontSet fonts;
+
+    public TextPainter(FontSet fonts)
+    {
+        this.fonts = fonts;
+    }
+
+    public Vector2 Measure(ReadOnlySpan<char> text, float size, bool bold)
+    {
+        var font = bold ? fonts.Bold : fonts.Regular;
+        fixed (byte* p = utf8)
+        {
+            Encode(text);
+            return Raylib.MeasureTextEx(font, (sbyte*)p, size, 0f);
+        }
+    }
+
+    public void Draw(ReadOnlySpan<char> text, Vector2 position, float size, Color color, bool bold)
+    {
+        var font = bold ? fonts.Bold : fonts.Regular;
+        fixed (byte* p = utf8)
+        {
+            Encode(text);
+            Raylib.DrawTextEx(font, (sbyte*)p, position, size, 0f, color);
+        }
+    }
+
+    /// <summary>Draws text inside a rectangle: wrapped to its width, aligned, and centred vertically.</summary>
+    public void DrawInRect(ReadOnlySpan<char> text, RectF rect, float size, TextAlign align, Color color, bool bold)
+    {
+        var lineHeight = size * LineSpacing;
+        var lines = 0;
+        var breaker = new LineBreaker(text, rect.W, size, bold, this);
+        while (breaker.Next(out _))
+        {
+            lines++;
+        }
+        var y = rect.Y + (rect.H - (lines * lineHeight - (lineHeight - size))) / 2f;
+        breaker = new LineBreaker(text, rect.W, size, bold, this);
+        while (breaker.Next(out var line))
+        {
+            var width = Measure(line, size, bold).X;
+            var x = align switch
+            {
+                TextAlign.Left => rect.X,
+                TextAlign.Right => rect.X + rect.W - width,
+                _ => rect.X + (rect.W - width) / 2f,
+            };
+            Draw(line, new Vector2(MathF.Round(x), MathF.Round(y)), size, color, bold);
+            y += lineHeight;
+        }
+    }
+
+    private void Encode(ReadOnlySpan<char> text)
+    {
+        var room = (utf8.Length - 1) / 3;
+        if (text.Length > room)
+        {
+            text = text[..room];
+        }
+        var n = Encoding.UTF8.GetBytes(text, utf8);
+        utf8[n] = 0;
+    }
+
+    /// <summary>Walks text line by line: at line breaks, and at the last space that keeps a line within the width.</summary>
+    private ref struct LineBreaker
+    {
+        private readonly ReadOnlySpan<char> text;
+        private readonly float width;
+        private readonly float size;
+        private readonly bool bold;
+        private readonly TextPainter painter;
+        private int position;
+        private bool done;
+
+        public LineBreaker(ReadOnlySpan<char> text, float width, float size, bool bold, TextPainter painter)
+        {
+            this.text = text;
+            this.width = width;
+            this.size = size;
+            this.bold = bold;
+            this.painter = painter;
+            position = 0;
+            done = false;
+        }
+
+        public bool Next(out ReadOnlySpan<char> line)
+        {
+            if (done)
+            {
+                line = default;
+                return false;
+            }
+            var rest = text[position..];
+            var breakAt = rest.IndexOf('\n');
+            var paragraph = breakAt < 0 ? rest : rest[..breakAt];
+            var take = Fit(paragraph);
+            line = paragraph[..take].TrimEnd(' ');
+            if (take < paragraph.Length)
+            {
+                position += take;
+                while (position < text.Length && text[position] == ' ')
+                {
+                    position++;
+                }
+            }
+            else if (breakAt < 0)
+            {
+                done = true;
+            }
+            else
+            {
+                position += breakAt + 1;
+            }
+            return true;
+        }
+
+        /// <summary>How many characters of the paragraph fit on one line (at least one word).</summary>
+        private readonly int Fit(ReadOnlySpan<char> paragraph)
+        {
+            if (width <= 0f || painter.Measure(paragraph, size, bold).X <= width)
+            {
+                return paragraph.Length;
+            }
+            var best = -1;
+            for (var i = paragraph.IndexOf(' '); i >= 0; i = NextSpace(paragraph, i + 1))
+            {
+                if (painter.Measure(paragraph[..i], size, bold).X > width)
+                {
+                    break;
+                }
+                best = i;
+            }
+            if (best > 0)
+            {
+                return best;
+            }
+            var first = paragraph.IndexOf(' ');
+            return first > 0 ? first : paragraph.Length;
+        }
+
+        private static int NextSpace(ReadOnlySpan<char> s, int from)
+        {
+            if (from >= s.Length)
+            {
+                return -1;
+            }
+            var i = s[from..].IndexOf(' ');
+            return i < 0 ? -1 : from + i;
+        }
+    }
+}

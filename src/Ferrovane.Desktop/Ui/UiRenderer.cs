@@ -1,0 +1,111 @@
+using System.Numerics;
+using Ferrovane.Engine;
+using Raylib_cs;
+using Image = Ferrovane.Engine.Image;
+
+namespace Ferrovane.Desktop.Ui;
+
+/// <summary>
+/// Draws the game's widgets on the 1280 x 720 canvas, letterboxed into the window, in the host's draw
+/// order and only while visible. Images and labels whose component is disabled are not drawn; buttons and
+/// sliders are, dimmed when they cannot be used.
+/// </summary>
+public sealed class UiRenderer : IDisposable
+{
+    private readonly FontSet fonts;
+    private readonly ImageWidget images;
+    private readonly ButtonWidget buttons;
+    private readonly SliderWidget sliders;
+
+    public UiRenderer(string fontFolder, IDebugLog log)
+    {
+        fonts = new FontSet(fontFolder, log);
+        Text = new TextPainter(fonts);
+        Icons = new IconPainter(Text);
+        Badges = new KeyBadge(Text);
+        images = new ImageWidget(Icons);
+        buttons = new ButtonWidget(Text, Icons, Badges);
+        sliders = new SliderWidget(Badges);
+    }
+
+    internal TextPainter Text { get; }
+    internal IconPainter Icons { get; }
+    internal KeyBadge Badges { get; }
+
+    /// <summary>Loads the fonts for the texture limit (again only when it changes).</summary>
+    public void Prepare(int textureLimit) => fonts.Prepare(textureLimit);
+
+    /// <summary>A 2D camera that maps canvas units onto the letterboxed window.</summary>
+    public static Camera2D CanvasCamera(CanvasLayout layout) => new(new Vector2(layout.OffsetX, layout.OffsetY), Vector2.Zero, 0f, layout.Scale);
+
+    public void Draw(GameHost host, CanvasLayout layout)
+    {
+        Raylib.BeginMode2D(CanvasCamera(layout));
+        var widgets = host.Ui.DrawOrder;
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            if (widgets[i].Visible)
+            {
+                DrawWidget(widgets[i], layout);
+            }
+        }
+        Raylib.EndMode2D();
+    }
+
+    /// <summary>
+    /// Draws again, over something laid on the UI (a banner), the widgets that meet any of the rectangles
+    /// and matter to the player: buttons, sliders, texts and icons, but not plain background panels.
+    /// </summary>
+    public void DrawAbove(GameHost host, CanvasLayout layout, IReadOnlyList<RectF> covers)
+    {
+        if (covers.Count == 0)
+        {
+            return;
+        }
+        Raylib.BeginMode2D(CanvasCamera(layout));
+        var widgets = host.Ui.DrawOrder;
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            var w = widgets[i];
+            if (w.Visible && w is not Image { Sprite.Length: 0 } && Meets(w.Rect, covers))
+            {
+                DrawWidget(w, layout);
+            }
+        }
+        Raylib.EndMode2D();
+    }
+
+    private static bool Meets(RectF r, IReadOnlyList<RectF> covers)
+    {
+        for (var i = 0; i < covers.Count; i++)
+        {
+            var c = covers[i];
+            if (r.X < c.X + c.W && c.X < r.X + r.W && r.Y < c.Y + c.H && c.Y < r.Y + r.H)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void DrawWidget(UiElement w, CanvasLayout layout)
+    {
+        switch (w)
+        {
+            case Image image when image.Enabled:
+                images.Draw(image, layout);
+                break;
+            case Label label when label.Enabled:
+                Text.DrawInRect(label.Text, label.Rect, label.FontSize, label.Align, UiColors.ToColor(label.Color), label.Bold);
+                break;
+            case Button button:
+                buttons.Draw(button);
+                break;
+            case Slider slider:
+                sliders.Draw(slider);
+                break;
+        }
+    }
+
+    public void Dispose() => fonts.Dispose();
+}

@@ -1,0 +1,47 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Ferrovane.Engine;
+using Raylib_cs;
+
+namespace Ferrovane.Desktop.Window;
+
+/// <summary>Sends raylib's own log lines into the game's log instead of the console.</summary>
+public static unsafe class RaylibLog
+{
+    private static IDebugLog? target;
+
+    /// <summary>Routes raylib's log to the given log; call before the window opens so start-up lines arrive too.</summary>
+    public static void Attach(IDebugLog log)
+    {
+        target = log;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        Raylib.SetTraceLogCallback(&OnLog);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnLog(int level, sbyte* format, sbyte* args)
+    {
+        var log = target;
+        if (log == null)
+        {
+            return;
+        }
+        try
+        {
+            var text = "raylib: " + Logging.GetLogMessage((IntPtr)format, (IntPtr)args);
+            if (level >= (int)TraceLogLevel.Error)
+            {
+                log.LogError(text);
+            }
+            else
+            {
+                log.Log(text);
+            }
+        }
+        catch (Exception e)
+        {
+            // An exception must never cross back into native code.
+            Console.Error.WriteLine("raylib log line lost: " + e.Message);
+        }
+    }
+}

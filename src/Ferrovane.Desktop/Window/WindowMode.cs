@@ -1,0 +1,55 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ferrovane.Desktop.Window;
+
+/// <summary>Full screen and back (F11 or Alt+Enter), keeping the windowed size and place to return to and to remember.</summary>
+internal sealed class WindowMode
+{
+    private WindowState windowed;
+
+    public WindowMode(WindowState start)
+    {
+        windowed = start;
+    }
+
+    public bool Fullscreen { get; private set; }
+
+    /// <summary>Puts the window where it was last time, full screen if it was.</summary>
+    public void Restore()
+    {
+        if (windowed.X is int x && windowed.Y is int y)
+        {
+            Raylib.SetWindowPosition(x, y);
+        }
+        if (windowed.Fullscreen)
+        {
+            Toggle();
+        }
+    }
+
+    public void Toggle()
+    {
+        if (!Fullscreen)
+        {
+            windowed = Current();
+        }
+        Raylib.ToggleBorderlessWindowed();
+        Fullscreen = !Fullscreen;
+    }
+
+    /// <summary>What to write to window.json now.</summary>
+    public WindowState ToSave() => Fullscreen ? windowed with { Fullscreen = true } : Current() with { Fullscreen = false };
+
+    private WindowState Current()
+    {
+        Vector2 pos = Raylib.GetWindowPosition();
+        return windowed with
+        {
+            Width = Math.Max(WindowState.MinWidth, Raylib.GetScreenWidth()),
+            Height = Math.Max(WindowState.MinHeight, Raylib.GetScreenHeight()),
+            X = (int)pos.X,
+            Y = (int)pos.Y,
+        };
+    }
+}

@@ -1,0 +1,24 @@
+namespace Ferrovane.Desktop.Window;
+
+/// <summary>What the window remembers between runs (window.json in the data folder).</summary>
+public sealed record WindowState
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int MinWidth = 320;
+    public const int MinHeight = 180;
+    public const int MaxSide = 16384;
+
+    /// <summary>Size of the window when it is not full screen.</summary>
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Position of the window's top-left corner, when known.</summary>
+    public int? X { get; init; }
+    public int? Y { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Waits for the monitor's refresh before showing each frame; false draws as fast as it can.</summary>
+    public bool VSync { get; init; } = true;
+}

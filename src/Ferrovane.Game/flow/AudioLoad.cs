@@ -1,0 +1,16 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>Keeps the first music object alive across every later scene change; later copies end with their scene.</summary>
+public sealed partial class AudioLoad : Component
+{
+    public override void Awake()
+    {
+        if (!created)
+        {
+            GameObject.SurvivesSceneChange = true;
+            created = true;
+        }
+    }
+}

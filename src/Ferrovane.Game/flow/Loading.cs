@@ -1,0 +1,85 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>
+/// The loading screen: a bar that fills by a fixed step per frame, six timed status texts, an
+/// interstitial requested at 2 s and shown at 7 s, and the scene named by <see cref="LeveltoLoad"/>
+/// loaded at 12 s.
+/// </summary>
+public sealed partial class Loading : Component
+{
+    public const float BarStepPerFrame = 0.0035f;
+
+    public Image loadingbar = null!;
+    public GameObject LoadingTextOB = null!;
+    public Label LoadingText = null!;
+
+    public override void Start()
+    {
+        ApplyMusicSetting();
+        LoadingTextOB.SetActive(true);
+        Host.KeepAwake = true;
+        ScheduleTimeline();
+        AdsManager.instance?.OnshowAdaptiveBannerTop();
+        AdsManager.instance?.OnShowBannerRectanagleLeft();
+        Time.TimeScale = 1f;
+        loadingbar.FillAmount = 0f;
+    }
+
+    /// <summary>The step is per frame, not per second: slow devices see a bar that is not full yet.</summary>
+    public override void Update() => loadingbar.FillAmount = MathF.Min(1f, loadingbar.FillAmount + BarStepPerFrame);
+
+    public void LoadingText1() => SetStatus("Fetching Data...", LoadingText2);
+
+    public void LoadingText2() => SetStatus("Connecting to Server...", LoadingText3);
+
+    public void LoadingText3() => SetStatus("Loading Levels...", LoadingText4);
+
+    public void LoadingText4() => SetStatus("Validating User Data...", LoadingText5);
+
+    public void LoadingText5() => SetStatus("Getting Version Info...", LoadingText6);
+
+    public void LoadingText6() => LoadingText.Text = "Please Wait...";
+
+    public void CallInterstial() => AdsManager.instance?.RequestInterstitial();
+
+    public void AdsDelay() => AdsManager.instance?.OnShowInterstitial();
+
+    public void HideBanner()
+    {
+        AdsManager.instance?.HideAdaptiveBanner();
+        AdsManager.instance?.Onbannerrectanglehideleftright();
+        Invoke(LoadScene, 2f);
+    }
+
+    public void LoadScene() => Host.LoadScene(LeveltoLoad);
+
+    private void ApplyMusicSetting()
+    {
+        Host.Audio.Paused = false;
+        var music = Services.Prefs.GetInt(PrefKeys.OnMusic);
+        if (music == 1)
+        {
+            Host.Audio.Paused = true;
+        }
+        else if (music == 0)
+        {
+            Host.Audio.Paused = false;
+        }
+    }
+
+    private void ScheduleTimeline()
+    {
+        Invoke(LoadingText1, 1f);
+        Invoke(CallInterstial, 2f);
+        Invoke(AdsDelay, 7f);
+        Invoke(HideBanner, 10f);
+    }
+
+    private void SetStatus(string text, Action next)
+    {
+        LoadingText.Text = text;
+        Invoke(next, 2f);
+    }
+}

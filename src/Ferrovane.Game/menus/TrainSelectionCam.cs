@@ -1,0 +1,80 @@
+using System.Numerics;
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>Fixed close-up shots of a showroom train, picked by number from tagged shot objects, with a horn button.</summary>
+public sealed class TrainSelectionCam : Component
+{
+    private static readonly (string MoveTo, string LookAt)[] Shots =
+    {
+        ("Target", "Body"),
+        ("Cam2", "LookAt2"),
+        ("Cam3", "LookAt3"),
+        ("Cam4", "LookAt4"),
+        ("Cam5", "LookAt5"),
+    };
+
+    public AudioClip? clip;
+    public Transform? LookAt;
+    public Transform? MoveTo;
+    public Transform? RollTo;
+    public float ChaseTime = 0.5f;
+    public int Index;
+    public Vector3 velocity;
+    public Vector3 rollVelocity;
+
+    public override void Start() => Index = 0;
+
+    /// <summary>Takes up the shot of the current number; a number out of range wraps round for the next frame.</summary>
+    public override void Update()
+    {
+        if (Index is >= 0 and <= 4)
+        {
+            MoveTo = FindWithTag(Shots[Index].MoveTo)?.Transform;
+            LookAt = FindWithTag(Shots[Index].LookAt)?.Transform;
+        }
+        if (Index >= 5)
+        {
+            Index = 0;
+        }
+        else if (Index < 0)
+        {
+            Index = 4;
+        }
+    }
+
+    public override void LateUpdate()
+    {
+        if (MoveTo != null)
+        {
+            Transform.Position = MathUtil.SmoothDamp(Transform.Position, MoveTo.Position, ref velocity, ChaseTime, Time.DeltaTime);
+        }
+        if (LookAt != null)
+        {
+            Transform.LookAt(LookAt.Position, RollUp());
+        }
+    }
+
+    public void CamChangeMethod() => Index++;
+
+    public void CamChangeMethodDec() => Index--;
+
+    public void PlayHorn()
+    {
+        if (clip != null)
+        {
+            FindWithTag("MainCamera")?.GetComponent<AudioSource>()?.PlayOneShot(clip, 1f);
+        }
+    }
+
+    /// <summary>Without a roll target the camera stays upright; with one, its up direction follows the target's, smoothed.</summary>
+    private Vector3 RollUp()
+    {
+        if (RollTo == null)
+        {
+            return Vector3.UnitY;
+        }
+        return MathUtil.SmoothDamp(Transform.Up, RollTo.Up, ref rollVelocity, ChaseTime, Time.DeltaTime);
+    }
+}

@@ -1,0 +1,124 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>
+/// The showroom's interface: name plate, details panel and choose button per position, the buy
+/// buttons standing over the choose buttons of trains not yet owned, browsing, balance and messages.
+/// </summary>
+internal static class TrainSelectionUi
+{
+    private static readonly RectF ChooseRect = new(490, 600, 300, 76);
+
+    // The drawn train pictures closest in colour to each showroom position's model.
+    private static readonly string[] Pictures = { "train1", "train3", "train2", "train4", "train5" };
+
+    /// <summary>The picture of the train at a showroom position (0..4).</summary>
+    public static string Picture(int position) => Pictures[position];
+
+    public static void Build(Scene scene, TrainSelection selection, TrainSelectionCam shots)
+    {
+        var canvas = UiKit.Canvas(scene, "Canvas");
+        selection.Canvas = canvas;
+        var t = canvas.Transform;
+        TopBar(scene, t, selection);
+        selection.Names = new GameObject[5];
+        selection.Specs = new GameObject[5];
+        selection.Selectbtns = new GameObject[5];
+        for (var i = 0; i < 5; i++)
+        {
+            selection.Names[i] = NamePlate(scene, t, i);
+            selection.Specs[i] = SpecsPanel(scene, t, i);
+            selection.Selectbtns[i] = ChooseButton(scene, t, selection, i);
+        }
+        BuyButtons(scene, selection);
+        Browse(scene, t, selection);
+        UiKit.Button(scene, t, "WatchVideoButton", new RectF(24, 624, 300, 56), "Video  +100 $$", selection.WatchVideo, Key.V, Palette.ButtonWarm, sprite: "video");
+        UiKit.Button(scene, t, "HornButton", new RectF(1016, 624, 240, 56), "Horn", shots.PlayHorn, Key.H, sprite: "horn");
+        selection.Toast = Message(scene, t, "Toast", new RectF(440, 150, 400, 60), "Reward received: +100 $$", Palette.Good);
+        selection.LockText = Message(scene, t, "LockText", new RectF(440, 520, 400, 60), "Not enough cash for this train", Palette.Bad);
+    }
+
+    private static void TopBar(Scene scene, Transform t, TrainSelection selection)
+    {
+        // The top banner takes the middle of the top edge, so the title sits under the menu button.
+        UiKit.Text(scene, t, "Title", new RectF(24, 86, 400, 44), "Choose your train", 30f, TextAlign.Left, bold: true);
+        UiKit.Button(scene, t, "MenuButton", new RectF(24, 24, 170, 52), "Menu", selection.backtomenu, Key.Backspace);
+        UiKit.Panel(scene, t, "BalancePanel", new RectF(1032, 24, 224, 60), Palette.PanelDark);
+        UiKit.Panel(scene, t, "Coin", new RectF(1044, 34, 40, 40), Rgba.White, sprite: "coin");
+        selection.PrizeMoneyText = UiKit.Text(scene, t, "PrizeMoneyText", new RectF(1094, 24, 156, 60), "$$: 0", 30f, TextAlign.Left, Palette.Accent, bold: true);
+    }
+
+    private static GameObject NamePlate(Scene scene, Transform t, int position)
+    {
+        var plate = UiKit.Panel(scene, t, "Name" + position, new RectF(420, 64, 440, 56), Palette.PanelDark);
+        UiKit.Text(scene, plate.Transform, "NameText" + position, new RectF(420, 64, 440, 56), TrainTable.AtPosition(position).Name, 30f, color: Palette.Accent, bold: true);
+        plate.GameObject.SetActive(position == 0);
+        return plate.GameObject;
+    }
+
+    private static GameObject SpecsPanel(Scene scene, Transform t, int position)
+    {
+        var train = TrainTable.AtPosition(position);
+        var panel = UiKit.Panel(scene, t, "Specs" + position, new RectF(840, 150, 310, 330), Palette.PanelDark);
+        var p = panel.Transform;
+        UiKit.Panel(scene, p, "SpecsPicture" + position, new RectF(856, 166, 278, 130), Rgba.White, sprite: Picture(position));
+        UiKit.Text(scene, p, "SpecsName" + position, new RectF(856, 316, 280, 40), train.Name, 28f, TextAlign.Left, bold: true);
+        UiKit.Text(scene, p, "SpecsPrice" + position, new RectF(856, 360, 280, 34), train.Price == 0 ? "Included with the game" : $"Price: {train.Price} $$", 24f, TextAlign.Left, Palette.Accent);
+        UiKit.Text(scene, p, "SpecsPlace" + position, new RectF(856, 400, 280, 30), $"Train {position + 1} of 5", 20f, TextAlign.Left, Palette.TextDim);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    private static GameObject ChooseButton(Scene scene, Transform t, TrainSelection selection, int position)
+    {
+        Action choose = position switch
+        {
+            0 => selection.train01selected,
+            1 => selection.train02selected,
+            2 => selection.train03selected,
+            3 => selection.train04selected,
+            _ => selection.train05selected,
+        };
+        var button = UiKit.Button(scene, t, "Select" + position, ChooseRect, "Drive this train", choose, Key.Enter, Palette.Good);
+        button.FontSize = 28f;
+        button.GameObject.SetActive(false);
+        return button.GameObject;
+    }
+
+    /// <summary>Each buy button sits over its position's choose button (a child of it, drawn on top and taking its key) until the train is owned.</summary>
+    private static void BuyButtons(Scene scene, TrainSelection selection)
+    {
+        selection.PurchasedLockbtn1 = BuyButton(scene, selection, 1, selection.PurchaseTrain01);
+        selection.PurchasedLockbtn2 = BuyButton(scene, selection, 2, selection.PurchaseTrain02);
+        selection.PurchasedLockbtn3 = BuyButton(scene, selection, 3, selection.PurchaseTrain03);
+        selection.PurchasedLockbtn4 = BuyButton(scene, selection, 4, selection.PurchaseTrain04);
+    }
+
+    private static GameObject BuyButton(Scene scene, TrainSelection selection, int position, Action buy)
+    {
+        var price = TrainTable.AtPosition(position).Price;
+        var button = UiKit.Button(scene, selection.Selectbtns[position].Transform, "PurchasedLockbtn" + position, ChooseRect, $"Buy for {price} $$", buy, Key.Enter, Palette.ButtonWarm.WithAlpha(255), sprite: "coin");
+        button.FontSize = 28f;
+        return button.GameObject;
+    }
+
+    private static void Browse(Scene scene, Transform t, TrainSelection selection)
+    {
+        var back = UiKit.Button(scene, t, "btnback", new RectF(24, 320, 84, 84), "<", selection.backbtn, Key.Left);
+        back.FontSize = 44f;
+        var next = UiKit.Button(scene, t, "btnnext", new RectF(1172, 320, 84, 84), ">", selection.nextbtn, Key.Right);
+        next.FontSize = 44f;
+        selection.btnback = back.GameObject;
+        selection.btnnext = next.GameObject;
+    }
+
+    private static GameObject Message(Scene scene, Transform t, string name, RectF rect, string text, Rgba color)
+    {
+        var panel = UiKit.Panel(scene, t, name, rect, color);
+        panel.BlocksPointer = false;
+        UiKit.Text(scene, panel.Transform, name + "Text", rect, text, 26f, bold: true);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Ferrovane.Desktop.Input;
+using Ferrovane.Engine;
+using Ferrovane.TestSupport;
+
+namespace Ferrovane.Desktop.Tests.Input;
+
+public class InputLatchTests
+{
+    private readonly InputLatch latch = new();
+    private readonly GameHost host;
+    private readonly Probe probe;
+
+    public InputLatchTests()
+    {
+        Probe? made = null;
+        host = TestHost.WithScene((scene, _) => made = scene.Create("probe").AddComponent<Probe>());
+        host.Step();
+        probe = made!;
+    }
+
+    [Fact]
+    public void APressLetGoBetweenTwoStepsStillReachesOneStep()
+    {
+        // Three drawn frames between steps: up, down, up again (a quick tap on a fast monitor).
+        latch.SampleKey(Key.Space, false);
+        latch.SampleKey(Key.Space, true);
+        latch.SampleKey(Key.Space, false);
+        Assert.Equal([true, false, false], Steps(3, () => host.Input.GetKeyDown(Key.Space)));
+    }
+
+    [Fact]
+    public void AHeldKeyStaysDownAcrossSteps()
+    {
+        latch.SampleKey(Key.W, true);
+        Assert.Equal([true, true, true], Steps(3, () => host.Input.GetKey(Key.W)));
+        latch.SampleKey(Key.W, false);
+        Assert.Equal([false], Steps(1, () => host.Input.GetKey(Key.W)));
+    }
+
+    [Fact]
+    public void AQuickClickBetweenStepsIsStillAClick()
+    {
+        latch.SampleMouse(new Vector2(100, 200), true);
+        latch.SampleMouse(new Vector2(100, 200), false);
+        Assert.Equal([true, false], Steps(2, () => host.Input.MousePressed));
+        Assert.Equal(new Vector2(100, 200), host.Input.MousePosition);
+    }
+
+    [Fact]
+    public void KeysTakenByTheWindowStayHiddenUntilLetGo()
+    {
+        latch.SampleKey(Key.Enter, true);
+        latch.Suppress(Key.Enter);
+        latch.SampleKey(Key.Enter, true);
+        Assert.Equal([false, false], Steps(2, () => host.Input.GetKey(Key.Enter)));
+        latch.SampleKey(Key.Enter, false);
+        latch.SampleKey(Key.Enter, true);
+        Assert.Equal([true], Steps(1, () => host.Input.GetKeyDown(Key.Enter)));
+    }
+
+    [Fact]
+    public void WhatWasHeldWhenAnAdvertOpenedDoesNotLeakIntoTheGameAfterIt()
+    {
+        latch.SampleKey(Key.Escape, true);
+        latch.SampleMouse(Vector2.Zero, true);
+        latch.SuppressAll();
+        latch.SampleKey(Key.Escape, true);
+        latch.SampleMouse(Vector2.Zero, true);
+        Assert.Equal([false], Steps(1, () => host.Input.GetKey(Key.Escape) || host.Input.MouseDown));
+        latch.SampleKey(Key.Escape, false);
+        latch.SampleKey(Key.Space, true);
+        Assert.Equal([true], Steps(1, () => host.Input.GetKeyDown(Key.Space)));
+    }
+
+    private List<bool> Steps(int count, Func<bool> check)
+    {
+        probe.Check = check;
+        var seen = new List<bool>();
+        for (var i = 0; i < count; i++)
+        {
+            latch.ApplyTo(host.Input);
+            host.Step();
+            seen.Add(probe.Seen);
+        }
+        return seen;
+    }
+
+    /// <summary>Reads the input inside the frame, where the game's components read it.</summary>
+    private sealed class Probe : Component
+    {
+        public Func<bool> Check { get; set; } = () => false;
+        public bool Seen { get; private set; }
+
+        public override void Update() => Seen = Check();
+    }
+}

@@ -1,0 +1,27 @@
+using Ferrovane.Desktop.Platform;
+using Ferrovane.TestSupport;
+
+namespace Ferrovane.Desktop.Tests.Platform;
+
+public class MemoryInfoTests
+{
+    [Theory]
+    [InlineData("MemTotal:       16318540 kB|MemFree: 1 kB", 15936)]
+    [InlineData("MemFree: 1 kB|MemTotal: 2097152 kB", 2048)]
+    [InlineData("MemTotal: 1048576", 1024)]
+    [InlineData("MemTotal: lots kB", -1)]
+    [InlineData("MemFree: 1 kB", -1)]
+    [InlineData("", -1)]
+    public void SystemMemoryComesFromMemTotal(string text, int megabytes)
+    {
+        Assert.Equal(megabytes, MemoryInfo.ParseTotalMb(text.Split('|')));
+    }
+
+    [Fact]
+    public void TheMachineReportsItsMemoryAndGraphicsMemoryIsUnknown()
+    {
+        var platform = new DesktopPlatform(new ListLog());
+        Assert.True(platform.SystemMemoryMb > 0 || !File.Exists("/proc/meminfo"));
+        Assert.True(platform.GraphicsMemoryMb < 0);
+    }
+}

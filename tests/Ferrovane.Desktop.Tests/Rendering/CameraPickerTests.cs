@@ -1,0 +1,44 @@
+using Ferrovane.Desktop.Rendering;
+using Ferrovane.Engine;
+using Ferrovane.TestSupport;
+
+namespace Ferrovane.Desktop.Tests.Rendering;
+
+public class CameraPickerTests
+{
+    [Theory]
+    [InlineData("", -1)]
+    [InlineData("0", 0)]
+    [InlineData("0,0", 0)]
+    [InlineData("0,2,1", 1)]
+    [InlineData("5,x2,3", 0)]
+    [InlineData("1,x9,3", 2)]
+    [InlineData("d4,1", 1)]
+    [InlineData("x1,x2", -1)]
+    public void PicksTheCameraTheHostPicks(string cameras, int expected)
+    {
+        var made = new List<Engine.Camera>();
+        var host = TestHost.WithScene((scene, _) =>
+        {
+            foreach (var spec in cameras.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            {
+                var go = scene.Create("cam" + made.Count);
+                var cam = go.AddComponent<Engine.Camera>();
+                cam.Depth = int.Parse(spec.TrimStart('x', 'd'));
+                if (spec.StartsWith('x'))
+                {
+                    go.SetActive(false);
+                }
+                if (spec.StartsWith('d'))
+                {
+                    cam.Enabled = false;
+                }
+                made.Add(cam);
+            }
+        });
+        host.Step();
+        var picked = CameraPicker.Active(host.Scene);
+        Assert.Same(host.ActiveCamera, picked);
+        Assert.Equal(expected, picked == null ? -1 : made.IndexOf(picked));
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Ferrovane.Desktop.Rendering;
+using Ferrovane.Engine;
+
+namespace Ferrovane.Desktop.Tests.Rendering;
+
+public class MeshChunkerTests
+{
+    [Fact]
+    public void AMeshTooBigFor16BitIndicesIsSplitWithEveryTriangleKept()
+    {
+        var mesh = new MeshData("big");
+        for (var i = 0; i < 4000; i++)
+        {
+            Primitives.AddBox(mesh, Matrix4x4.CreateTranslation(i * 2f, 0, 0), new Rgba((byte)i, 0, 0));
+        }
+        Assert.True(mesh.VertexCount > ushort.MaxValue);
+        var chunks = MeshChunker.Split(mesh);
+        Assert.True(chunks.Count >= 2);
+        Assert.All(chunks, c => Assert.InRange(c.VertexCount, 1, MeshChunker.MaxChunkVertices));
+        Assert.Equal(mesh.TriangleCount, chunks.Sum(c => c.TriangleCount));
+        var drawn = chunks.SelectMany(c => Enumerable.Range(0, c.TriangleCount).Select(t => Centroid(c, t))).ToHashSet();
+        for (var t = 0; t < mesh.TriangleCount; t++)
+        {
+            var a = mesh.Positions[mesh.Indices[3 * t]];
+            var b = mesh.Positions[mesh.Indices[3 * t + 1]];
+            var c = mesh.Positions[mesh.Indices[3 * t + 2]];
+            Assert.Contains(Round(RenderSpace.Point((a + b + c) / 3f)), drawn);
+        }
+    }
+
+    [Fact]
+    public void SmallChunkLimitSplitsWhereTheNextTriangleWouldNotFit()
+    {
+        var mesh = Primitives.Box(Vector3.One, Rgba.White);
+        var chunks = MeshChunker.Split(mesh, null, 8);
+        Assert.Equal(3, chunks.Count);
+        Assert.All(chunks, c => Assert.Equal(4, c.TriangleCount));
+    }
+
+    [Fact]
+    public void FaultyDataIsRepairedOrSkippedAndReported()
+    {
+        var mesh = new MeshData("broken");
+        mesh.Positions.AddRange([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ, Vector3.One]);
+        mesh.Normals.Add(Vector3.UnitY);
+        mesh.Indices.AddRange([0, 1, 2, 0, 2, 9, 1, 3]);
+        var messages = new List<string>();
+        var chunk = Assert.Single(MeshChunker.Split(mesh, messages.Add));
+        Assert.Equal(1, chunk.TriangleCount);
+        Assert.All(chunk.Colors, c => Assert.Equal(Rgba.White, c));
+        Assert.Contains(messages, m => m.Contains("'broken'") && m.Contains("1 triangle(s) skipped"));
+        Assert.Contains(messages, m => m.Contains("4 positions but 1 normals and 0 colours"));
+        Assert.Contains(messages, m => m.Contains("8 indices"));
+    }
+
+    [Fact]
+    public void AnEmptyMeshHasNothingToUpload()
+    {
+        Assert.Empty(MeshChunker.Split(new MeshData("empty")));
+        Assert.Equal(0f, MeshChunker.Bounds(new MeshData("empty")).Radius);
+    }
+
+    [Fact]
+    public void BoundsHoldEveryVertex()
+    {
+        var mesh = new MeshData("two");
+        Primitives.AddBox(mesh, Matrix4x4.CreateTranslation(10, 0, 0), Rgba.White);
+        Primitives.AddSphere(mesh, Matrix4x4.CreateScale(3) * Matrix4x4.CreateTranslation(-4, 2, 1), Rgba.White);
+        var (centre, radius) = MeshChunker.Bounds(mesh);
+        Assert.All(mesh.Positions, p => Assert.True(Vector3.Distance(p, centre) <= radius + 1e-4f));
+    }
+
+    private static Vector3 Centroid(MeshChunk c, int t) =>
+        Round((c.Positions[c.Indices[3 * t]] + c.Positions[c.Indices[3 * t + 1]] + c.Positions[c.Indices[3 * t + 2]]) / 3f);
+
+    private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
+}
