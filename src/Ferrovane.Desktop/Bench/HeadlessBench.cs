@@ -1,17 +1,18 @@
 using System.Diagnostics;
+using System.Runtime;
 using Ferrovane.Engine;
 
 namespace Ferrovane.Desktop.Bench;
 
 /// <summary>
 /// Times the frame step of a scene and counts what it allocates, frame by frame, on this thread only. A
-/// throw-away run first lets the JIT compile the hot paths at full optimisation, so the measured frames
-/// are the steady ones a long session plays.
+/// throw-away run first lets the JIT settle, so the measured frames are the steady ones a long session plays.
 /// </summary>
 internal static class HeadlessBench
 {
-    private const double WarmupSeconds = 0.6;
-    private const int WarmupFrames = 2000;
+    private static readonly TimeSpan MinWarmup = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan MaxWarmup = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan Stretch = TimeSpan.FromMilliseconds(400);
 
     public static SceneMeasure Measure(BenchScene scene, GameServices services, int frames)
     {
@@ -38,11 +39,19 @@ internal static class HeadlessBench
         return new SceneMeasure(scene, frames, times.Mean(), times.Percentile(99), allocated / (double)frames, restarts, SceneWeight.Vertices(run.Host.Scene));
     }
 
+    /// <summary>
+    /// Plays the scene until the JIT has settled: no method compiled (or recompiled at a higher tier)
+    /// for a whole stretch of play, after at least a second of it. Tiered compilation recompiles hot
+    /// methods in the background, and only after a pause in new compilations, so a short warm-up would
+    /// measure code that a longer session never runs.
+    /// </summary>
     private static void Warm(BenchScene scene, GameServices services)
     {
         var run = SceneRun.Start(scene, services);
         var clock = Stopwatch.StartNew();
-        for (var i = 0; i < WarmupFrames || clock.Elapsed.TotalSeconds < WarmupSeconds; i++)
+        var compiled = JitInfo.GetCompiledMethodCount();
+        var stretchEnd = Stretch;
+        while (clock.Elapsed < MaxWarmup)
         {
             if (run.Over)
             {
@@ -50,8 +59,17 @@ internal static class HeadlessBench
             }
             run.BeforeStep();
             run.Step();
+            if (clock.Elapsed < stretchEnd)
+            {
+                continue;
+            }
+            var now = JitInfo.GetCompiledMethodCount();
+            if (now == compiled && clock.Elapsed >= MinWarmup)
+            {
+                return;
+            }
+            compiled = now;
+            stretchEnd = clock.Elapsed + Stretch;
         }
-        // Methods called often enough are recompiled in the background: give that a moment to finish.
-        Thread.Sleep(200);
     }
 }

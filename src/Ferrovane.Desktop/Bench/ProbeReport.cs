@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Ferrovane.Desktop.Bench;
 
 /// <summary>How a probe (a child process) hands its figures back: one "probe KEY VALUE" line each on standard output.</summary>
-internal static class ProbeReport
+public static class ProbeReport
 {
     public const string Prefix = "probe ";
 

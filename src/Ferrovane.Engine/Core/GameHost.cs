@@ -18,6 +18,12 @@ public sealed class GameHost
     private int? pendingLoad;
     private bool building;
 
+    /// <summary>A component was added or enabled since the last look for components to start.</summary>
+    private bool startsPending;
+
+    /// <summary>The hierarchy version at the last look: while it holds, no waiting component can have become active.</summary>
+    private long startsCheckedAt = -1;
+
     public GameHost(SceneRegistry registry, GameServices services, float fixedDelta = 1f / 60f)
     {
         this.registry = registry;
@@ -112,12 +118,24 @@ public sealed class GameHost
         FlushDestroyed();
     }
 
+    /// <summary>
+    /// Starts the waiting components that are active and enabled. Components on inactive objects wait
+    /// for good; the list is looked through again only after something was added, enabled, shown,
+    /// moved or destroyed, since nothing else can make one of them startable.
+    /// </summary>
     private void RunStarts()
     {
         if (unstarted.Count == 0)
         {
             return;
         }
+        var version = GameObject.HierarchyVersion;
+        if (!startsPending && version == startsCheckedAt)
+        {
+            return;
+        }
+        startsPending = false;
+        startsCheckedAt = version;
         for (var i = 0; i < unstarted.Count; i++)
         {
             var c = unstarted[i];
@@ -232,6 +250,7 @@ public sealed class GameHost
     {
         c.Host = this;
         components.Add(c);
+        startsPending = true;
         if (ComponentKinds.OverridesUpdate(c))
         {
             updaters.Add(c);
@@ -287,6 +306,7 @@ public sealed class GameHost
 
     internal void OnComponentEnabledChanged(Component c)
     {
+        startsPending = true;
         if (building || !c.Awoken)
         {
             return;

@@ -3,8 +3,14 @@ namespace Ferrovane.Engine;
 /// <summary>A scene object: name, tag, active flag, transform and components.</summary>
 public sealed class GameObject
 {
+    /// <summary>Moves on whenever any object's active flag, parent or destruction changes, so cached answers know they are stale.</summary>
+    private static long hierarchyVersion;
+
     private readonly List<Component> components = new();
     private bool activeSelf = true;
+    private bool destroyed;
+    private long activeVersion = -1;
+    private bool activeCached;
 
     public GameObject(string name, string tag = "Untagged")
     {
@@ -20,26 +26,51 @@ public sealed class GameObject
 
     /// <summary>Kept alive when another scene is loaded.</summary>
     public bool SurvivesSceneChange { get; set; }
-    public bool Destroyed { get; internal set; }
+    public bool Destroyed
+    {
+        get => destroyed;
+        internal set
+        {
+            destroyed = value;
+            HierarchyChanged();
+        }
+    }
     internal long CreationOrder { get; set; }
     public IReadOnlyList<Component> Components => components;
 
     public bool ActiveSelf => activeSelf;
 
-    /// <summary>Active itself and every parent active.</summary>
+    /// <summary>Active itself and every parent active. Asked for every component every frame, so the answer is kept until the hierarchy changes.</summary>
     public bool ActiveInHierarchy
     {
         get
         {
-            for (var t = Transform; t != null; t = t.Parent)
+            var version = Volatile.Read(ref hierarchyVersion);
+            if (activeVersion != version)
             {
-                if (!t.GameObject.activeSelf)
-                {
-                    return false;
-                }
+                activeCached = ComputeActiveInHierarchy();
+                activeVersion = version;
             }
-            return !Destroyed;
+            return activeCached;
         }
+    }
+
+    /// <summary>The current hierarchy version (see <see cref="HierarchyChanged"/>).</summary>
+    internal static long HierarchyVersion => Volatile.Read(ref hierarchyVersion);
+
+    /// <summary>Some object's active flag, parent or destruction changed: every cached answer is stale.</summary>
+    internal static void HierarchyChanged() => Interlocked.Increment(ref hierarchyVersion);
+
+    private bool ComputeActiveInHierarchy()
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            if (!t.GameObject.activeSelf)
+            {
+                return false;
+            }
+        }
+        return !destroyed;
     }
 
     public void SetActive(bool value)
@@ -49,6 +80,7 @@ public sealed class GameObject
             return;
         }
         activeSelf = value;
+        HierarchyChanged();
         Scene?.Host?.OnActivationChanged(this);
     }
 

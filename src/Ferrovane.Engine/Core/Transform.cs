@@ -27,6 +27,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        GameObject.HierarchyChanged();
         if (keepWorld)
         {
             Position = worldPos;

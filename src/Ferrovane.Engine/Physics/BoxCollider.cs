@@ -11,4 +11,8 @@ public sealed class BoxCollider : Component
 
     /// <summary>The object's tag: effects are chosen by the other collider's tag.</summary>
     public string Tag => GameObject.Tag;
+
+    /// <summary>Volumes this collider touches as a moving body, and bodies touching it as a volume (kept by the trigger system).</summary>
+    internal int BodyContacts { get; set; }
+    internal int VolumeContacts { get; set; }
 }

@@ -49,48 +49,94 @@ public sealed class TriggerSystem
         volumes.RemoveAll(v => v.GameObject == go);
         bodies.RemoveAll(v => v.GameObject == go);
         rigidbodies.RemoveAll(r => r.GameObject == go);
-        touching.RemoveWhere(p => p.Body.GameObject == go || p.Volume.GameObject == go);
+        left.Clear();
+        foreach (var pair in touching)
+        {
+            if (pair.Body.GameObject == go || pair.Volume.GameObject == go)
+            {
+                left.Add(pair);
+            }
+        }
+        foreach (var pair in left)
+        {
+            Untouch(pair);
+        }
+        left.Clear();
     }
 
     internal void Step()
     {
         var dt = host.Time.DeltaTime;
-        foreach (var rb in rigidbodies)
+        for (var r = 0; r < rigidbodies.Count; r++)
         {
-            rb.Measure(dt);
+            rigidbodies[r].Measure(dt);
         }
         for (var b = 0; b < bodies.Count; b++)
         {
             var body = bodies[b];
             var bodyOn = body.IsActiveAndEnabled;
-            var centre = bodyOn ? body.Transform.TransformPoint(body.Center) : default;
-            var half = body.Size * body.Transform.LocalScale * 0.5f;
-            var root = body.GetComponentRoot();
-            for (var v = 0; v < volumes.Count; v++)
+            if (bodyOn || body.BodyContacts > 0)
             {
-                var volume = volumes[v];
-                if (volume == body || !volume.IsTrigger || volume.Transform.IsChildOf(root))
-                {
-                    continue;
-                }
-                var inside = bodyOn && volume.IsActiveAndEnabled && Overlaps(centre, half, volume);
-                var key = (body, volume);
-                var was = touching.Contains(key);
-                if (inside && !was)
-                {
-                    touching.Add(key);
-                    Deliver(body, volume, Contact.Enter);
-                }
-                else if (inside)
-                {
-                    Deliver(body, volume, Contact.Stay);
-                }
-                else if (was)
-                {
-                    touching.Remove(key);
-                    Deliver(body, volume, Contact.Leave);
-                }
+                StepBody(body, bodyOn);
             }
+        }
+    }
+
+    /// <summary>
+    /// Tests one body against every volume. A pair that cannot overlap now (either side hidden) and
+    /// touched nothing before is passed over before any transform or contact lookup.
+    /// </summary>
+    private void StepBody(BoxCollider body, bool bodyOn)
+    {
+        var centre = bodyOn ? body.Transform.TransformPoint(body.Center) : default;
+        var half = body.Size * body.Transform.LocalScale * 0.5f;
+        var root = body.GetComponentRoot();
+        for (var v = 0; v < volumes.Count; v++)
+        {
+            var volume = volumes[v];
+            if (volume == body || !volume.IsTrigger)
+            {
+                continue;
+            }
+            var volumeOn = bodyOn && volume.IsActiveAndEnabled;
+            var mayTouch = body.BodyContacts > 0 && volume.VolumeContacts > 0;
+            if ((!volumeOn && !mayTouch) || volume.Transform.IsChildOf(root))
+            {
+                continue;
+            }
+            var inside = volumeOn && Overlaps(centre, half, volume);
+            var key = (body, volume);
+            var was = mayTouch && touching.Contains(key);
+            if (inside && !was)
+            {
+                Touch(key);
+                Deliver(body, volume, Contact.Enter);
+            }
+            else if (inside)
+            {
+                Deliver(body, volume, Contact.Stay);
+            }
+            else if (was)
+            {
+                Untouch(key);
+                Deliver(body, volume, Contact.Leave);
+            }
+        }
+    }
+
+    private void Touch((BoxCollider Body, BoxCollider Volume) pair)
+    {
+        touching.Add(pair);
+        pair.Body.BodyContacts++;
+        pair.Volume.VolumeContacts++;
+    }
+
+    private void Untouch((BoxCollider Body, BoxCollider Volume) pair)
+    {
+        if (touching.Remove(pair))
+        {
+            pair.Body.BodyContacts--;
+            pair.Volume.VolumeContacts--;
         }
     }
 

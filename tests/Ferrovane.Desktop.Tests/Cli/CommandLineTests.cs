@@ -18,9 +18,7 @@ public class CommandLineTests
 
     [Theory]
     [InlineData("simulate")]
-    [InlineData("bench")]
     [InlineData("simulate --mission 3 --policy careful --data-dir /tmp/x")]
-    [InlineData("bench --scene 4 --frames 100")]
     public void VerbsStillToComeSayNotReady(string args)
     {
         var (code, _, _) = Run(args.Split(' '));
