@@ -45,7 +45,8 @@ public static class BenchRunner
         try
         {
             var log = new ConsoleLog(app.Verbose);
-            var options = new BootstrapOptions { DataDir = folder, Args = app.SettingArgs, InlineDispatch = true, AutoPlayAds = true, PushPollInterval = TimeSpan.Zero };
+            // The log goes to its file as in the game's window, so lines logged while driving are counted too.
+            var options = new BootstrapOptions { DataDir = folder, Args = app.SettingArgs, InlineDispatch = true, AutoPlayAds = true, PushPollInterval = TimeSpan.Zero, LogToFile = true };
             using var session = ServiceBootstrap.Create(options, new DesktopPlatform(log), log);
             var busiest = Scenes(session.Services, bench, figures);
             Progress("autopilot: whole missions");
@@ -88,7 +89,7 @@ public static class BenchRunner
             Print(figures,
             [
                 new Figure("frame." + scene.Name, m.MeanMicroseconds, "us/frame", FrameGoal, $"{1e6 / m.MeanMicroseconds:0} frames/s; p99 {m.P99Microseconds:0.0} us{again}"),
-                new Figure("alloc." + scene.Name, m.BytesPerFrame, "B/frame", AllocGoal, $"over {m.Frames} frames"),
+                new Figure("alloc." + scene.Name, m.BytesPerFrame, "B/frame", AllocGoal, $"over {m.Frames} frames; {m.LogLinesPerFrame:0.###} log lines per frame to ferrovane.log"),
             ]);
             if (scene.IsMission && m.Vertices > most)
             {

@@ -14,13 +14,16 @@ internal static class HeadlessBench
     private static readonly TimeSpan MaxWarmup = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan Stretch = TimeSpan.FromMilliseconds(400);
 
-    public static SceneMeasure Measure(BenchScene scene, GameServices services, int frames)
+    public static SceneMeasure Measure(BenchScene scene, GameServices real, int frames)
     {
+        var log = new CountingLog(real.Log);
+        var services = log.Around(real);
         Warm(scene, services);
         var run = SceneRun.Start(scene, services);
         var times = new FrameSamples(frames);
         long allocated = 0;
         var restarts = 0;
+        long lines = 0;
         for (var i = 0; i < frames; i++)
         {
             if (run.Over)
@@ -29,14 +32,16 @@ internal static class HeadlessBench
                 restarts++;
             }
             run.BeforeStep();
+            var logged = log.Lines;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             run.Step();
             var elapsed = Stopwatch.GetElapsedTime(start);
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            lines += log.Lines - logged;
             times.Add(elapsed.TotalMicroseconds);
         }
-        return new SceneMeasure(scene, frames, times.Mean(), times.Percentile(99), allocated / (double)frames, restarts, SceneWeight.Vertices(run.Host.Scene));
+        return new SceneMeasure(scene, frames, times.Mean(), times.Percentile(99), allocated / (double)frames, restarts, SceneWeight.Vertices(run.Host.Scene), lines / (double)frames);
     }
 
     /// <summary>

@@ -31,6 +31,7 @@ internal sealed class ProbeApp : IDisposable
             InlineDispatch = true,
             AutoPlayAds = true,
             PushPollInterval = TimeSpan.Zero,
+            LogToFile = true,
         };
         var app = GameApp.Create(options, bootstrap, firstScene);
         try

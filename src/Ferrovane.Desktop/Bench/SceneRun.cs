@@ -12,7 +12,11 @@ internal sealed class SceneRun
 {
     /// <summary>The loading screen loads its next scene after 12 s: measuring stops short of that.</summary>
     private const int LoadingFrames = 690;
-    private const int SettleFrames = 10;
+    private const int LoadingSettleFrames = 10;
+
+    /// <summary>A menu's start-up work (advert requests 0.5 to 2 s after it opens) is over after 3 s.</summary>
+    private const int MenuSettleFrames = 180;
+    private const int MissionSettleFrames = 10;
     private const int DrivingStartLimit = 60 * 60;
 
     private readonly MissionView? view;
@@ -29,10 +33,11 @@ internal sealed class SceneRun
     public BenchScene Scene { get; }
     public GameHost Host { get; }
 
-    /// <summary>The state being measured is over (the loading screen is about to move on, the mission ended).</summary>
+    /// <summary>The state being measured is over: the loading screen is about to move on, or the mission is ending.</summary>
     public bool Over => Scene.Index == SceneIndex.Loading
         ? frames >= LoadingFrames
-        : view != null && (view.Controller.CompletePanel.ActiveInHierarchy || view.Controller.FailPanel.ActiveInHierarchy);
+        : view != null && (GameplayManager.levelcomplete || GameplayManager.levelfail
+            || view.Controller.CompletePanel.ActiveInHierarchy || view.Controller.FailPanel.ActiveInHierarchy);
 
     /// <summary>A fresh host on the services with the scene prepared and started.</summary>
     public static SceneRun Start(BenchScene scene, GameServices services)
@@ -59,11 +64,12 @@ internal sealed class SceneRun
     /// <summary>Loads the prepared scene on the host and brings it to the measured state.</summary>
     public static SceneRun Start(BenchScene scene, GameHost host)
     {
+        var settle = scene.IsMission ? MissionSettleFrames : scene.Index == SceneIndex.Loading ? LoadingSettleFrames : MenuSettleFrames;
         host.LoadScene(scene.Index);
-        host.Step(SettleFrames);
+        host.Step(settle);
         if (!scene.IsMission)
         {
-            return new SceneRun(scene, host, null) { frames = SettleFrames };
+            return new SceneRun(scene, host, null) { frames = settle };
         }
         var controller = host.Scene.FindComponents<GameplayManager>().FirstOrDefault()
             ?? throw new InvalidOperationException($"scene {scene.Index} holds no mission controller (GameplayManager)");

@@ -6,6 +6,9 @@ public sealed class AudioSource : Component
     private float volume = 1f;
     private readonly List<OneShot> oneShots = new();
 
+    /// <summary>One-shots that have finished, kept for reuse so a click or a typed letter allocates nothing.</summary>
+    private readonly Stack<OneShot> spare = new();
+
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
 
@@ -59,7 +62,9 @@ public sealed class AudioSource : Component
     /// <summary>Plays a clip once over whatever is playing; overlapping calls overlap.</summary>
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
-        oneShots.Add(new OneShot(clip, MathUtil.Clamp01(volumeScale), ++oneShotSerial));
+        var shot = spare.Count > 0 ? spare.Pop() : new OneShot();
+        shot.Reset(clip, MathUtil.Clamp01(volumeScale), ++oneShotSerial);
+        oneShots.Add(shot);
     }
 
     private long oneShotSerial;
@@ -93,23 +98,31 @@ public sealed class AudioSource : Component
             if (s.Elapsed >= s.Clip.Length)
             {
                 oneShots.RemoveAt(i);
+                spare.Push(s);
             }
         }
     }
 
-    /// <summary>One overlapping play of a clip.</summary>
+    /// <summary>One overlapping play of a clip; the object is reused for a later play once this one has finished.</summary>
     public sealed class OneShot
     {
-        internal OneShot(AudioClip clip, float volume, long serial)
+        internal OneShot()
+        {
+        }
+
+        public AudioClip Clip { get; private set; } = null!;
+        public float Volume { get; private set; }
+
+        /// <summary>Rises with every play, so the backend can tell a new play from one it already started.</summary>
+        public long Serial { get; private set; }
+        public float Elapsed { get; internal set; }
+
+        internal void Reset(AudioClip clip, float volume, long serial)
         {
             Clip = clip;
             Volume = volume;
             Serial = serial;
+            Elapsed = 0f;
         }
-
-        public AudioClip Clip { get; }
-        public float Volume { get; }
-        public long Serial { get; }
-        public float Elapsed { get; internal set; }
     }
 }

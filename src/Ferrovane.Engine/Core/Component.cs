@@ -56,11 +56,11 @@ public abstract class Component
     public void Invoke(Action method, float seconds) => Host.Scheduler.Invoke(this, method, seconds);
 
     /// <summary>Cancels every pending delayed call of this method name on this component.</summary>
-    public void CancelInvoke(Action method) => Host.Scheduler.CancelInvoke(this, method.Method.Name);
+    public void CancelInvoke(Action method) => Host.Scheduler.CancelInvoke(this, method);
 
     public void CancelInvoke() => Host.Scheduler.CancelInvoke(this, null);
 
-    public bool IsInvoking(Action method) => Host.Scheduler.IsInvoking(this, method.Method.Name);
+    public bool IsInvoking(Action method) => Host.Scheduler.IsInvoking(this, method);
 
     /// <summary>Starts a timed routine: yield a <see cref="WaitForSeconds"/> or null (one frame).</summary>
     public void StartCoroutine(IEnumerator routine) => Host.Scheduler.StartRoutine(this, routine);

@@ -9,11 +9,18 @@ namespace Ferrovane.Engine;
 /// </summary>
 public sealed class GameHost
 {
+    /// <summary>Room for a whole HUD canvas, so even the first activation walk through one does not grow its list.</summary>
+    private const int WalkListSize = 256;
+
     private readonly List<Component> components = new();
     private readonly List<Component> updaters = new();
     private readonly List<Component> lateUpdaters = new();
     private readonly List<Component> unstarted = new();
     private readonly List<GameObject> pendingDestroy = new();
+
+    /// <summary>Lists for activation walks, reused; a walk whose callbacks change activation again takes another.</summary>
+    private readonly Stack<List<Component>> walkLists = new();
+
     private readonly SceneRegistry registry;
     private int? pendingLoad;
     private bool building;
@@ -289,18 +296,28 @@ public sealed class GameHost
         {
             return;
         }
-        var list = go.GetComponentsInChildren<Component>();
-        foreach (var c in list)
+        var list = walkLists.Count > 0 ? walkLists.Pop() : new List<Component>(WalkListSize);
+        go.CollectComponentsInChildren(list);
+        try
         {
-            if (c.GameObject.ActiveInHierarchy)
+            for (var i = 0; i < list.Count; i++)
             {
-                AwakeAndEnable(c);
+                var c = list[i];
+                if (c.GameObject.ActiveInHierarchy)
+                {
+                    AwakeAndEnable(c);
+                }
+                else if (c.EnabledCalled)
+                {
+                    c.EnabledCalled = false;
+                    c.OnDisable();
+                }
             }
-            else if (c.EnabledCalled)
-            {
-                c.EnabledCalled = false;
-                c.OnDisable();
-            }
+        }
+        finally
+        {
+            list.Clear();
+            walkLists.Push(list);
         }
     }
 

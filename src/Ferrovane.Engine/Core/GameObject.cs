@@ -124,6 +124,13 @@ public sealed class GameObject
         return result;
     }
 
+    /// <summary>Fills a list the caller owns (cleared first), for the engine's own walks that must not allocate.</summary>
+    internal void CollectComponentsInChildren(List<Component> into)
+    {
+        into.Clear();
+        CollectInChildren(Transform, into, true);
+    }
+
     private static void CollectInChildren<T>(Transform t, List<T> result, bool includeInactive) where T : class
     {
         if (!includeInactive && !t.GameObject.ActiveInHierarchy)
@@ -137,9 +144,11 @@ public sealed class GameObject
                 result.Add(typed);
             }
         }
-        foreach (var child in t.Children)
+        // By index: a foreach over the read-only list would box its enumerator on every walk.
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            CollectInChildren(child, result, includeInactive);
+            CollectInChildren(children[i], result, includeInactive);
         }
     }
 

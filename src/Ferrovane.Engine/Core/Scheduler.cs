@@ -7,9 +7,10 @@ public sealed class Scheduler
 {
     private const double Epsilon = 1e-7;
 
-    private readonly List<DelayedCall> calls = new();
-    private readonly List<Routine> routines = new();
-    private readonly List<DelayedCall> dueCalls = new();
+    // Sized for a busy scene up front, so the first calls of a scene do not grow them.
+    private readonly List<DelayedCall> calls = new(32);
+    private readonly List<Routine> routines = new(16);
+    private readonly List<DelayedCall> dueCalls = new(32);
     private readonly GameTime time;
     private long sequence;
 
@@ -22,19 +23,31 @@ public sealed class Scheduler
 
     internal void Invoke(Component owner, Action method, float seconds)
     {
-        calls.Add(new DelayedCall(owner, method, method.Method.Name, time.Time + Math.Max(0f, seconds), sequence++));
+        calls.Add(new DelayedCall(owner, method, time.Time + Math.Max(0f, seconds), sequence++));
     }
 
-    internal void CancelInvoke(Component owner, string? name)
+    /// <summary>Cancels the owner's calls of the method's name (every call when no method is given).</summary>
+    internal void CancelInvoke(Component owner, Action? method)
     {
-        calls.RemoveAll(c => c.Owner == owner && (name == null || c.Name == name));
-    }
-
-    internal bool IsInvoking(Component owner, string name)
-    {
-        foreach (var c in calls)
+        var name = new MethodName(method);
+        var kept = 0;
+        for (var i = 0; i < calls.Count; i++)
         {
-            if (c.Owner == owner && c.Name == name)
+            var c = calls[i];
+            if (c.Owner != owner || (method != null && !name.Matches(c.Method)))
+            {
+                calls[kept++] = c;
+            }
+        }
+        calls.RemoveRange(kept, calls.Count - kept);
+    }
+
+    internal bool IsInvoking(Component owner, Action method)
+    {
+        var name = new MethodName(method);
+        for (var i = 0; i < calls.Count; i++)
+        {
+            if (calls[i].Owner == owner && name.Matches(calls[i].Method))
             {
                 return true;
             }
@@ -52,7 +65,16 @@ public sealed class Scheduler
         }
     }
 
-    internal void StopRoutines(Component owner) => routines.RemoveAll(r => r.Owner == owner);
+    internal void StopRoutines(Component owner)
+    {
+        for (var i = routines.Count - 1; i >= 0; i--)
+        {
+            if (routines[i].Owner == owner)
+            {
+                routines.RemoveAt(i);
+            }
+        }
+    }
 
     internal void RemoveOwnedBy(Func<Component, bool> predicate)
     {
@@ -124,7 +146,28 @@ public sealed class Scheduler
         return true;
     }
 
-    private sealed record DelayedCall(Component Owner, Action Method, string Name, double Due, long Sequence);
+    /// <summary>A value, so scheduling a call adds nothing to the heap beyond the caller's delegate.</summary>
+    private readonly record struct DelayedCall(Component Owner, Action Method, double Due, long Sequence);
+
+    /// <summary>
+    /// The key of a delayed call is its method's name. Reading a delegate's method costs a reflection
+    /// lookup (and an allocation) the first time, so a call scheduled with an equal delegate matches at
+    /// once and names are read only to tell other delegates apart.
+    /// </summary>
+    private struct MethodName(Action? method)
+    {
+        private string? name;
+
+        public bool Matches(Action scheduled)
+        {
+            if (method == null || scheduled.Equals(method))
+            {
+                return method != null;
+            }
+            name ??= method.Method.Name;
+            return scheduled.Method.Name == name;
+        }
+    }
 
     private sealed class Routine
     {

@@ -15,6 +15,24 @@ public sealed partial class Loading : Component
     public GameObject LoadingTextOB = null!;
     public Label LoadingText = null!;
 
+    // The timeline's delayed calls keep their delegates, made with the component, so the screen allocates nothing as it runs.
+    private readonly Action text2;
+    private readonly Action text3;
+    private readonly Action text4;
+    private readonly Action text5;
+    private readonly Action text6;
+    private readonly Action loadScene;
+
+    public Loading()
+    {
+        text2 = LoadingText2;
+        text3 = LoadingText3;
+        text4 = LoadingText4;
+        text5 = LoadingText5;
+        text6 = LoadingText6;
+        loadScene = LoadScene;
+    }
+
     public override void Start()
     {
         ApplyMusicSetting();
@@ -30,15 +48,15 @@ public sealed partial class Loading : Component
     /// <summary>The step is per frame, not per second: slow devices see a bar that is not full yet.</summary>
     public override void Update() => loadingbar.FillAmount = MathF.Min(1f, loadingbar.FillAmount + BarStepPerFrame);
 
-    public void LoadingText1() => SetStatus("Fetching Data...", LoadingText2);
+    public void LoadingText1() => SetStatus("Fetching Data...", text2);
 
-    public void LoadingText2() => SetStatus("Connecting to Server...", LoadingText3);
+    public void LoadingText2() => SetStatus("Connecting to Server...", text3);
 
-    public void LoadingText3() => SetStatus("Loading Levels...", LoadingText4);
+    public void LoadingText3() => SetStatus("Loading Levels...", text4);
 
-    public void LoadingText4() => SetStatus("Validating User Data...", LoadingText5);
+    public void LoadingText4() => SetStatus("Validating User Data...", text5);
 
-    public void LoadingText5() => SetStatus("Getting Version Info...", LoadingText6);
+    public void LoadingText5() => SetStatus("Getting Version Info...", text6);
 
     public void LoadingText6() => LoadingText.Text = "Please Wait...";
 
@@ -50,7 +68,7 @@ public sealed partial class Loading : Component
     {
         AdsManager.instance?.HideAdaptiveBanner();
         AdsManager.instance?.Onbannerrectanglehideleftright();
-        Invoke(LoadScene, 2f);
+        Invoke(loadScene, 2f);
     }
 
     public void LoadScene() => Host.LoadScene(LeveltoLoad);

@@ -11,6 +11,7 @@ public sealed class TextScript : Component
     public string message = "";
 
     private Label label = null!;
+    private WaitForSeconds? pause;
 
     public override void Start()
     {
@@ -23,14 +24,19 @@ public sealed class TextScript : Component
 
     private IEnumerator TypeText()
     {
-        foreach (var letter in message)
+        var text = message;
+        var typed = new TypedText(text);
+        for (var i = 0; i < text.Length; i++)
         {
-            label.Text += letter;
+            label.Text = typed.Append(label.Text, i);
             PlayLetterSound();
             yield return null;
-            yield return new WaitForSeconds(letterPause);
+            yield return Pause();
         }
     }
+
+    /// <summary>One wait object per pause length, made again only when the pause is changed.</summary>
+    private WaitForSeconds Pause() => pause != null && pause.Seconds == letterPause ? pause : pause = new WaitForSeconds(letterPause);
 
     private void PlayLetterSound()
     {

@@ -25,9 +25,11 @@ public sealed class UITextTypeWriter : Component
 
     private IEnumerator PlayText()
     {
-        foreach (var c in story)
+        var text = story;
+        var typed = new TypedText(text);
+        for (var i = 0; i < text.Length; i++)
         {
-            txt.Text += c;
+            txt.Text = typed.Append(txt.Text, i);
             yield return PerCharacter;
         }
     }

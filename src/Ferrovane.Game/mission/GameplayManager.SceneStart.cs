@@ -24,6 +24,15 @@ public sealed partial class GameplayManager
         Host.KeepAwake = true;
         HideHudBeforeFirstDrive();
         StartFlagsAndPanels();
+        PrepareTexts();
+    }
+
+    /// <summary>The clock and speed texts this mission can show, built now rather than while the train is driving.</summary>
+    private void PrepareTexts()
+    {
+        MissionClock.Prepare(timer);
+        CashText.Prepare();
+        HudText.Prepare((int)MathF.Ceiling((Motion.SpeedSlider?.Max ?? 20f) * 10f) + 10);
     }
 
     private void HideHudBeforeFirstDrive()

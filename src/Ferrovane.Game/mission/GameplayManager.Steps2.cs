@@ -7,6 +7,18 @@ public sealed partial class GameplayManager
     private int shownCash = int.MinValue;
     private string cashText = "";
 
+    // Delayed calls made while driving keep their delegates, made with the component, so a drop-off or a speed reward costs no allocation.
+    private readonly Action dropMsgCancelCall;
+    private readonly Action cashRewardCall;
+    private readonly Action completeCall;
+
+    public GameplayManager()
+    {
+        dropMsgCancelCall = DropMsgCancel;
+        cashRewardCall = CashRewardforSpeed;
+        completeCall = LevelCompleteMethod;
+    }
+
     private void TurnHints()
     {
         TurnRight.SetActive(Manager.Rights && !Manager.Lefts);
@@ -52,7 +64,7 @@ public sealed partial class GameplayManager
         if (Manager.dropmsg)
         {
             dropMsg.SetActive(true);
-            Invoke(DropMsgCancel, 4f);
+            Invoke(dropMsgCancelCall, 4f);
             Manager.dropmsg = false;
         }
     }
@@ -66,7 +78,7 @@ public sealed partial class GameplayManager
         }
         if (Health.FillAmount >= 0.75f)
         {
-            Invoke(CashRewardforSpeed, 2f);
+            Invoke(cashRewardCall, 2f);
             SpeedReward.SetActive(true);
             Manager.exit = false;
         }
@@ -90,7 +102,7 @@ public sealed partial class GameplayManager
         if (cash != shownCash)
         {
             shownCash = cash;
-            cashText = "$$: " + NumberText.Of(cash);
+            cashText = CashText.Of(cash);
         }
         PrizeMoneyTextFail.Text = cashText;
         PrizeMoneyTextComplete.Text = cashText;

@@ -110,7 +110,7 @@ public sealed partial class GameplayManager
             return;
         }
         once2 = true;
-        Invoke(LevelCompleteMethod, 1f);
+        Invoke(completeCall, 1f);
         Motion.Speed = 0f;
         levelcomplete = true;
         Manager.complete = false;

@@ -6,6 +6,15 @@ public static class NumberText
     private const int Cached = 10000;
     private static readonly string?[] Plain = new string?[Cached];
 
+    /// <summary>Builds the texts of the numbers from 0 to the given number in the given steps now, so showing them later allocates nothing.</summary>
+    public static void Prepare(int upTo, int step)
+    {
+        for (var n = 0; n <= upTo && n < Cached; n += Math.Max(1, step))
+        {
+            Of(n);
+        }
+    }
+
     public static string Of(int n)
     {
         if (n < 0 || n >= Cached)

@@ -5,6 +5,20 @@ namespace Ferrovane.Game;
 /// <summary>The drop-off stop with its view, and the final stop.</summary>
 public sealed partial class Manager
 {
+    // Delayed calls made while driving keep their delegates, made with the component, so a zone costs no allocation.
+    private readonly Action saveZoneCall;
+    private readonly Action camOnCall;
+    private readonly Action hurdleOnCall;
+    private readonly Action camOffCall;
+
+    public Manager()
+    {
+        saveZoneCall = SaveZone;
+        camOnCall = CamOn;
+        hurdleOnCall = HurdleOn;
+        camOffCall = CamOff;
+    }
+
     /// <summary>Every stay in a "DropPassenger" zone: brake, and once standing, the drop-off view (first stop only).</summary>
     private void DropOffStop()
     {
@@ -16,9 +30,9 @@ public sealed partial class Manager
         DropStay = true;
         if (!once)
         {
-            Invoke(CamOn, 2f);
-            Invoke(HurdleOn, 3f);
-            Invoke(CamOff, 4f);
+            Invoke(camOnCall, 2f);
+            Invoke(hurdleOnCall, 3f);
+            Invoke(camOffCall, 4f);
             once = true;
         }
     }

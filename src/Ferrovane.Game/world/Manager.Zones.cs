@@ -83,7 +83,7 @@ public sealed partial class Manager
             case "SpeedSlow":
                 speedslow = false;
                 SaveZoneMessage.SetActive(true);
-                Invoke(SaveZone, 3f);
+                Invoke(saveZoneCall, 3f);
                 exit = true;
                 break;
             case "DropPassenger":

@@ -12,6 +12,13 @@ public sealed partial class StagAnim
 
     private Animator? animator;
     private SplineFollower? follower;
+    private readonly Action idleCall;
+
+    /// <summary>The delayed call's delegate is made with the component, so a station stop costs no allocation.</summary>
+    public StagAnim()
+    {
+        idleCall = StagIdle;
+    }
 
     public override void Start()
     {
@@ -30,7 +37,7 @@ public sealed partial class StagAnim
         animator?.SetInteger(RunParameter, Running);
         SetFollower(true);
         Manager.StagRun = false;
-        Invoke(StagIdle, 15f);
+        Invoke(idleCall, 15f);
     }
 
     /// <summary>Delayed call: the stag stops and stands.</summary>

@@ -29,6 +29,9 @@ public sealed class RouteStrip : Component
     /// <summary>Distance from the lead car to the start of each shown kind ahead (or -1), for tests and the policies.</summary>
     public float[] Ahead { get; } = new float[5];
 
+    /// <summary>The distance texts the strip can show (0 to its range, in tens), built before the train drives.</summary>
+    public override void Start() => NumberText.Prepare((int)Range, 10);
+
     public override void Update()
     {
         var lead = LeadFollower();
