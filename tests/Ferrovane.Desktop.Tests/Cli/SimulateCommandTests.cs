@@ -58,12 +58,38 @@ public class SimulateCommandTests
     [Fact]
     public void A_scene_without_a_mission_in_it_is_reported_and_exits_1()
     {
-        var registry = new SceneRegistry();
-        registry.Register(MissionTable.SceneOf(1), new DelegateSceneBuilder((s, _) => s.Create("Empty")));
-        var (code, output, error) = RunDirect(new SimulateRequest { Json = true }, registry);
+        var (code, output, error) = RunDirect(new SimulateRequest { Json = true }, Registry());
         Assert.Equal(1, code);
         Assert.Contains("mission 1: scene 4 holds no mission controller", error);
         Assert.Equal("", output);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_exits_3_saying_the_game_is_already_running()
+    {
+        var folder = Directory.CreateTempSubdirectory("ferrovane-twice-").FullName;
+        try
+        {
+            using (Ferrovane.Services.Bootstrap.ServiceBootstrap.Create(new() { DataDir = folder, InlineDispatch = true }, new RecordingPlatform(), new ListLog()))
+            {
+                var (code, _, error) = RunDirect(new SimulateRequest(), dataDir: folder);
+                Assert.Equal(3, code);
+                Assert.Contains($"Ferrovane is already running (data folder {folder})", error);
+            }
+            var (after, _, _) = RunDirect(new SimulateRequest { MaxFrames = 5 }, Registry(), folder);
+            Assert.NotEqual(3, after);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static SceneRegistry Registry()
+    {
+        var registry = new SceneRegistry();
+        registry.Register(MissionTable.SceneOf(1), new DelegateSceneBuilder((s, _) => s.Create("Empty")));
+        return registry;
     }
 
     internal static (int Code, string Output, string Error) RunDirect(SimulateRequest request, SceneRegistry? registry = null, string? dataDir = null)
