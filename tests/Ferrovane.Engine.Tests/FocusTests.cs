@@ -94,6 +94,23 @@ public class FocusTests
         Assert.Equal("Exit", host.Ui.Focused!.GameObject.Name);
     }
 
+    [Fact]
+    public void Without_a_focus_it_starts_on_the_button_enter_would_press()
+    {
+        var (host, menu) = Build();
+        menu.Buttons["Play"].Shortcut = Key.None;
+        menu.Buttons["Exit"].AltShortcut = Key.Enter;
+        Assert.True(host.Ui.MoveFocus(FocusDirection.Up));
+        Assert.Equal("Exit", host.Ui.Focused!.GameObject.Name);
+        menu.Buttons["Exit"].AltShortcut = Key.None;
+        host.Ui.ClearFocus();
+        host.Ui.FocusPrevious();
+        Assert.Equal("Exit", host.Ui.Focused!.GameObject.Name);
+        host.Ui.ClearFocus();
+        host.Ui.FocusNext();
+        Assert.Equal("Play", host.Ui.Focused!.GameObject.Name);
+    }
+
     [Theory]
     [InlineData("Play", FocusDirection.Down, "Settings")]
     [InlineData("Settings", FocusDirection.Right, "Video")]

@@ -75,6 +75,21 @@ public sealed class UiRenderer : IDisposable
         Raylib.EndMode2D();
     }
 
+    /// <summary>The focus highlight: a bright frame around the focused button, drawn over everything of the game's UI.</summary>
+    public void DrawFocus(GameHost host, CanvasLayout layout)
+    {
+        if (host.Ui.Focused is not { } b)
+        {
+            return;
+        }
+        Raylib.BeginMode2D(CanvasCamera(layout));
+        var r = b.Rect;
+        var outer = new Rectangle(r.X - 6f, r.Y - 6f, r.W + 12f, r.H + 12f);
+        Raylib.DrawRectangleRoundedLinesEx(outer, 0.3f, 8, 5f, new Color(20, 20, 20, 160));
+        Raylib.DrawRectangleRoundedLinesEx(outer, 0.3f, 8, 3f, new Color(255, 214, 64, 255));
+        Raylib.EndMode2D();
+    }
+
     private static bool Meets(RectF r, IReadOnlyList<RectF> covers)
     {
         for (var i = 0; i < covers.Count; i++)

@@ -88,9 +88,22 @@ internal sealed class UiFocus
         }
         var current = Focused;
         var at = current == null ? -1 : IndexOf(list, current);
-        var next = at < 0 ? (by > 0 ? 0 : list.Count - 1) : ((at + by) % list.Count + list.Count) % list.Count;
+        var next = at < 0 ? Default(list, by) : ((at + by) % list.Count + list.Count) % list.Count;
         focused = list[next];
         return true;
+    }
+
+    /// <summary>Where the focus starts: on the button Enter would press, else at the first (or last) one.</summary>
+    private static int Default(IReadOnlyList<Button> list, int by)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].HasShortcut(Key.Enter))
+            {
+                return i;
+            }
+        }
+        return by > 0 ? 0 : list.Count - 1;
     }
 
     /// <summary>The nearest button whose centre lies that way; off-axis distance counts double. Stays put when there is none.</summary>
