@@ -49,6 +49,7 @@ public static class ScreenshotRun
         using var app = GameApp.Create(options, bootstrap, request.Scene);
         using var window = GameWindow.Open(app.Host, app.Platform, app.Session.AdScreen, app.Log, app.DataDir, Window(request));
         app.Host.Step(request.Frames);
+        TapKeys(app.Host, window, request);
         ApplyLook(app.Host, request);
         if (sample != null)
         {
@@ -72,6 +73,7 @@ public static class ScreenshotRun
             result = MissionSimulator.Run(request.ToSimulate().ToOptions(), services.Session.Services, host =>
             {
                 using var window = GameWindow.Open(host, services.Platform, services.Session.AdScreen, services.Log, services.DataDir, Window(request));
+                TapKeys(host, window, request);
                 ApplyLook(host, request);
                 saved = window.Capture(request.Out);
             });
@@ -87,6 +89,21 @@ public static class ScreenshotRun
         }
         output.WriteLine($"saved {Path.GetFullPath(request.Out)}: {SimulateRunner.Summary(result)}");
         return 0;
+    }
+
+    /// <summary>Each key down for one frame and up for one; F1 opens the help screen as in the window.</summary>
+    private static void TapKeys(GameHost host, GameWindow window, ScreenshotRequest request)
+    {
+        foreach (var key in request.Keys)
+        {
+            if (key == Key.F1)
+            {
+                window.OpenHelp();
+                continue;
+            }
+            host.Input.Tap(key);
+            host.Step(2);
+        }
     }
 
     private static BootstrapOptions Bootstrap(AppOptions options, string? temp) => new()

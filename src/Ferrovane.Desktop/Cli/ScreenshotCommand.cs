@@ -63,6 +63,11 @@ public sealed class ScreenshotCommand
         Description = "Development: show sample adverts (banners, interstitial or video)",
     };
 
+    public Option<string?> Keys { get; } = new("--keys")
+    {
+        Description = "Development: keys to tap one after another before the picture, e.g. Tab,Down or F1 (the help screen)",
+    };
+
     public Command Build(GlobalOptions global)
     {
         var command = new Command("screenshot", "Render a scene after some logic frames and save it as a PNG, then exit");
@@ -76,6 +81,14 @@ public sealed class ScreenshotCommand
         command.Options.Add(TextureLimit);
         command.Options.Add(Size);
         command.Options.Add(Ads);
+        command.Options.Add(Keys);
+        Keys.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } text && ParseKeys(text) == null)
+            {
+                r.AddError("--keys must be key names separated by commas, such as Tab,Down,Enter or F1");
+            }
+        });
         Size.Validators.Add(r =>
         {
             var text = r.GetValueOrDefault<string?>();
@@ -129,7 +142,23 @@ public sealed class ScreenshotCommand
         Mission = result.GetValue(Mission),
         Policy = result.GetValue(Policy) ?? "autopilot",
         Train = result.GetValue(Train),
+        Keys = result.GetValue(Keys) is { } keys ? ParseKeys(keys)! : [],
     };
+
+    /// <summary>Key names separated by commas, or null when one is not a key.</summary>
+    public static IReadOnlyList<Engine.Key>? ParseKeys(string text)
+    {
+        var keys = new List<Engine.Key>();
+        foreach (var word in text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (!Enum.TryParse<Engine.Key>(word, true, out var key) || key == Engine.Key.None || int.TryParse(word, out _))
+            {
+                return null;
+            }
+            keys.Add(key);
+        }
+        return keys.Count > 0 ? keys : null;
+    }
 
     private static void Range(System.CommandLine.Parsing.OptionResult r, int min, int max, string name)
     {

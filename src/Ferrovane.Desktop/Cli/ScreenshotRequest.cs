@@ -27,6 +27,9 @@ public sealed record ScreenshotRequest(int Scene, int Frames, string Out)
     /// <summary>Development: "banners", "interstitial" or "video" puts a sample advert on screen.</summary>
     public string? AdSample { get; init; }
 
+    /// <summary>Development: keys tapped one after another before the picture (F1 opens the help screen).</summary>
+    public IReadOnlyList<Engine.Key> Keys { get; init; } = [];
+
     /// <summary>The simulate request the mission picture is played with.</summary>
     public SimulateRequest ToSimulate() => new() { Mission = Mission ?? 1, Policy = Policy, Train = Train, MaxFrames = Frames };
 }

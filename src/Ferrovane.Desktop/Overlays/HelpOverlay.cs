@@ -46,14 +46,22 @@ public sealed class HelpOverlay
         Raylib.DrawRectangleRoundedLinesEx(new Rectangle(Box.X, Box.Y, Box.W, Box.H), 0.04f, 8, 2f, new Color(255, 210, 90, 200));
         ui.Text.DrawInRect(title, new RectF(Box.X, Box.Y + 14, Box.W, 44), 32f, TextAlign.Center, new Color(255, 210, 90, 255), true);
         var top = Box.Y + 78;
-        var bottom = Box.Y + Box.H - 50;
-        var size = MathF.Min(19f, (bottom - top) / (rows.Count + 1) / 1.35f);
-        var step = size * 1.35f;
+        var bottom = Box.Y + Box.H - 56;
+        var size = MathF.Min(20f, (bottom - top) / (rows.Count + 2) / 1.45f);
+        var step = size * 1.45f;
         Row("Control", "Keyboard and mouse", "Gamepad", top, size, new Color(170, 180, 200, 255), true);
+        var y = top + step;
         for (var i = 0; i < rows.Count; i++)
         {
             var r = rows[i];
-            Row(r.Control, r.Keys, r.Gamepad.Length == 0 ? "–" : r.Gamepad, top + step * (i + 1), size, new Color(240, 240, 240, 255), false);
+            if (r.General && (i == 0 || !rows[i - 1].General))
+            {
+                // The keys that work on every screen, set off from this screen's controls.
+                y += step * 0.5f;
+                Raylib.DrawLineEx(new Vector2(Box.X + 36, y - step * 0.3f), new Vector2(Box.X + Box.W - 36, y - step * 0.3f), 1f, new Color(120, 130, 150, 200));
+            }
+            Row(r.Control, r.Keys, r.Gamepad.Length == 0 ? "–" : r.Gamepad, y, size, new Color(240, 240, 240, 255), false);
+            y += step;
         }
         ui.Text.DrawInRect("F1 or Esc closes this screen", new RectF(Box.X, Box.Y + Box.H - 44, Box.W, 32), 18f, TextAlign.Center, new Color(170, 180, 200, 255), false);
         Raylib.EndMode2D();

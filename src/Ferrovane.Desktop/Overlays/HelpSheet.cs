@@ -56,13 +56,13 @@ public static class HelpSheet
     {
         if (!driving)
         {
-            yield return new HelpRow("Move the highlight", "Tab, Shift+Tab, arrows", "D-pad");
-            yield return new HelpRow("Press the highlighted button", "Enter", "A");
-            yield return new HelpRow("Back", "Esc", "B");
+            yield return new HelpRow("Move the highlight", "Tab, Shift+Tab, arrows", "D-pad", true);
+            yield return new HelpRow("Press the highlighted button", "Enter", "A", true);
+            yield return new HelpRow("Back", "Esc", "B", true);
         }
-        yield return new HelpRow("This help", "F1 (F1 or Esc closes)", "Back (B closes)");
-        yield return new HelpRow("Full screen", "F11, Alt+Enter", "");
-        yield return new HelpRow("Screenshot", "F12", "");
+        yield return new HelpRow("This help", "F1 (F1 or Esc closes)", "Back (B closes)", true);
+        yield return new HelpRow("Full screen", "F11, Alt+Enter", "", true);
+        yield return new HelpRow("Screenshot", "F12", "", true);
     }
 
     /// <summary>The button's text, or a name for an icon button or a slider.</summary>

@@ -84,9 +84,9 @@ public sealed class UiRenderer : IDisposable
         }
         Raylib.BeginMode2D(CanvasCamera(layout));
         var r = b.Rect;
-        var outer = new Rectangle(r.X - 6f, r.Y - 6f, r.W + 12f, r.H + 12f);
-        Raylib.DrawRectangleRoundedLinesEx(outer, 0.3f, 8, 5f, new Color(20, 20, 20, 160));
-        Raylib.DrawRectangleRoundedLinesEx(outer, 0.3f, 8, 3f, new Color(255, 214, 64, 255));
+        var outer = new Rectangle(r.X - 7f, r.Y - 7f, r.W + 14f, r.H + 14f);
+        Raylib.DrawRectangleRoundedLinesEx(outer, 0.3f, 8, 7f, new Color(20, 20, 20, 170));
+        Raylib.DrawRectangleRoundedLinesEx(outer, 0.3f, 8, 4f, new Color(255, 214, 64, 255));
         Raylib.EndMode2D();
     }
 

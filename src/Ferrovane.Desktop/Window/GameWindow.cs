@@ -52,6 +52,9 @@ public sealed class GameWindow : IDisposable
 
     public FramePainter Painter => painter;
 
+    /// <summary>Opens the help screen for the screen on show (as F1 does).</summary>
+    public void OpenHelp() => painter.Help.Open(host, pad);
+
     /// <summary>Opens the window; throws when raylib cannot make one (no display).</summary>
     public static GameWindow Open(GameHost host, DesktopPlatform platform, AdScreen? ads, IDebugLog log, string dataDir, WindowOptions options)
     {

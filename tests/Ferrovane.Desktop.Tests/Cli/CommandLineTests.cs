@@ -33,6 +33,8 @@ public class CommandLineTests
     [InlineData("screenshot --out a.png --texture-limit 3", "--texture-limit must be between 0 and 2")]
     [InlineData("screenshot --out a.png --size 100x100", "--size must look like 1280x720")]
     [InlineData("screenshot --out a.png --ads popup", "--ads must be one of")]
+    [InlineData("screenshot --out a.png --keys Tab,Nope", "--keys must be key names separated by commas")]
+    [InlineData("screenshot --out a.png --keys 5", "--keys must be key names separated by commas")]
     [InlineData("screenshot --out a.png --mission 3 --scene 2", "--mission and --scene cannot be used together")]
     [InlineData("screenshot --out a.png --mission 41", "--mission: 41 is not a mission number (1 to 40)")]
     [InlineData("screenshot --out a.png --mission 2 --policy careful", "--policy: \"careful\" is not one of autopilot, idle, speeder, wrong-branch, refuse-fuel")]
