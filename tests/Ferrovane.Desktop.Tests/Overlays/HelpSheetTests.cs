@@ -36,7 +36,7 @@ public class HelpSheetTests
         Assert.Contains(new HelpRow("resume", "Esc or click", "Start, D-pad, then A"), rows);
         Assert.Contains(new HelpRow("The other button", "click", GamepadLegend.Focus), rows);
         Assert.DoesNotContain(rows, r => r.Control is "Throttle" or "Brake" or "pause");
-        Assert.Contains(new HelpRow("Back", "Esc", "B"), rows);
+        Assert.Contains(new HelpRow("Back", "Esc", "B", true), rows);
     }
 
     [Fact]
