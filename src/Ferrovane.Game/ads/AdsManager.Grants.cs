@@ -9,8 +9,19 @@ public sealed partial class AdsManager
 {
     private static readonly object RewardGate = new();
 
-    /// <summary>Runs an outcome handler's steps under the gate; a fault is logged, never thrown to the network.</summary>
+    /// <summary>Runs an outcome handler's steps, or holds them for the next frame step when reported inside an operation.</summary>
     private void Dispatch(string handler, Action steps)
+    {
+        if (InsideOwnOperation)
+        {
+            HoldOutcome(handler, steps);
+            return;
+        }
+        RunGated(handler, steps);
+    }
+
+    /// <summary>Runs an outcome handler's steps under the gate; a fault is logged, never thrown to the network.</summary>
+    private void RunGated(string handler, Action steps)
     {
         try
         {

@@ -36,6 +36,7 @@ public sealed partial class AdsManager
     {
         try
         {
+            ReleaseHeldOutcomes();
             if (interstitialReloadPending)
             {
                 interstitialReloadPending = false;
@@ -53,7 +54,11 @@ public sealed partial class AdsManager
         }
     }
 
-    public override void OnDestroy() => StopListening();
+    public override void OnDestroy()
+    {
+        ReleaseHeldOutcomes();
+        StopListening();
+    }
 
     private void StartSecondNetwork()
     {
@@ -92,6 +97,11 @@ public sealed partial class AdsManager
     /// <summary>Runs an operation after the first network's start-up; a fault is logged, never thrown.</summary>
     private void Run(string operation, Action action)
     {
+        var counted = OnFrameThread;
+        if (counted)
+        {
+            operationDepth++;
+        }
         try
         {
             EnsureFirstNetwork();
@@ -100,6 +110,13 @@ public sealed partial class AdsManager
         catch (Exception e)
         {
             Fail(operation, e);
+        }
+        finally
+        {
+            if (counted)
+            {
+                operationDepth--;
+            }
         }
     }
 
