@@ -75,10 +75,11 @@ public class SimulateCommandTests
 
     [Theory]
     [InlineData("simulate --mission 1 --policy idle --max-frames 300", "mission 1, train 0, idle: running after 5.0 s (300 frames)")]
-    // The barrier's revive video plays on the simulated networks and the train drives on to the end...
-    [InlineData("simulate --mission 1 --policy wrong-branch", "mission 1, train 0, wrong-branch: completed (finish)")]
-    // ...unless the settings on the command line leave them with nothing to show.
+    // The wrong-branch driver declines the revive offer, so the barrier ends the mission...
+    [InlineData("simulate --mission 1 --policy wrong-branch", "mission 1, train 0, wrong-branch: failed (barrier)")]
+    // ...and it does so whether or not the networks have a video to show.
     [InlineData("simulate --mission 1 --policy wrong-branch --AdNetworks:Korvo:FillRate=0 --AdNetworks:Plexa:FillRate=0", "mission 1, train 0, wrong-branch: failed (barrier)")]
+    [InlineData("simulate --mission 1 --policy autopilot", "mission 1, train 0, autopilot: completed (finish)")]
     public void Every_outcome_exits_0_with_a_one_line_summary(string args, string start)
     {
         var (code, output, _) = CommandLineTests.Run(args.Split(' '));
