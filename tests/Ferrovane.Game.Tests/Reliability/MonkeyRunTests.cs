@@ -25,13 +25,27 @@ public sealed class MonkeyRunTests
             var log = new ListLog();
             var loads = new List<int>();
             MonkeyReport report;
+            KeyWatch watch;
             using (var session = ServiceBootstrap.Create(Options(dataDir), new RecordingPlatform(), log))
             {
                 if (veteran)
                 {
                     MakeVeteran(session.Services.Prefs);
                 }
-                var host = new GameHost(GameScenes.CreateRegistry(), session.Services);
+                var real = session.Services;
+                watch = new KeyWatch(real.Prefs);
+                var services = new GameServices
+                {
+                    Prefs = watch,
+                    Platform = real.Platform,
+                    Analytics = real.Analytics,
+                    Log = real.Log,
+                    Settings = real.Settings,
+                    Ads = real.Ads,
+                    VideoAds = real.VideoAds,
+                    Push = real.Push,
+                };
+                var host = new GameHost(GameScenes.CreateRegistry(), services);
                 host.SceneLoaded += scene => loads.Add(scene.BuildIndex);
                 report = new Monkey(host, seed).Run(20000);
             }
@@ -47,6 +61,7 @@ public sealed class MonkeyRunTests
                     Assert.Contains(loads[i - 1], new[] { SceneIndex.Loading, loads[i] });
                 }
             }
+            Assert.All(watch.Written, key => Assert.True(KeyRules.IsKnown(key), $"unknown key \"{key}\" written"));
             Assert.DoesNotContain(log.Errors, e => e.Contains("failed", StringComparison.Ordinal));
         }
         finally
