@@ -1,0 +1,10 @@
+namespace Ferrovane.Game;
+
+/// <summary>The weather the driving camera carries with it.</summary>
+public enum CameraParticles
+{
+    None,
+    Snow,
+    Dust,
+    Rain,
+}

@@ -1,0 +1,84 @@
+namespace Ferrovane.Game;
+
+/// <summary>
+/// Finds the content folder and loads each environment's data file once. The folder is the one beside the
+/// program, or the repository's content/ found by walking up from the program or the working directory.
+/// </summary>
+public sealed class ContentLibrary
+{
+    private static readonly IReadOnlyDictionary<int, string> Files = new Dictionary<int, string>
+    {
+        [SceneIndex.Snow] = "snow.json",
+        [SceneIndex.Desert] = "desert.json",
+        [SceneIndex.GreenLand] = "greenland.json",
+        [SceneIndex.City] = "city.json",
+    };
+
+    private static readonly Lazy<ContentLibrary?> Shared = new(() => Locate() is string dir ? new ContentLibrary(dir) : null);
+    private readonly Dictionary<int, ContentResult<EnvironmentDef>> loaded = new();
+    private readonly object gate = new();
+
+    public ContentLibrary(string folder)
+    {
+        Folder = folder;
+    }
+
+    public string Folder { get; }
+
+    /// <summary>The library of the content folder found beside or above the program; null when there is none.</summary>
+    public static ContentLibrary? Default => Shared.Value;
+
+    /// <summary>The data file name of an environment scene, as messages name it ("content/snow.json").</summary>
+    public static string FileOf(int sceneIndex) =>
+        Files.TryGetValue(sceneIndex, out var f) ? $"content/{f}" : throw new ArgumentOutOfRangeException(nameof(sceneIndex));
+
+    public ContentResult<EnvironmentDef> Load(int sceneIndex)
+    {
+        lock (gate)
+        {
+            if (!loaded.TryGetValue(sceneIndex, out var result))
+            {
+                result = Read(sceneIndex);
+                loaded[sceneIndex] = result;
+            }
+            return result;
+        }
+    }
+
+    private ContentResult<EnvironmentDef> Read(int sceneIndex)
+    {
+        var name = FileOf(sceneIndex);
+        var path = System.IO.Path.Combine(Folder, System.IO.Path.GetFileName(name));
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (IOException e)
+        {
+            return new ContentResult<EnvironmentDef>(null, new[] { $"{name}: cannot be read ({e.Message})" });
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            return new ContentResult<EnvironmentDef>(null, new[] { $"{name}: cannot be read ({e.Message})" });
+        }
+        return EnvironmentReader.Read(name, text, sceneIndex);
+    }
+
+    /// <summary>The content folder beside the program, else the nearest content/ above the program or the working directory.</summary>
+    public static string? Locate()
+    {
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        {
+            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+            {
+                var candidate = System.IO.Path.Combine(dir.FullName, "content");
+                if (File.Exists(System.IO.Path.Combine(candidate, "snow.json")))
+                {
+                    return candidate;
+                }
+            }
+        }
+        return null;
+    }
+}

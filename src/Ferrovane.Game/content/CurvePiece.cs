@@ -1,0 +1,9 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>A circular curve: radius, turning angle in degrees, and which way it turns.</summary>
+public sealed record CurvePiece(string Path, float StartsAt, float Radius, float Angle, TrackSide Turn) : RoutePiece(Path, StartsAt)
+{
+    public override float Length => Radius * Angle * MathUtil.Deg2Rad;
+}

@@ -1,0 +1,32 @@
+namespace Ferrovane.Game;
+
+/// <summary>
+/// One environment scene as its data file describes it: the look, the values every mission of the scene
+/// shares (clock, fuel, health, music) and the routes of its ten missions.
+/// </summary>
+public sealed record EnvironmentDef(
+    string File,
+    int SceneIndex,
+    LookDef Look,
+    GroundDef Ground,
+    SceneryDef Scenery,
+    CameraParticles Particles,
+    string Music,
+    float Timer,
+    float Fuel,
+    float Health,
+    IReadOnlyList<MissionRouteDef> Missions)
+{
+    /// <summary>The route of a content group (1..10), or null.</summary>
+    public MissionRouteDef? Group(int group)
+    {
+        foreach (var m in Missions)
+        {
+            if (m.Group == group)
+            {
+                return m;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using System.Text.Json;
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>Reads an environment data file into its definition, collecting every fault on the way.</summary>
+public static class EnvironmentReader
+{
+    private static readonly JsonDocumentOptions Options = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>Parses and checks the text of a data file; <paramref name="file"/> names it in every message.</summary>
+    public static ContentResult<EnvironmentDef> Read(string file, string json, int expectedScene)
+    {
+        var faults = new ContentFaults(file);
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, Options);
+        }
+        catch (JsonException e)
+        {
+            faults.Add("", $"is not valid JSON (line {(e.LineNumber ?? 0) + 1}): {FirstSentence(e.Message)}");
+            return new ContentResult<EnvironmentDef>(null, faults.Messages);
+        }
+        using (doc)
+        {
+            var env = ReadRoot(doc.RootElement, file, expectedScene, faults);
+            return new ContentResult<EnvironmentDef>(faults.Count == 0 ? env : null, faults.Messages);
+        }
+    }
+
+    private static EnvironmentDef? ReadRoot(JsonElement root, string file, int expectedScene, ContentFaults faults)
+    {
+        var f = JsonFields.Object(root, "", faults,
+            "scene", "look", "ground", "scenery", "particles", "music", "timer", "fuel", "health", "missions");
+        if (f == null)
+        {
+            return null;
+        }
+        var scene = f.Integer("scene", SceneIndex.Snow, SceneIndex.City);
+        if (scene is int s && s != expectedScene)
+        {
+            faults.Add("scene", $"is {s}, but this file holds scene {expectedScene}");
+        }
+        var look = ReadLook(f.Child("look", "sky", "fog", "fogDensity", "light", "lightDirection", "ambient"), faults);
+        var ground = ReadGround(f.Child("ground", "colors", "ballast", "relief"), faults);
+        var scenery = ReadScenery(f.Child("scenery", "style", "density"));
+        var particles = f.Choice("particles", ContentWords.Particles);
+        var music = f.Text("music");
+        if (music != null && !ContentWords.Music.ContainsKey(music))
+        {
+            faults.Add("music", $"unknown clip '{music}' (expected {string.Join(", ", ContentWords.Music.Keys)})");
+        }
+        var timer = f.Positive("timer");
+        var fuel = FillOf(f, "fuel");
+        var health = FillOf(f, "health");
+        var missions = MissionReader.ReadAll(f.List("missions"), "missions", faults);
+        if (look == null || ground == null || scenery == null || particles == null || music == null || timer == null || fuel == null || health == null)
+        {
+            return null;
+        }
+        return new EnvironmentDef(file, expectedScene, look, ground, scenery, particles.Value, music, timer.Value, fuel.Value, health.Value, missions);
+    }
+
+    /// <summary>A gauge's starting fill: above 0, at most 1.</summary>
+    private static float? FillOf(JsonFields f, string field)
+    {
+        var v = f.Number(field);
+        if (v is float x && (x <= 0f || x > 1f))
+        {
+            f.Report(field, "must be above 0 and at most 1");
+            return null;
+        }
+        return v;
+    }
+
+    private static LookDef? ReadLook(JsonFields? f, ContentFaults faults)
+    {
+        if (f == null)
+        {
+            return null;
+        }
+        var sky = f.Color("sky");
+        var fog = f.Color("fog");
+        var density = f.Within("fogDensity", 0f, 0.05f);
+        var light = f.Color("light");
+        var dir = ReadDirection(f, faults);
+        var ambient = f.Within("ambient", 0f, 1f);
+        if (sky == null || fog == null || density == null || light == null || dir == null || ambient == null)
+        {
+            return null;
+        }
+        return new LookDef(sky.Value, fog.Value, density.Value, light.Value, dir.Value, ambient.Value);
+    }
+
+    private static Vector3? ReadDirection(JsonFields f, ContentFaults faults)
+    {
+        var items = f.List("lightDirection");
+        var path = f.At("lightDirection");
+        if (items.Count == 0)
+        {
+            return null;
+        }
+        if (items.Count != 3 || items.Any(i => i.ValueKind != JsonValueKind.Number))
+        {
+            faults.Add(path, "must be three numbers [x, y, z]");
+            return null;
+        }
+        var v = new Vector3(items[0].GetSingle(), items[1].GetSingle(), items[2].GetSingle());
+        if (v.Y >= 0f)
+        {
+            faults.Add(path, "must point downwards (y below 0)");
+            return null;
+        }
+        return v;
+    }
+
+    private static GroundDef? ReadGround(JsonFields? f, ContentFaults faults)
+    {
+        if (f == null)
+        {
+            return null;
+        }
+        var list = f.List("colors");
+        var colors = new List<Rgba>();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var path = $"{f.At("colors")}[{i}]";
+            if (list[i].ValueKind != JsonValueKind.String)
+            {
+                faults.Add(path, "must be a colour written \"#RRGGBB\"");
+                continue;
+            }
+            if (JsonFields.ParseColor(list[i].GetString()!, path, faults) is Rgba c)
+            {
+                colors.Add(c);
+            }
+        }
+        if (f.Has("colors") && list.Count == 0)
+        {
+            faults.Add(f.At("colors"), "must hold at least one colour");
+        }
+        var ballast = f.Color("ballast");
+        var relief = f.Within("relief", 0f, 200f);
+        if (colors.Count == 0 || colors.Count != list.Count || ballast == null || relief == null)
+        {
+            return null;
+        }
+        return new GroundDef(colors, ballast.Value, relief.Value);
+    }
+
+    private static SceneryDef? ReadScenery(JsonFields? f)
+    {
+        if (f == null)
+        {
+            return null;
+        }
+        var style = f.Choice("style", ContentWords.Styles);
+        var density = f.Within("density", 0f, 2f);
+        return style == null || density == null ? null : new SceneryDef(style.Value, density.Value);
+    }
+
+    private static string FirstSentence(string message)
+    {
+        var cut = message.IndexOf(". ", StringComparison.Ordinal);
+        return cut < 0 ? message : message[..cut];
+    }
+}

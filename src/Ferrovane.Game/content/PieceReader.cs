@@ -1,0 +1,92 @@
+using System.Text.Json;
+
+namespace Ferrovane.Game;
+
+/// <summary>Reads one piece of line ("straight" or "curve") and the features placed along it.</summary>
+internal static class PieceReader
+{
+    private static readonly string[] Kinds = { "straight", "curve" };
+
+    public static RoutePiece? Read(JsonElement e, string path, float startsAt, ContentFaults faults, List<RouteFeature> features)
+    {
+        if (e.ValueKind != JsonValueKind.Object)
+        {
+            faults.Add(path, "must be an object");
+            return null;
+        }
+        var kind = KindOf(e, path, faults, Kinds);
+        if (kind == null)
+        {
+            return null;
+        }
+        var f = kind == "straight"
+            ? new JsonFields(e, path, faults, "kind", "length", "features")
+            : new JsonFields(e, path, faults, "kind", "radius", "angle", "turn", "features");
+        RoutePiece? piece = kind == "straight" ? Straight(f, startsAt) : Curve(f, startsAt, faults);
+        var items = f.List("features", false);
+        if (piece == null)
+        {
+            return null;
+        }
+        for (var i = 0; i < items.Count; i++)
+        {
+            var feature = FeatureReader.Read(items[i], $"{path}.features[{i}]", piece, faults);
+            if (feature != null)
+            {
+                features.Add(feature);
+            }
+        }
+        return piece;
+    }
+
+    /// <summary>The "kind" of an object, checked against the known kinds.</summary>
+    public static string? KindOf(JsonElement e, string path, ContentFaults faults, string[] kinds)
+    {
+        var kindPath = ContentFaults.Join(path, "kind");
+        if (!e.TryGetProperty("kind", out var k))
+        {
+            faults.Add(kindPath, "is missing");
+            return null;
+        }
+        if (k.ValueKind != JsonValueKind.String)
+        {
+            faults.Add(kindPath, "must be a string");
+            return null;
+        }
+        var kind = k.GetString()!;
+        if (Array.IndexOf(kinds, kind) < 0)
+        {
+            faults.Add(kindPath, $"unknown kind '{kind}' (expected {string.Join(", ", kinds)})");
+            return null;
+        }
+        return kind;
+    }
+
+    private static StraightPiece? Straight(JsonFields f, float startsAt)
+    {
+        var length = f.Positive("length");
+        return length == null ? null : new StraightPiece(f.Path, startsAt, length.Value);
+    }
+
+    private static CurvePiece? Curve(JsonFields f, float startsAt, ContentFaults faults)
+    {
+        var radius = f.Positive("radius");
+        if (radius is < RouteRules.MinRadius)
+        {
+            faults.Add(f.At("radius"), $"must be at least {RouteRules.MinRadius} (tighter curves are not laid)");
+            radius = null;
+        }
+        var angle = f.Positive("angle");
+        if (angle is > 180f)
+        {
+            faults.Add(f.At("angle"), "must be at most 180 degrees");
+            angle = null;
+        }
+        var turn = f.Choice("turn", ContentWords.Sides);
+        if (radius == null || angle == null || turn == null)
+        {
+            return null;
+        }
+        return new CurvePiece(f.Path, startsAt, radius.Value, angle.Value, turn.Value);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ferrovane.Game;
+
+/// <summary>A side of the track as the driver sees it.</summary>
+public enum TrackSide
+{
+    Left = -1,
+    Right = 1,
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>The scenery and the ten content groups of an environment scene.</summary>
+internal sealed class EnvironmentWorld
+{
+    private EnvironmentWorld(LeveltoLoad content, GroupContext[] groups)
+    {
+        Content = content;
+        Groups = groups;
+    }
+
+    public LeveltoLoad Content { get; }
+
+    /// <summary>Groups 1 to 10 (index 0 to 9).</summary>
+    public GroupContext[] Groups { get; }
+
+    public static EnvironmentWorld Build(Scene scene, EnvironmentDef env, int activeGroup)
+    {
+        // The level content comes first so that it hides the groups before their parts are created.
+        var root = scene.Create("LeveltoLoad");
+        var content = root.AddComponent<LeveltoLoad>();
+        var music = root.AddComponent<AudioSource>();
+        music.Clip = new AudioClip(env.Music, 64f);
+        music.Loop = true;
+        content.GamePlaySound = music;
+        var groups = new GroupContext[MissionReader.Groups];
+        for (var i = 0; i < groups.Length; i++)
+        {
+            groups[i] = GroupBuilder.Build(scene, env, env.Group(i + 1)!, root.Transform);
+            content.Levels[i] = groups[i].Root;
+        }
+        var active = groups[activeGroup - 1];
+        active.Others = OtherLines.Build(active);
+        Land(scene, env, groups);
+        return new EnvironmentWorld(content, groups);
+    }
+
+    /// <summary>The ground and far scenery, built once for all groups.</summary>
+    private static void Land(Scene scene, EnvironmentDef env, GroupContext[] groups)
+    {
+        var points = new List<Vector3>();
+        foreach (var g in groups)
+        {
+            foreach (var spline in g.Tracks.GetComponentsInChildrenOf<Ferrovane.Splines.Spline>())
+            {
+                var samples = spline.Samples;
+                for (var k = 0; k < samples.Length; k += 6)
+                {
+                    points.Add(samples[k]);
+                }
+            }
+            points.AddRange(g.LandPoints);
+        }
+        var terrain = new Terrain(env, new LandGrid(points, 700f));
+        var land = scene.Create("Land");
+        terrain.Ground().Attach(scene, land.Transform, 0);
+        var (landmarks, dense) = FarScenery.Build(terrain);
+        landmarks.Attach(scene, land.Transform, 0);
+        dense.Attach(scene, land.Transform, 3);
+    }
+}

@@ -1,0 +1,61 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+internal static partial class FeatureBuilder
+{
+    /// <summary>
+    /// A junction's zones: the optional "OffJunction", the turn zone ("Rights"/"Lefts") before the
+    /// junction point, the "Right"/"Left" zone over the crossing, and the barrier on the way not to take.
+    /// </summary>
+    private static void Junction(GroupContext g, JunctionFeature j)
+    {
+        var side = (int)j.Side;
+        var at = j.At;
+        if (j.OffJunction)
+        {
+            ZoneBuilder.Create(g, "OffJunction", at + TrackLayout.OffZoneFrom, at + TrackLayout.OffZoneTo, -Half, Half);
+        }
+        ZoneBuilder.Create(g, j.TurnTag, at + TrackLayout.TurnZoneFrom, at + TrackLayout.TurnZoneTo, -Half, Half);
+        Markers.OnMain(g, RouteMarkerKind.Junction, at + TrackLayout.TurnZoneFrom, at + TrackLayout.TurnZoneTo, j.TurnTag, j.TakeBranch ? "Take the branch" : "Stay on the line",
+            m => m with { TakeBranch = j.TakeBranch, Side = j.TurnTag });
+        var freeFar = side * (TrackLayout.BranchOffset + Half);
+        ZoneBuilder.Create(g, j.FreeTag, at + TrackLayout.FreeNearFrom, at + TrackLayout.FreeNearTo, MathF.Min(-side * Half, freeFar), MathF.Max(-side * Half, freeFar));
+        var branch = g.Branches.First(b => b.Junction == j);
+        WrongWay(g, j, branch);
+        var (foot, f, _) = Props.Frame(g.Line, at + TrackLayout.TurnZoneFrom, -side * 1.6f);
+        Props.Signal(g.Fixtures, foot, f);
+        g.Occupy(at - 20f, branch.VisibleTo + 10f, -side * 3f, side * (TrackLayout.BranchOffset + 4f));
+    }
+
+    /// <summary>The barrier (or buffer stops) on the way the route does not go.</summary>
+    private static void WrongWay(GroupContext g, JunctionFeature j, BranchLine branch)
+    {
+        var tag = j.Wrong == global::Ferrovane.Game.WrongWay.Barrier ? "LevelFail" : "LevelFails";
+        var kind = j.Wrong == global::Ferrovane.Game.WrongWay.Barrier ? RouteMarkerKind.Barrier : RouteMarkerKind.FinalBarrier;
+        var label = j.Wrong == global::Ferrovane.Game.WrongWay.Barrier ? "Barrier" : "Buffer stops";
+        var siding = BranchGeometry.IsSiding(j);
+        var s0 = j.At + (siding ? TrackLayout.SpurBuffer - 12f : TrackLayout.BarrierFrom);
+        var s1 = s0 + (TrackLayout.BarrierTo - TrackLayout.BarrierFrom);
+        if (j.TakeBranch)
+        {
+            ZoneBuilder.Create(g, tag, s0, s1, -Half, Half);
+            Markers.OnMain(g, kind, s0, s1, tag, label);
+            var (p, f, r) = Props.Frame(g.Line, s1 + 1f);
+            Props.Barrier(g.Fixtures, p, f, r);
+            return;
+        }
+        var lateral = (int)j.Side * TrackLayout.BranchOffset;
+        ZoneBuilder.Create(g, tag, s0, s1, lateral - Half, lateral + Half);
+        Markers.On(g, branch.Spline, kind, s0, s1, tag, label);
+        var (bp, bf, br) = Props.Frame(g.Line, siding ? j.At + TrackLayout.SpurBuffer - 2f : s1 + 1f, lateral);
+        if (siding)
+        {
+            Props.Buffer(g.Fixtures, bp, bf, br);
+        }
+        else
+        {
+            Props.Barrier(g.Fixtures, bp, bf, br);
+        }
+    }
+}

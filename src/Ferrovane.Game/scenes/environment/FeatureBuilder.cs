@@ -1,0 +1,134 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>Turns each feature of a route into its tagged zones, its route markers and the fixtures that show it.</summary>
+internal static partial class FeatureBuilder
+{
+    private const float Half = 1f;
+
+    public static void Build(GroupContext g)
+    {
+        foreach (var f in g.Route.Features)
+        {
+            switch (f)
+            {
+                case StationFeature s:
+                    Station(g, s);
+                    break;
+                case SpeedFeature s:
+                    Speed(g, s);
+                    break;
+                case JunctionFeature j:
+                    Junction(g, j);
+                    break;
+                case TunnelFeature t:
+                    Tunnel(g, t);
+                    break;
+                case PoleFeature p:
+                    Pole(g, p);
+                    break;
+                case AiFeature a:
+                    Ai(g, a);
+                    break;
+                case DropFeature d:
+                    Drop(g, d);
+                    break;
+                case FinalFeature fin:
+                    Final(g, fin);
+                    break;
+            }
+        }
+        EndOfLine(g);
+    }
+
+    private static void Station(GroupContext g, StationFeature s)
+    {
+        var end = s.At + s.Length;
+        ZoneBuilder.Create(g, "Station", s.At, end, -Half, Half);
+        Markers.OnMain(g, RouteMarkerKind.Station, s.At, end, "Station", s.Name);
+        Platform(g, s.At, end, s.Side, s.Name);
+        Props.Passengers(g.Details, g.Line, s.At, end, s.Side, s.Passengers, g.Random);
+    }
+
+    private static void Platform(GroupContext g, float s0, float s1, TrackSide side, string name)
+    {
+        Props.Platform(g.Fixtures, g.Line, s0, s1, side);
+        Props.Shelter(g.Fixtures, g.Line, (s0 + s1) / 2f, side);
+        Props.NameBoard(g.Fixtures, g.Line, s0 + 8f, side);
+        Props.NameBoard(g.Fixtures, g.Line, s1 - 8f, side);
+        g.Occupy(s0 - 4f, s1 + 4f, 0f, (int)side * 14f);
+        _ = name;
+    }
+
+    private static void Speed(GroupContext g, SpeedFeature s)
+    {
+        var end = s.At + s.Length;
+        ZoneBuilder.Create(g, "SpeedSlow", s.At, end, -Half, Half);
+        Markers.OnMain(g, RouteMarkerKind.SpeedLimit, s.At, end, "SpeedSlow", SpeedFeature.Limit.ToString(System.Globalization.CultureInfo.InvariantCulture), m => m with { Limit = SpeedFeature.Limit });
+        var (p, f, _) = Props.Frame(g.Line, s.At - 10f, 2.2f);
+        Props.SpeedSign(g.Fixtures, p, f, SpeedFeature.Limit);
+        var (q, f2, _) = Props.Frame(g.Line, s.At + s.Length * 0.5f, 2.2f);
+        Props.SpeedSign(g.Fixtures, q, f2, SpeedFeature.Limit);
+        g.Occupy(s.At - 12f, s.At - 8f, 0f, 4f);
+    }
+
+    private static void Tunnel(GroupContext g, TunnelFeature t)
+    {
+        var end = t.At + t.Length;
+        ZoneBuilder.Create(g, "Tunnel", t.At, end, -1.5f, 1.5f);
+        Markers.OnMain(g, RouteMarkerKind.Tunnel, t.At, end, "Tunnel", "Tunnel");
+        var (wall, hill) = EnvironmentLook.TunnelColours(g.Env.Scenery.Style);
+        Props.Tunnel(g.Fixtures, g.Line, t.At, end, wall, hill);
+        g.Occupy(t.At - 20f, end + 20f, -22f, 22f);
+    }
+
+    private static void Pole(GroupContext g, PoleFeature p)
+    {
+        ZoneBuilder.Create(g, "Pole", p.At, p.At + TrackLayout.MarkLength, -Half, Half);
+        Markers.OnMain(g, RouteMarkerKind.Pole, p.At, p.At + TrackLayout.MarkLength, "Pole", "Signal");
+        var (foot, f, _) = Props.Frame(g.Line, p.At, (int)p.Side * 1.6f);
+        Props.Signal(g.Fixtures, foot, f);
+    }
+
+    private static void Ai(GroupContext g, AiFeature a)
+    {
+        ZoneBuilder.Create(g, "AIActive", a.At, a.At + TrackLayout.MarkLength, -Half, Half);
+        Markers.OnMain(g, RouteMarkerKind.AiActive, a.At, a.At + TrackLayout.MarkLength, "AIActive", "Train alongside");
+        var from = a.At + TrackLayout.ParallelLead;
+        g.Occupy(from - 5f, from + a.Length + 5f, (int)a.Side * (TrackLayout.ParallelOffset - 3f), (int)a.Side * (TrackLayout.ParallelOffset + 3f));
+    }
+
+    private static void Drop(GroupContext g, DropFeature d)
+    {
+        ZoneBuilder.Create(g, "DropTrigger", d.At, d.At + TrackLayout.DropTriggerLength, -Half, Half);
+        var stop0 = d.At + TrackLayout.DropStopFrom;
+        var stop1 = d.At + TrackLayout.DropStopTo;
+        ZoneBuilder.Create(g, "DropPassenger", stop0, stop1, -Half, Half);
+        Markers.OnMain(g, RouteMarkerKind.DropOff, stop0, stop1, "DropPassenger", d.Name);
+        Props.Platform(g.Fixtures, g.Line, stop0 - 4f, stop1 + 5f, d.Side);
+        Props.NameBoard(g.Fixtures, g.Line, stop0 + 4f, d.Side);
+        g.Occupy(stop0 - 8f, stop1 + 8f, 0f, (int)d.Side * 14f);
+    }
+
+    private static void Final(GroupContext g, FinalFeature f)
+    {
+        var end = f.At + f.Length;
+        ZoneBuilder.Create(g, "CompleteTrigger", f.At, f.At + TrackLayout.MarkLength, -Half, Half);
+        ZoneBuilder.Create(g, "Complete", f.At, end, -Half, Half);
+        Markers.OnMain(g, RouteMarkerKind.FinalStation, f.At, end, "Complete", f.Name);
+        Platform(g, f.At, end, f.Side, f.Name);
+        Props.StationHouse(g.Fixtures, g.Line, (f.At + end) / 2f, f.Side, EnvironmentLook.HouseWall(g.Env.Scenery.Style));
+        Props.Passengers(g.Details, g.Line, f.At, end, f.Side, 4, g.Random);
+    }
+
+    /// <summary>The line ends at buffer stops, with a final barrier zone just before them.</summary>
+    private static void EndOfLine(GroupContext g)
+    {
+        var end = g.Line.Length;
+        ZoneBuilder.Create(g, "LevelFails", end - 12f, end - 6f, -Half, Half);
+        Markers.OnMain(g, RouteMarkerKind.FinalBarrier, end - 12f, end - 6f, "LevelFails", "Buffer stops");
+        var (p, f, r) = Props.Frame(g.Line, end - 3f);
+        Props.Buffer(g.Fixtures, p, f, r);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Ferrovane.Engine;
+using Ferrovane.Splines;
+
+namespace Ferrovane.Game;
+
+/// <summary>
+/// The other trains of the active route: entry 0, a full train that the "AIActive" zone starts on the
+/// parallel track, and entries 1 to 8, short trains on their own lines that a "Pole" zone sets moving.
+/// </summary>
+internal static class OtherTrains
+{
+    private const int Entries = 9;
+
+    public static GameObject[] Build(Scene scene, GroupContext g)
+    {
+        var trains = new GameObject[Entries];
+        var lines = g.Others;
+        var model = 1 + (g.Route.Group + 1) % TrainModels.ModelSetCount;
+        var rig = TrainRig.Build(scene, null, lines.Parallel.Spline, new TrainRigOptions
+        {
+            Name = "AITrain0",
+            ModelSet = model,
+            Position = MathF.Min(lines.Parallel.Spline.Length - 2f, 12f + (TrainModels.CarsPerTrain - 1) * TrainModels.CarPitch + 4f),
+        });
+        trains[0] = rig.Root;
+        for (var i = 1; i < Entries; i++)
+        {
+            trains[i] = ShortTrain(scene, lines.Lines[i - 1].Spline, i, 1 + (model + i) % TrainModels.ModelSetCount);
+        }
+        return trains;
+    }
+
+    /// <summary>A locomotive and two cars on one follower, standing near the start of its line.</summary>
+    private static GameObject ShortTrain(Scene scene, Spline line, int i, int model)
+    {
+        var go = scene.Create($"AITrain{i}");
+        var follower = go.AddComponent<SplineFollower>();
+        follower.Spline = line;
+        follower.Speed = 6f + 1.5f * (i % 4);
+        follower.InitialPosition = MathF.Min(line.Length, 2f * TrainModels.CarPitch + 6f + 9f * (i % 3));
+        go.Transform.Position = line.PositionAt(follower.InitialPosition);
+        go.Transform.Rotation = MathUtil.LookRotation(line.TangentAt(follower.InitialPosition), Vector3.UnitY);
+        go.AddComponent(new MeshRenderer { Mesh = ShortTrainMesh(model) });
+        return go;
+    }
+
+    private static readonly MeshData?[] Meshes = new MeshData?[TrainModels.ModelSetCount];
+    private static readonly object Gate = new();
+
+    private static MeshData ShortTrainMesh(int model)
+    {
+        lock (Gate)
+        {
+            return Meshes[model - 1] ??= Make(model);
+        }
+    }
+
+    private static MeshData Make(int model)
+    {
+        var m = new MeshData($"shorttrain{model}");
+        m.Append(TrainModels.Mesh(model, TrainModels.CarKind.LeadCab), Matrix4x4.CreateTranslation(0f, 0f, -TrainModels.HalfLength));
+        m.Append(TrainModels.Mesh(model, TrainModels.CarKind.Middle), Matrix4x4.CreateTranslation(0f, 0f, -TrainModels.HalfLength - TrainModels.CarPitch));
+        m.Append(TrainModels.Mesh(model, TrainModels.CarKind.TailCab), Matrix4x4.CreateTranslation(0f, 0f, -TrainModels.HalfLength - 2f * TrainModels.CarPitch));
+        return m;
+    }
+}
