@@ -53,14 +53,26 @@ public sealed class MonkeyRunTests
             Assert.True(report.Passed, $"{report.Violation} at frame {report.ViolationFrame}");
             Assert.All(new[] { 0, 1, 2, 3 }, i => Assert.Contains(i, report.FramesPerScene.Keys));
             Assert.Contains(report.FramesPerScene.Keys, SceneIndex.IsEnvironment);
-            // A mission is entered through the loading screen, or reloaded by its own restart.
+            // A mission is entered through the loading screen or reloaded by its own restart, and left through
+            // the loading screen for the main menu or mission selection; at least one mission was left.
+            var left = 0;
             for (var i = 1; i < loads.Count; i++)
             {
                 if (SceneIndex.IsEnvironment(loads[i]))
                 {
                     Assert.Contains(loads[i - 1], new[] { SceneIndex.Loading, loads[i] });
                 }
+                if (SceneIndex.IsEnvironment(loads[i - 1]) && !SceneIndex.IsEnvironment(loads[i]))
+                {
+                    Assert.Equal(SceneIndex.Loading, loads[i]);
+                    if (i + 1 < loads.Count)
+                    {
+                        Assert.Contains(loads[i + 1], new[] { SceneIndex.MainMenu, SceneIndex.LevelSelection });
+                        left++;
+                    }
+                }
             }
+            Assert.True(left > 0, "no mission was left for the menus: " + string.Join(" ", loads));
             Assert.All(watch.Written, key => Assert.True(KeyRules.IsKnown(key), $"unknown key \"{key}\" written"));
             Assert.DoesNotContain(log.Errors, e => e.Contains("failed", StringComparison.Ordinal));
         }
