@@ -1,6 +1,6 @@
 using Ferrovane.Engine;
 
-namespace Ferrovane.Game.Tests.Menus;
+namespace Ferrovane.Game.Tests.Reliability;
 
 /// <summary>
 /// A second network that is always ready and reports every rewarded play as finished from its own thread,
