@@ -21,6 +21,7 @@ internal sealed class DriveProbe
     private readonly FrameSamples frames = new();
     private readonly FrameSamples game = new();
     private long allocated;
+    private long drawAllocated;
     private long steps;
 
     public static int Run(AppOptions options, BenchScene scene, double seconds)
@@ -55,6 +56,7 @@ internal sealed class DriveProbe
             var due = clock.Advance(dt);
             var driverBytes = Steps(run, due);
             logic.End(record);
+            var drawBytes = GC.GetAllocatedBytesForCurrentThread();
             paint.Begin();
             painter.Ads?.Update(dt, layout);
             probe.App.Platform.Toasts.Advance((float)dt);
@@ -64,6 +66,7 @@ internal sealed class DriveProbe
             present.Begin();
             Raylib.EndDrawing();
             present.End(record);
+            drawBytes = GC.GetAllocatedBytesForCurrentThread() - drawBytes;
             var end = timer.Elapsed.TotalMilliseconds;
             ended |= run.Over;
             if (record)
@@ -71,6 +74,7 @@ internal sealed class DriveProbe
                 frames.Add(end - lastEnd);
                 game.Add(logic.LastCpu + paint.LastCpu);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes - driverBytes;
+                drawAllocated += drawBytes;
                 steps += due;
             }
             lastEnd = end;
@@ -118,6 +122,7 @@ internal sealed class DriveProbe
         ProbeReport.Write("cpu_game_ms_mean", game.Mean());
         ProbeReport.Write("cpu_game_ms_p99", game.Percentile(99));
         ProbeReport.Write("alloc_bytes_per_frame", allocated / (double)n);
+        ProbeReport.Write("alloc_draw_bytes_per_frame", drawAllocated / (double)n);
         var stats = probe.Window.Painter.Scene.LastFrame;
         ProbeReport.Write("meshes_drawn", stats.MeshesDrawn);
         ProbeReport.Write("meshes_culled", stats.MeshesCulled);

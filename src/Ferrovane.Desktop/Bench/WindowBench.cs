@@ -70,7 +70,7 @@ internal static class WindowBench
             new Figure("window.phase.draw", r["paint_ms_mean"], "ms/frame", null, $"cpu {r["cpu_paint_ms_mean"]:0.000}; scene, UI and overlays with the driver's work inline"),
             new Figure("window.phase.present", r["present_ms_mean"], "ms/frame", null, $"cpu {r["cpu_present_ms_mean"]:0.000}"),
             new Figure("window.draw-calls", r["draw_calls"], "calls", null, $"{r["meshes_drawn"]:0} meshes drawn, {r["meshes_culled"]:0} culled"),
-            new Figure("window.alloc", r["alloc_bytes_per_frame"], "B/frame", AllocGoal, "the whole loop: steps, draw, overlays"),
+            new Figure("window.alloc", r["alloc_bytes_per_frame"], "B/frame", AllocGoal, $"the whole loop; {r["alloc_draw_bytes_per_frame"]:0.###} of it in drawing and presenting"),
             new Figure("memory.peak-rss", r["peak_rss_mb"], "MB", MemoryGoal, "after the driving run"),
         ];
     }

@@ -72,7 +72,9 @@ public sealed partial class GameplayManager
             {
                 continue;
             }
-            foreach (var r in car.GetComponentsInChildren<MeshRenderer>())
+            // Only the car's own renderer: the other model sets ride on the car as its children.
+            var r = car.GetComponent<MeshRenderer>();
+            if (r != null)
             {
                 r.Enabled = on;
             }

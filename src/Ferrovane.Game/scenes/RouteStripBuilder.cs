@@ -5,13 +5,13 @@ namespace Ferrovane.Game;
 /// <summary>Lays out the route strip along the top of the driving HUD.</summary>
 public static class RouteStripBuilder
 {
-    private static readonly (string Sprite, string Name, Rgba Color)[] Kinds =
+    private static readonly (string Name, Rgba Color)[] Kinds =
     {
-        ("station", "Station", new Rgba(90, 170, 255)),
-        ("speed", "150", new Rgba(235, 80, 60)),
-        ("junction", "Junction", new Rgba(255, 190, 40)),
-        ("dropoff", "Drop-off", new Rgba(120, 220, 140)),
-        ("finish", "Final", new Rgba(250, 250, 250)),
+        ("Station", new Rgba(110, 180, 255)),
+        ("Limit 150", new Rgba(240, 90, 70)),
+        ("Junction", new Rgba(255, 195, 50)),
+        ("Drop-off", new Rgba(120, 225, 140)),
+        ("Final", new Rgba(250, 250, 250)),
     };
 
     /// <summary>Builds the strip under the HUD canvas; returns null when the setting "Hud:RouteStrip" is "false".</summary>
@@ -22,26 +22,33 @@ public static class RouteStripBuilder
             return null;
         }
         var root = UiKit.Group(scene, hudCanvas, "RouteStrip");
-        var bar = UiKit.Panel(scene, root.Transform, "RouteStripBar", new RectF(340, 8, 600, 34), new Rgba(10, 16, 28, 170));
-        bar.BlocksPointer = false;
-        var progress = UiKit.Panel(scene, root.Transform, "RouteStripProgress", new RectF(340, 40, 600, 4), Palette.Accent);
-        var train = UiKit.Panel(scene, root.Transform, "RouteStripTrain", new RectF(346, 12, 26, 26), Palette.Accent, sprite: "train1");
+        var bar = Unblocking(UiKit.Panel(scene, root.Transform, "RouteStripBar", new RectF(360, 6, 560, 50), new Rgba(10, 16, 28, 180)));
+        var progress = Unblocking(UiKit.Panel(scene, root.Transform, "RouteStripProgress", new RectF(360, 54, 560, 4), Palette.Accent));
+        progress.CornerRadius = 0f;
+        var train = Unblocking(UiKit.Panel(scene, root.Transform, "RouteStripTrain", new RectF(366, 14, 44, 32), Rgba.White, sprite: "train1"));
         var strip = root.AddComponent<RouteStrip>();
         strip.Route = route;
         strip.Controller = controller;
         strip.Bar = bar;
         strip.TrainMark = train;
         strip.Progress = progress;
-        strip.Slots = Kinds.Select(k => Slot(scene, root.Transform, k.Sprite, k.Name, k.Color)).ToArray();
+        strip.Slots = Kinds.Select(k => Slot(scene, root.Transform, k.Name, k.Color)).ToArray();
         return strip;
     }
 
-    private static RouteStripSlot Slot(Scene scene, Transform parent, string sprite, string name, Rgba color)
+    private static RouteStripSlot Slot(Scene scene, Transform parent, string name, Rgba color)
     {
         var go = UiKit.Group(scene, parent, "RouteStrip" + name);
-        var icon = UiKit.Panel(scene, go.Transform, "Icon", new RectF(0, 10, 22, 22), color, sprite: sprite);
-        icon.BlocksPointer = false;
-        var distance = UiKit.Text(scene, go.Transform, "Distance", new RectF(0, 44, 60, 16), "", 14f, TextAlign.Center, color);
-        return new RouteStripSlot(go, icon, distance);
+        var title = UiKit.Text(scene, go.Transform, "Name", new RectF(0, 8, 90, 14), name, 13f, TextAlign.Center, color, bold: true);
+        var mark = Unblocking(UiKit.Panel(scene, go.Transform, "Mark", new RectF(0, 25, 10, 10), color));
+        mark.CornerRadius = 0.5f;
+        var distance = UiKit.Text(scene, go.Transform, "Distance", new RectF(0, 37, 90, 14), "", 13f, TextAlign.Center, Palette.Text);
+        return new RouteStripSlot(go, title, mark, distance);
+    }
+
+    private static Image Unblocking(Image image)
+    {
+        image.BlocksPointer = false;
+        return image;
     }
 }

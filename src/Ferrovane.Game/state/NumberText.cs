@@ -5,6 +5,7 @@ public static class NumberText
 {
     private const int Cached = 10000;
     private static readonly string?[] Plain = new string?[Cached];
+    private static readonly string?[] Metre = new string?[Cached];
 
     /// <summary>Builds the texts of the numbers from 0 to the given number in the given steps now, so showing them later allocates nothing.</summary>
     public static void Prepare(int upTo, int step)
@@ -23,4 +24,7 @@ public static class NumberText
         }
         return Plain[n] ??= n.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
+
+    /// <summary>A distance in metres, such as "120 m".</summary>
+    public static string Metres(int n) => n < 0 || n >= Cached ? Of(n) + " m" : Metre[n] ??= Of(n) + " m";
 }

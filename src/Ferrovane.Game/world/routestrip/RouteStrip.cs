@@ -27,7 +27,10 @@ public sealed class RouteStrip : Component
     public RouteStripSlot[] Slots = Array.Empty<RouteStripSlot>();
 
     /// <summary>Distance from the lead car to the start of each shown kind ahead (or -1), for tests and the policies.</summary>
-    public float[] Ahead { get; } = new float[5];
+    public float[] Ahead { get; } = { -1f, -1f, -1f, -1f, -1f };
+
+    /// <summary>The next junction ahead, whose branch the strip names.</summary>
+    public RouteMarker? NextJunction { get; private set; }
 
     /// <summary>The distance texts the strip can show (0 to its range, in tens), built before the train drives.</summary>
     public override void Start() => NumberText.Prepare((int)Range, 10);
@@ -41,8 +44,13 @@ public sealed class RouteStrip : Component
         }
         for (var k = 0; k < shown.Length; k++)
         {
-            Ahead[k] = NextAhead(shown[k], lead);
+            Ahead[k] = NextAhead(shown[k], lead, out var marker);
             Slots[k].Show(Ahead[k], Bar.Rect, Range);
+            if (shown[k] == RouteMarkerKind.Junction && marker != NextJunction)
+            {
+                NextJunction = marker;
+                Slots[k].Name.Text = JunctionText(marker);
+            }
         }
         Progress.FillAmount = RouteProgress(lead);
     }
@@ -67,8 +75,15 @@ public sealed class RouteStrip : Component
     }
 
     /// <summary>Distance along the follower's spline to the nearest marker of a kind ahead; -1 when none.</summary>
-    public float NextAhead(RouteMarkerKind kind, SplineFollower lead)
+    public float NextAhead(RouteMarkerKind kind, SplineFollower lead) => NextAhead(kind, lead, out _);
+
+    private static string JunctionText(RouteMarker? m) => m == null
+        ? "Junction"
+        : !m.TakeBranch ? "Go straight" : m.Side == "Lefts" ? "Turn left" : "Turn right";
+
+    private float NextAhead(RouteMarkerKind kind, SplineFollower lead, out RouteMarker? found)
     {
+        found = null;
         var best = -1f;
         var markers = Route.Markers;
         for (var i = 0; i < markers.Count; i++)
@@ -88,6 +103,7 @@ public sealed class RouteStrip : Component
             if (d >= 0f && (best < 0f || d < best))
             {
                 best = d;
+                found = m;
             }
         }
         return best;

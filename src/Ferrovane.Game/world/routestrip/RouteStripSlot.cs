@@ -2,23 +2,26 @@ using Ferrovane.Engine;
 
 namespace Ferrovane.Game;
 
-/// <summary>One kind of marker on the route strip: an icon placed by distance, its name and its distance text.</summary>
+/// <summary>One kind of marker on the route strip: its name, a coloured mark placed by distance, and the distance.</summary>
 public sealed class RouteStripSlot
 {
     private int lastShown = int.MinValue;
 
-    public RouteStripSlot(GameObject root, Image icon, Label distance)
+    public RouteStripSlot(GameObject root, Label name, Image mark, Label distance)
     {
         Root = root;
-        Icon = icon;
+        Name = name;
+        Mark = mark;
         Distance = distance;
     }
 
     public GameObject Root { get; }
-    public Image Icon { get; }
+    public Label Name { get; }
+    public Image Mark { get; }
     public Label Distance { get; }
 
-    /// <summary>Places the slot at its distance ahead of the train mark at the left end (within range) or hides it; texts change only when the value does.</summary>
+    /// <summary>Places the slot at its distance ahead of the train mark at the left end (within range) or hides it;
+    /// texts change only when the value does.</summary>
     public void Show(float ahead, RectF bar, float range)
     {
         var visible = ahead >= 0f && ahead <= range;
@@ -30,14 +33,15 @@ public sealed class RouteStripSlot
         {
             return;
         }
-        var x = bar.X + 40f + ahead / range * (bar.W - 80f);
-        Icon.Rect = Icon.Rect with { X = x - Icon.Rect.W / 2 };
+        var x = bar.X + 60f + ahead / range * (bar.W - 110f);
+        Mark.Rect = Mark.Rect with { X = x - Mark.Rect.W / 2 };
+        Name.Rect = Name.Rect with { X = x - Name.Rect.W / 2 };
         Distance.Rect = Distance.Rect with { X = x - Distance.Rect.W / 2 };
         var metres = (int)MathF.Round(ahead / 10f) * 10;
         if (metres != lastShown)
         {
             lastShown = metres;
-            Distance.Text = NumberText.Of(metres);
+            Distance.Text = NumberText.Metres(metres);
         }
     }
 }
