@@ -203,10 +203,15 @@ public sealed class SplineFollower : Component
         var cps = current.ControlPoints;
         if (to > from)
         {
-            for (var i = 0; i < cps.Count; i++)
+            // Control points lie in order of distance: start at the first one past the old position.
+            for (var i = FirstBeyond(cps, from); i < cps.Count; i++)
             {
                 var d = cps[i].Distance;
-                if (d > from && d <= to && Raise(cps[i], d))
+                if (d > to)
+                {
+                    break;
+                }
+                if (Raise(cps[i], d))
                 {
                     remaining = Direction * MathF.Abs(to - d);
                     return true;
@@ -215,10 +220,14 @@ public sealed class SplineFollower : Component
         }
         else
         {
-            for (var i = cps.Count - 1; i >= 0; i--)
+            for (var i = FirstAtOrBeyond(cps, from) - 1; i >= 0; i--)
             {
                 var d = cps[i].Distance;
-                if (d < from && d >= to && Raise(cps[i], d))
+                if (d < to)
+                {
+                    break;
+                }
+                if (Raise(cps[i], d))
                 {
                     remaining = Direction * MathF.Abs(to - d);
                     return true;
@@ -226,6 +235,46 @@ public sealed class SplineFollower : Component
             }
         }
         return false;
+    }
+
+    /// <summary>Index of the first control point whose distance is above the given one (Count when none is).</summary>
+    private static int FirstBeyond(IReadOnlyList<SplineControlPoint> cps, float distance)
+    {
+        var lo = 0;
+        var hi = cps.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >> 1;
+            if (cps[mid].Distance > distance)
+            {
+                hi = mid;
+            }
+            else
+            {
+                lo = mid + 1;
+            }
+        }
+        return lo;
+    }
+
+    /// <summary>Index of the first control point whose distance is at or above the given one (Count when none is).</summary>
+    private static int FirstAtOrBeyond(IReadOnlyList<SplineControlPoint> cps, float distance)
+    {
+        var lo = 0;
+        var hi = cps.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >> 1;
+            if (cps[mid].Distance >= distance)
+            {
+                hi = mid;
+            }
+            else
+            {
+                lo = mid + 1;
+            }
+        }
+        return lo;
     }
 
     private bool Raise(SplineControlPoint cp, float distance)
