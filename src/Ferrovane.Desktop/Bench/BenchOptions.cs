@@ -21,6 +21,9 @@ public sealed record BenchOptions
     /// <summary>The missions played whole by the autopilot; null: all forty.</summary>
     public int? Mission { get; init; }
 
+    /// <summary>Graphics quality level 0..5 the window draws the mission at; null: what the game sets (level 5 unless the player picks another).</summary>
+    public int? Quality { get; init; }
+
     /// <summary>Internal: this process is a probe of the given kind, started by the bench itself.</summary>
     public string? Probe { get; init; }
 }

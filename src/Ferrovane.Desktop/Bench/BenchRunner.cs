@@ -34,7 +34,7 @@ public static class BenchRunner
             return Summarise(figures);
         }
         var scene = bench.Scene is int i ? BenchScene.Of(i) : busiest;
-        Print(figures, WindowBench.Measure(scene, bench.Seconds, Progress));
+        Print(figures, WindowBench.Measure(scene, bench.Seconds, bench.Quality, Progress));
         return Summarise(figures);
     }
 
@@ -101,7 +101,7 @@ public static class BenchRunner
 
     private static int RunProbe(AppOptions app, BenchOptions bench) => bench.Probe switch
     {
-        "drive" => DriveProbe.Run(app, BenchScene.Of(bench.Scene ?? SceneIndex.Snow), bench.Seconds),
+        "drive" => DriveProbe.Run(app, BenchScene.Of(bench.Scene ?? SceneIndex.Snow), bench.Seconds, bench.Quality),
         "bare" => BareProbe.Run(app, bench.Seconds),
         "startup" => StartupProbe.Run(app),
         _ => Unknown(bench.Probe!),

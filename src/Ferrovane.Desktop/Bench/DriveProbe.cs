@@ -24,10 +24,18 @@ internal sealed class DriveProbe
     private long drawAllocated;
     private long steps;
 
-    public static int Run(AppOptions options, BenchScene scene, double seconds)
+    public static int Run(AppOptions options, BenchScene scene, double seconds, int? quality)
     {
         using var probe = ProbeApp.Open(options, scene.Index, false, app => SceneRun.Prepare(scene, app.Host.Services));
+        ProbeReport.Write("rss_window_mb", PeakMemory.CurrentMegabytes());
         var run = SceneRun.Start(scene, probe.App.Host);
+        if (quality is int level)
+        {
+            run.Host.Graphics.QualityLevel = level;
+        }
+        ProbeReport.Write("quality", run.Host.Graphics.QualityLevel);
+        ProbeReport.Write("rss_scene_mb", PeakMemory.CurrentMegabytes());
+        ProbeReport.Write("managed_heap_mb", GC.GetTotalMemory(false) / (1024.0 * 1024.0));
         new DriveProbe().Measure(probe, run, seconds);
         return 0;
     }
@@ -48,6 +56,7 @@ internal sealed class DriveProbe
             var record = now >= WarmupSeconds;
             if (record && frames.Count == 0)
             {
+                ProbeReport.Write("rss_drawn_mb", PeakMemory.CurrentMegabytes());
                 ProbeReport.Write("window_start_s", MonotonicSeconds());
             }
             var bytes = GC.GetAllocatedBytesForCurrentThread();

@@ -34,14 +34,18 @@ internal static class WindowBench
         Figure.Skipped("startup.first-frame", "ms", StartupGoal, reason),
     ];
 
-    public static IReadOnlyList<Figure> Measure(BenchScene scene, double seconds, Action<string> progress)
+    public static IReadOnlyList<Figure> Measure(BenchScene scene, double seconds, int? quality, Action<string> progress)
     {
-        var args = new[] { "--scene", scene.Index.ToString(CultureInfo.InvariantCulture), "--seconds", seconds.ToString(CultureInfo.InvariantCulture) };
+        var args = new List<string> { "--scene", scene.Index.ToString(CultureInfo.InvariantCulture), "--seconds", seconds.ToString(CultureInfo.InvariantCulture) };
+        if (quality is int q)
+        {
+            args.AddRange(["--quality", q.ToString(CultureInfo.InvariantCulture)]);
+        }
         progress($"window: driving mission {scene.Mission} ({scene.Name}) for {seconds} s");
         var drive = ProbeLauncher.Run("drive", args);
         var split = GameCpuRun(args, progress);
         progress("window: bare window");
-        var bare = ProbeLauncher.Run("bare", args);
+        var bare = ProbeLauncher.Run("bare", ["--seconds", seconds.ToString(CultureInfo.InvariantCulture)]);
         progress("window: start-up");
         var startup = Startup();
         var figures = new List<Figure>();
@@ -59,7 +63,7 @@ internal static class WindowBench
             return Skipped(r.Failure).Where(f => f.Name is not "startup.first-frame" and not "window.game-cpu");
         }
         var median = r["frame_ms_median"];
-        var note = $"{scene.Name}, {r["frames"]:0} frames, {r["steps_per_frame"]:0.00} logic steps per frame";
+        var note = $"{scene.Name} at quality {r["quality"]:0}, {r["frames"]:0} frames, {r["steps_per_frame"]:0.00} logic steps per frame";
         var ended = r["mission_ended"] > 0 ? "; the mission ended during the run" : "";
         return
         [
@@ -71,7 +75,8 @@ internal static class WindowBench
             new Figure("window.phase.present", r["present_ms_mean"], "ms/frame", null, $"cpu {r["cpu_present_ms_mean"]:0.000}"),
             new Figure("window.draw-calls", r["draw_calls"], "calls", null, $"{r["meshes_drawn"]:0} meshes drawn, {r["meshes_culled"]:0} culled"),
             new Figure("window.alloc", r["alloc_bytes_per_frame"], "B/frame", AllocGoal, $"the whole loop; {r["alloc_draw_bytes_per_frame"]:0.###} of it in drawing and presenting"),
-            new Figure("memory.peak-rss", r["peak_rss_mb"], "MB", MemoryGoal, "after the driving run"),
+            new Figure("memory.peak-rss", r["peak_rss_mb"], "MB", MemoryGoal,
+                $"resident {r["rss_window_mb"]:0} MB with the window open, {r["rss_scene_mb"]:0} once the mission is built (managed heap {r["managed_heap_mb"]:0}), {r["rss_drawn_mb"]:0} once it has been drawn"),
         ];
     }
 
@@ -80,7 +85,7 @@ internal static class WindowBench
     /// sorted by whose code they lay in. Without: the main thread's CPU time in the logic and draw phases
     /// with the driver on its own thread, which still counts the GL calls Mesa runs on the caller.
     /// </summary>
-    private static IReadOnlyList<Figure> GameCpuRun(string[] args, Action<string> progress)
+    private static IReadOnlyList<Figure> GameCpuRun(List<string> args, Action<string> progress)
     {
         if (PerfSampler.Find() is not { } perf)
         {

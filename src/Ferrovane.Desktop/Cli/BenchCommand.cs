@@ -38,6 +38,11 @@ public sealed class BenchCommand
         Description = "Play only this mission (1..40) whole with the autopilot (default: all forty)",
     };
 
+    public Option<int?> Quality { get; } = new("--quality")
+    {
+        Description = "Graphics quality level 0 (fastest) to 5 (best) the window draws the mission at (default: what the game sets)",
+    };
+
     /// <summary>Internal: the bench starts itself again as a probe for each window measurement.</summary>
     public Option<string?> Probe { get; } = new("--probe")
     {
@@ -52,9 +57,11 @@ public sealed class BenchCommand
         command.Options.Add(Frames);
         command.Options.Add(Seconds);
         command.Options.Add(Mission);
+        command.Options.Add(Quality);
         command.Options.Add(Probe);
         Scene.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), SceneIndex.Loading, SceneIndex.City, "--scene", r.AddError));
         Mission.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), 1, MissionTable.Count, "--mission", r.AddError));
+        Quality.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), 0, 5, "--quality", r.AddError));
         Frames.Validators.Add(r => Range(r.GetValueOrDefault<int>(), 1, 10_000_000, "--frames", r.AddError));
         Seconds.Validators.Add(r =>
         {
@@ -74,6 +81,7 @@ public sealed class BenchCommand
         Frames = result.GetValue(Frames),
         Seconds = result.GetValue(Seconds),
         Mission = result.GetValue(Mission),
+        Quality = result.GetValue(Quality),
         Probe = result.GetValue(Probe),
     };
 

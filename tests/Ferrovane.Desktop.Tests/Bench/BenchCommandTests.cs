@@ -11,6 +11,7 @@ public class BenchCommandTests
     [InlineData("bench --mission 41", "--mission must be between 1 and 40")]
     [InlineData("bench --frames 0", "--frames must be between 1 and 10000000")]
     [InlineData("bench --seconds 0", "--seconds must be above 0 and at most 3600")]
+    [InlineData("bench --quality 6", "--quality must be between 0 and 5")]
     public void BadBenchOptionsAreRefusedWithAReason(string args, string message)
     {
         var error = new StringWriter();
