@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Ferrovane.Desktop.Cli;
 
-/// <summary>The program's command line: no verb opens the game window; screenshot, simulate and bench are verbs.</summary>
+/// <summary>The program's command line: no verb opens the game window; screenshot, simulate, monkey and bench are verbs.</summary>
 public static class CommandLineApp
 {
     public static RootCommand Build()
@@ -21,6 +21,7 @@ public static class CommandLineApp
         root.SetAction(result => global.Run(result, o => GameApp.RunWindow(o, result.GetValue(quitAfter))));
         root.Subcommands.Add(new ScreenshotCommand().Build(global));
         root.Subcommands.Add(new SimulateCommand().Build(global));
+        root.Subcommands.Add(new MonkeyCommand().Build(global));
         root.Subcommands.Add(new BenchCommand().Build(global));
         foreach (var verb in root.Subcommands)
         {

@@ -2,7 +2,10 @@ using System.CommandLine;
 
 namespace Ferrovane.Desktop.Cli;
 
-/// <summary>screenshot --scene N --frames F --out FILE.png: renders a scene in a real window after F logic frames.</summary>
+/// <summary>
+/// screenshot --scene N --frames F --out FILE.png: renders a scene in a real window after F logic frames;
+/// with --mission N [--policy P] [--train K] the mission is played as simulate plays it for F frames first.
+/// </summary>
 public sealed class ScreenshotCommand
 {
     public Option<int> Scene { get; } = new("--scene")
@@ -13,8 +16,25 @@ public sealed class ScreenshotCommand
 
     public Option<int> Frames { get; } = new("--frames")
     {
-        Description = "Logic frames (1/60 s each) to run before the picture is taken; at least 1, which loads the scene",
+        Description = "Logic frames (1/60 s each) to run before the picture is taken; at least 1, which loads the scene (with --mission: frames of driving, as simulate --max-frames)",
         DefaultValueFactory = _ => 60,
+    };
+
+    public Option<int?> Mission { get; } = new("--mission")
+    {
+        Description = "Play this mission (1 to 40) as simulate does for the frames, then render that moment (instead of --scene)",
+    };
+
+    public Option<string> Policy { get; } = new("--policy")
+    {
+        Description = $"Driving policy for --mission: {string.Join(", ", Game.DrivingPolicies.Names)}",
+        DefaultValueFactory = _ => "autopilot",
+    };
+
+    public Option<int> Train { get; } = new("--train")
+    {
+        Description = "Showroom position of the train for --mission, 0 to 4",
+        DefaultValueFactory = _ => 0,
     };
 
     public Option<string> Out { get; } = new("--out")
@@ -43,16 +63,32 @@ public sealed class ScreenshotCommand
         Description = "Development: show sample adverts (banners, interstitial or video)",
     };
 
+    public Option<string?> Keys { get; } = new("--keys")
+    {
+        Description = "Development: keys to tap one after another before the picture, e.g. Tab,Down or F1 (the help screen)",
+    };
+
     public Command Build(GlobalOptions global)
     {
         var command = new Command("screenshot", "Render a scene after some logic frames and save it as a PNG, then exit");
         command.Options.Add(Scene);
         command.Options.Add(Frames);
+        command.Options.Add(Mission);
+        command.Options.Add(Policy);
+        command.Options.Add(Train);
         command.Options.Add(Out);
         command.Options.Add(Quality);
         command.Options.Add(TextureLimit);
         command.Options.Add(Size);
         command.Options.Add(Ads);
+        command.Options.Add(Keys);
+        Keys.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } text && ParseKeys(text) == null)
+            {
+                r.AddError("--keys must be key names separated by commas, such as Tab,Down,Enter or F1");
+            }
+        });
         Size.Validators.Add(r =>
         {
             var text = r.GetValueOrDefault<string?>();
@@ -86,7 +122,14 @@ public sealed class ScreenshotCommand
                 r.AddError("--out must name a .png file");
             }
         });
-        command.SetAction(result => global.Run(result, o => GameApp.RunScreenshot(o, Read(result))));
+        command.Validators.Add(r =>
+        {
+            if (r.GetResult(Mission) is { Implicit: false } && r.GetResult(Scene) is { Implicit: false })
+            {
+                r.AddError("--mission and --scene cannot be used together: a mission is played in its own scene");
+            }
+        });
+        command.SetAction(result => global.Run(result, o => ScreenshotRun.Run(o, Read(result), result.InvocationConfiguration.Output)));
         return command;
     }
 
@@ -96,7 +139,26 @@ public sealed class ScreenshotCommand
         TextureLimit = result.GetValue(TextureLimit),
         AdSample = result.GetValue(Ads),
         Size = result.GetValue(Size) is { } size ? WindowSize.Parse(size) : null,
+        Mission = result.GetValue(Mission),
+        Policy = result.GetValue(Policy) ?? "autopilot",
+        Train = result.GetValue(Train),
+        Keys = result.GetValue(Keys) is { } keys ? ParseKeys(keys)! : [],
     };
+
+    /// <summary>Key names separated by commas, or null when one is not a key.</summary>
+    public static IReadOnlyList<Engine.Key>? ParseKeys(string text)
+    {
+        var keys = new List<Engine.Key>();
+        foreach (var word in text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (!Enum.TryParse<Engine.Key>(word, true, out var key) || key == Engine.Key.None || int.TryParse(word, out _))
+            {
+                return null;
+            }
+            keys.Add(key);
+        }
+        return keys.Count > 0 ? keys : null;
+    }
 
     private static void Range(System.CommandLine.Parsing.OptionResult r, int min, int max, string name)
     {

@@ -75,6 +75,21 @@ public sealed class UiRenderer : IDisposable
         Raylib.EndMode2D();
     }
 
+    /// <summary>The focus highlight: a bright frame around the focused button, drawn over everything of the game's UI.</summary>
+    public void DrawFocus(GameHost host, CanvasLayout layout)
+    {
+        if (host.Ui.Focused is not { } b)
+        {
+            return;
+        }
+        Raylib.BeginMode2D(CanvasCamera(layout));
+        var r = b.Rect;
+        var outer = new Rectangle(r.X - 7f, r.Y - 7f, r.W + 14f, r.H + 14f);
+        Raylib.DrawRectangleRoundedLinesEx(outer, 0.3f, 8, 7f, new Color(20, 20, 20, 170));
+        Raylib.DrawRectangleRoundedLinesEx(outer, 0.3f, 8, 4f, new Color(255, 214, 64, 255));
+        Raylib.EndMode2D();
+    }
+
     private static bool Meets(RectF r, IReadOnlyList<RectF> covers)
     {
         for (var i = 0; i < covers.Count; i++)

@@ -7,7 +7,7 @@ using Ferrovane.Services.Ads;
 
 namespace Ferrovane.Desktop.Window;
 
-/// <summary>Draws one frame in layers: the scene, the game's UI, banners, a full-screen advert, toasts.</summary>
+/// <summary>Draws one frame in layers: the scene, the game's UI, banners, the focus highlight, a full-screen advert, the help screen, toasts.</summary>
 public sealed class FramePainter : IDisposable
 {
     private readonly ToastView toasts;
@@ -18,11 +18,13 @@ public sealed class FramePainter : IDisposable
         Ui = new UiRenderer(fontFolder, log);
         Ads = ads == null ? null : new AdOverlay(ads, Ui);
         toasts = new ToastView(toastQueue, Ui);
+        Help = new HelpOverlay(Ui);
     }
 
     public SceneRenderer Scene { get; }
     public UiRenderer Ui { get; }
     public AdOverlay? Ads { get; }
+    public HelpOverlay Help { get; }
 
     /// <summary>Draws everything (inside BeginDrawing).</summary>
     public void Paint(GameHost host, CanvasLayout layout)
@@ -35,8 +37,10 @@ public sealed class FramePainter : IDisposable
             // Banners never hide the game's controls: those under a banner are drawn again on top of it.
             Ads.DrawBanners(layout);
             Ui.DrawAbove(host, layout, Ads.Covering);
-            Ads.DrawFullScreen(layout);
         }
+        Ui.DrawFocus(host, layout);
+        Ads?.DrawFullScreen(layout);
+        Help.Draw(layout);
         toasts.Draw(layout);
     }
 

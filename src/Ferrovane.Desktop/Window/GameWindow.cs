@@ -11,8 +11,9 @@ namespace Ferrovane.Desktop.Window;
 
 /// <summary>
 /// The raylib window around a game host: fixed 60 Hz logic steps driven by real time (at most four per
-/// drawn frame), one draw after them, input sampled before them, audio following the game's state. F11
-/// or Alt+Enter toggles full screen, F12 saves a screenshot into the data folder. Everything raylib
+/// drawn frame), one draw after them, keys and the gamepad sampled before them, audio following the game's
+/// state. F1 shows the help screen (the game stands still behind it), F11 or Alt+Enter toggles full screen,
+/// F12 saves a screenshot into the data folder. Losing focus pauses a mission. Everything raylib
 /// loads is unloaded in <see cref="Dispose"/>, in the reverse order.
 /// </summary>
 public sealed class GameWindow : IDisposable
@@ -24,6 +25,9 @@ public sealed class GameWindow : IDisposable
     private readonly IDebugLog log;
     private readonly string dataDir;
     private readonly InputLatch latch = new();
+    private readonly GamepadLatch padLatch = new();
+    private readonly GamepadMapper pad = new();
+    private readonly FocusPause focusPause;
     private readonly Action<string> setClipboard = Raylib.SetClipboardText;
     private readonly FixedStepClock clock;
     private readonly WindowMode mode;
@@ -43,9 +47,13 @@ public sealed class GameWindow : IDisposable
         mode = new WindowMode(options.State);
         painter = new FramePainter(log, options.FontFolder, platform.Toasts, ads);
         audio = AudioBackend.Open(log, options.Audio);
+        focusPause = new FocusPause(pad.Controls);
     }
 
     public FramePainter Painter => painter;
+
+    /// <summary>Opens the help screen for the screen on show (as F1 does).</summary>
+    public void OpenHelp() => painter.Help.Open(host, pad);
 
     /// <summary>Opens the window; throws when raylib cannot make one (no display).</summary>
     public static GameWindow Open(GameHost host, DesktopPlatform platform, AdScreen? ads, IDebugLog log, string dataDir, WindowOptions options)
@@ -150,7 +158,7 @@ public sealed class GameWindow : IDisposable
     private void Frame(double dt)
     {
         platform.DrainClipboard(setClipboard);
-        var screenshot = WindowKeys();
+        padLatch.Sample(GamepadFeeder.Sample());
         var layout = Layout();
         var blocked = false;
         if (painter.Ads is { } ads)
@@ -158,12 +166,16 @@ public sealed class GameWindow : IDisposable
             ads.Update(dt, layout);
             blocked = ads.Blocking;
         }
+        var screenshot = WindowKeys(blocked);
+        blocked |= painter.Help.IsOpen;
+        focusPause.Update(host, Raylib.IsWindowFocused());
         // Sampled even behind an advert, so the latch knows what is held when the advert goes.
         InputFeeder.Sample(latch, layout);
         if (blocked != wasBlocked)
         {
             // Keys and buttons held across an advert stay hidden from the game until let go.
             latch.SuppressAll();
+            padLatch.SuppressHeld();
             host.Input.Blocked = blocked;
             clock.Reset();
             wasBlocked = blocked;
@@ -210,13 +222,15 @@ public sealed class GameWindow : IDisposable
         for (var i = 0; i < steps; i++)
         {
             latch.ApplyTo(host.Input);
+            pad.Apply(host, padLatch.Take());
             host.Step();
         }
     }
 
-    /// <summary>The window's own keys: full screen and screenshot. They are kept from the game.</summary>
-    private bool WindowKeys()
+    /// <summary>The window's own keys: help, full screen and screenshot. They are kept from the game.</summary>
+    private bool WindowKeys(bool advertShowing)
     {
+        HelpKeys(advertShowing);
         var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter) && InputFeeder.AltDown();
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter)
         {
@@ -229,6 +243,27 @@ public sealed class GameWindow : IDisposable
             return true;
         }
         return false;
+    }
+
+    /// <summary>F1 or the gamepad's Back opens and closes the help screen; Esc or B closes it too.</summary>
+    private void HelpKeys(bool advertShowing)
+    {
+        var help = painter.Help;
+        var toggle = Raylib.IsKeyPressed(KeyboardKey.F1) || (padLatch.PressedNow & PadButtons.Back) != 0;
+        var close = Raylib.IsKeyPressed(KeyboardKey.Escape) || (padLatch.PressedNow & PadButtons.B) != 0;
+        if (Raylib.IsKeyPressed(KeyboardKey.F1))
+        {
+            latch.Suppress(Key.F1);
+        }
+        if (help.IsOpen && (toggle || close))
+        {
+            help.Close();
+            latch.Suppress(Key.Escape);
+        }
+        else if (!help.IsOpen && toggle && !advertShowing)
+        {
+            help.Open(host, pad);
+        }
     }
 
     private void SaveScreenshot()

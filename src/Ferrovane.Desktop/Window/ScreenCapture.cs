@@ -1,26 +1,17 @@
+using Ferrovane.Desktop.Platform;
 using Ferrovane.Engine;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Window;
 
-/// <summary>Saves what has been drawn this frame as a PNG; call after the last draw and before the frame ends.</summary>
+/// <summary>
+/// Saves what has been drawn this frame as a PNG (call after the last draw and before the frame ends).
+/// The picture is encoded in memory and written owner-only in one rename, so no half-written file is left.
+/// </summary>
 public static class ScreenCapture
 {
     public static bool Save(string path, IDebugLog log)
     {
-        try
-        {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.LogError($"screenshot: the folder of {path} cannot be made: {e.Message}");
-            return false;
-        }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         if (!Raylib.IsImageValid(image))
@@ -28,13 +19,42 @@ public static class ScreenCapture
             log.LogError("screenshot: the screen could not be read");
             return false;
         }
-        var ok = (bool)Raylib.ExportImage(image, path);
+        var png = EncodePng(image);
         Raylib.UnloadImage(image);
-        if (!ok)
+        if (png == null)
         {
-            log.LogError($"screenshot: {path} could not be written");
+            log.LogError("screenshot: the picture could not be encoded");
+            return false;
         }
-        return ok;
+        try
+        {
+            PrivateFile.Write(path, png);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogError($"screenshot: {path} could not be written: {e.Message}");
+            return false;
+        }
+    }
+
+    private static unsafe byte[]? EncodePng(Raylib_cs.Image image)
+    {
+        var size = 0;
+        var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'p', (sbyte)'n', (sbyte)'g', 0 };
+        var data = Raylib.ExportImageToMemory(image, type, &size);
+        if (data == null || size <= 0)
+        {
+            return null;
+        }
+        try
+        {
+            return new ReadOnlySpan<byte>(data, size).ToArray();
+        }
+        finally
+        {
+            Raylib.MemFree(data);
+        }
     }
 
     /// <summary>A fresh file name in the folder: screenshot-20240131-142501.png, with a counter if taken.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Ferrovane.Desktop.Platform;
 using Ferrovane.Engine;
 
 namespace Ferrovane.Desktop.Window;
@@ -6,7 +7,7 @@ namespace Ferrovane.Desktop.Window;
 /// <summary>
 /// Reads and writes window.json. A missing file gives the defaults; a damaged one, or one with sizes out
 /// of range, is reported by name and the defaults (or the good fields) are used, and it is only replaced
-/// when the window next saves. Writes go to a temporary file first so a crash never leaves half a file.
+/// when the window next saves. Writes are owner-only and go to a temporary file first so a crash never leaves half a file.
 /// </summary>
 public sealed class WindowStateStore
 {
@@ -50,10 +51,7 @@ public sealed class WindowStateStore
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            var temp = FilePath + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(state, Json));
-            File.Move(temp, FilePath, overwrite: true);
+            PrivateFile.WriteText(FilePath, JsonSerializer.Serialize(state, Json));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

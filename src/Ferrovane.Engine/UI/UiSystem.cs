@@ -19,10 +19,12 @@ public sealed class UiSystem
     private Button? pointerButton;
     private Slider? pointerSlider;
     private Slider? keySlider;
+    private readonly UiFocus focus;
 
     internal UiSystem(GameHost host)
     {
         this.host = host;
+        focus = new UiFocus(this);
     }
 
     private enum Action
@@ -57,6 +59,40 @@ public sealed class UiSystem
     /// <summary>Queues a drag of a slider to a value.</summary>
     public void Drag(Slider s, float value) => queued.Enqueue((Action.Drag, s, value));
 
+    /// <summary>The button the focus highlight is on, or null (none yet, or it can no longer be reached).</summary>
+    public Button? Focused => focus.Focused;
+
+    /// <summary>What the focus moves over: the buttons a click could reach, by rows from the top, each row from the left.</summary>
+    public IReadOnlyList<Button> FocusOrder => focus.Order();
+
+    /// <summary>Usable, and topmost at its centre: a click there would reach it.</summary>
+    public bool IsReachable(UiElement w) => w switch
+    {
+        Button b => b.CanInteract && HitTest(UiFocus.Centre(b)) == b,
+        Slider s => s.CanInteract && HitTest(UiFocus.Centre(s)) == s,
+        _ => false,
+    };
+
+    /// <summary>Puts the focus on a button; false when a click could not reach it.</summary>
+    public bool SetFocus(Button b) => focus.Set(b);
+
+    public void ClearFocus() => focus.Clear();
+
+    /// <summary>Focus to the next button in reading order (the first when there is none), wrapping at the end.</summary>
+    public bool FocusNext() => focus.Step(1);
+
+    public bool FocusPrevious() => focus.Step(-1);
+
+    /// <summary>Focus to the nearest button that way; without a focus, to the first button.</summary>
+    public bool MoveFocus(FocusDirection direction) => focus.Move(direction);
+
+    /// <summary>Queues a click on the focused button; false when nothing is focused.</summary>
+    public bool PressFocused()
+    {
+        var b = focus.Focused;
+        return b != null && Click(b);
+    }
+
     internal void Register(Component c)
     {
         if (c is UiElement w)
@@ -83,6 +119,7 @@ public sealed class UiSystem
             keySlider = null;
         }
         keyHolds.Clear();
+        focus.Forget(go);
     }
 
     /// <summary>Canvas sort orders changed: draw order is worked out again.</summary>
@@ -152,6 +189,8 @@ public sealed class UiSystem
         var p = input.MousePosition;
         if (input.MousePressed)
         {
+            // The pointer takes over from the focus.
+            focus.Clear();
             var hit = HitTest(p);
             if (hit is Button b && b.CanInteract)
             {
@@ -206,6 +245,7 @@ public sealed class UiSystem
         var input = host.Input;
         Array.Clear(keyUsed);
         ReleaseKeyHolds(input);
+        FocusKeys(input);
         for (var i = ordered.Count - 1; i >= 0; i--)
         {
             switch (ordered[i])
@@ -219,6 +259,59 @@ public sealed class UiSystem
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Tab and Shift+Tab step the focus, arrows move it (only those no usable widget is bound to), and
+    /// Enter presses the focused button as its own key would, instead of Enter's shortcut.
+    /// </summary>
+    private void FocusKeys(InputState input)
+    {
+        if (input.GetKeyDown(Key.Tab) && !Bound(Key.Tab))
+        {
+            var back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+            _ = back ? focus.Step(-1) : focus.Step(1);
+            keyUsed[(int)Key.Tab] = true;
+        }
+        FocusArrow(input, Key.Up, FocusDirection.Up);
+        FocusArrow(input, Key.Down, FocusDirection.Down);
+        FocusArrow(input, Key.Left, FocusDirection.Left);
+        FocusArrow(input, Key.Right, FocusDirection.Right);
+        if (input.GetKeyDown(Key.Enter) && focus.Focused is { } b)
+        {
+            keyUsed[(int)Key.Enter] = true;
+            b.RaisePressed();
+            keyHolds[b] = Key.Enter;
+            b.InvokeClick();
+        }
+    }
+
+    private void FocusArrow(InputState input, Key key, FocusDirection direction)
+    {
+        if (input.GetKeyDown(key) && !Bound(key))
+        {
+            focus.Move(direction);
+            keyUsed[(int)key] = true;
+        }
+    }
+
+    /// <summary>Whether a usable widget has the key as a shortcut or slider key.</summary>
+    private bool Bound(Key k)
+    {
+        foreach (var w in ordered)
+        {
+            var bound = w switch
+            {
+                Button b => b.CanInteract && b.HasShortcut(k),
+                Slider s => s.CanInteract && (s.IncreaseKey == k || s.DecreaseKey == k || s.AltIncreaseKey == k || s.AltDecreaseKey == k),
+                _ => false,
+            };
+            if (bound)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void ReleaseKeyHolds(InputState input)

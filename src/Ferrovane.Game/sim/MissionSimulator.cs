@@ -9,7 +9,8 @@ namespace Ferrovane.Game;
 /// </summary>
 public static class MissionSimulator
 {
-    public static SimulationResult Run(SimulationOptions options, GameServices services)
+    /// <summary>Plays the mission; <paramref name="whenDone"/> sees the host as the run left it (to draw that moment).</summary>
+    public static SimulationResult Run(SimulationOptions options, GameServices services, Action<GameHost>? whenDone = null)
     {
         var problems = options.Problems();
         if (problems.Count > 0)
@@ -27,6 +28,7 @@ public static class MissionSimulator
             ?? throw new InvalidOperationException($"mission {mission.Number}: scene {mission.SceneIndex} holds no mission controller (GameplayManager)");
         var run = new SimulationRun(host, new MissionView(host, controller), DrivingPolicies.Create(options.Policy), prefs, options.Policy != "idle");
         run.Play(options.MaxFrames - 1);
+        whenDone?.Invoke(host);
         return new SimulationResult
         {
             Mission = mission.Number,

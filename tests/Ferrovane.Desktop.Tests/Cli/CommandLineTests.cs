@@ -10,16 +10,14 @@ public class CommandLineTests
     {
         var (code, output, _) = Run("--help");
         Assert.Equal(0, code);
-        foreach (var verb in new[] { "screenshot", "simulate", "bench", "--data-dir" })
+        foreach (var verb in new[] { "screenshot", "simulate", "monkey", "bench", "--data-dir" })
         {
             Assert.Contains(verb, output);
         }
     }
 
     [Theory]
-    [InlineData("simulate")]
     [InlineData("bench")]
-    [InlineData("simulate --mission 3 --policy careful --data-dir /tmp/x")]
     [InlineData("bench --scene 4 --frames 100")]
     public void VerbsStillToComeSayNotReady(string args)
     {
@@ -35,6 +33,11 @@ public class CommandLineTests
     [InlineData("screenshot --out a.png --texture-limit 3", "--texture-limit must be between 0 and 2")]
     [InlineData("screenshot --out a.png --size 100x100", "--size must look like 1280x720")]
     [InlineData("screenshot --out a.png --ads popup", "--ads must be one of")]
+    [InlineData("screenshot --out a.png --keys Tab,Nope", "--keys must be key names separated by commas")]
+    [InlineData("screenshot --out a.png --keys 5", "--keys must be key names separated by commas")]
+    [InlineData("screenshot --out a.png --mission 3 --scene 2", "--mission and --scene cannot be used together")]
+    [InlineData("screenshot --out a.png --mission 41", "--mission: 41 is not a mission number (1 to 40)")]
+    [InlineData("screenshot --out a.png --mission 2 --policy careful", "--policy: \"careful\" is not one of autopilot, idle, speeder, wrong-branch, refuse-fuel")]
     public void BadScreenshotOptionsAreRefusedWithAReason(string args, string message)
     {
         var (code, _, error) = Run(args.Split(' '));
@@ -90,7 +93,7 @@ public class CommandLineTests
         Assert.Null(WindowSize.Parse(text));
     }
 
-    private static (int Code, string Output, string Error) Run(params string[] args)
+    internal static (int Code, string Output, string Error) Run(params string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();

@@ -1,0 +1,105 @@
+using Ferrovane.Desktop.Input;
+using Ferrovane.Desktop.Ui;
+using Ferrovane.Engine;
+using Ferrovane.Game;
+
+namespace Ferrovane.Desktop.Overlays;
+
+/// <summary>
+/// What the help screen lists for the screen on show: every control a click could reach now, with the
+/// keys bound to it and its gamepad button, then the keys that work everywhere. Buttons without a key
+/// of their own (such as the mission numbers) share one line.
+/// </summary>
+public static class HelpSheet
+{
+    public static string Title(int sceneIndex) => sceneIndex switch
+    {
+        SceneIndex.Loading => "Loading",
+        SceneIndex.MainMenu => "Main menu",
+        SceneIndex.TrainSelection => "Train selection",
+        SceneIndex.LevelSelection => "Mission selection",
+        SceneIndex.Snow or SceneIndex.Desert or SceneIndex.GreenLand or SceneIndex.City => "Driving",
+        _ => $"Scene {sceneIndex}",
+    };
+
+    public static IReadOnlyList<HelpRow> Build(GameHost host, GamepadMapper pad)
+    {
+        var driving = pad.Driving(host);
+        var rows = new List<HelpRow>();
+        var keyless = 0;
+        foreach (var w in host.Ui.DrawOrder)
+        {
+            if (!host.Ui.IsReachable(w))
+            {
+                continue;
+            }
+            if (w is Button { Shortcut: Key.None, AltShortcut: Key.None } && GamepadLegend.For(w, pad.Controls, driving) is "" or GamepadLegend.Focus)
+            {
+                keyless++;
+                continue;
+            }
+            var row = new HelpRow(Name(w), Keys(w), GamepadLegend.For(w, pad.Controls, driving));
+            if (!rows.Contains(row))
+            {
+                rows.Add(row);
+            }
+        }
+        if (keyless > 0)
+        {
+            rows.Add(new HelpRow(keyless == 1 ? "The other button" : $"The other {keyless} buttons", "click", driving ? "" : GamepadLegend.Focus));
+        }
+        rows.AddRange(Global(driving));
+        return rows;
+    }
+
+    private static IEnumerable<HelpRow> Global(bool driving)
+    {
+        if (!driving)
+        {
+            yield return new HelpRow("Move the highlight", "Tab, Shift+Tab, arrows", "D-pad", true);
+            yield return new HelpRow("Press the highlighted button", "Enter", "A", true);
+            yield return new HelpRow("Back", "Esc", "B", true);
+        }
+        yield return new HelpRow("This help", "F1 (F1 or Esc closes)", "Back (B closes)", true);
+        yield return new HelpRow("Full screen", "F11, Alt+Enter", "", true);
+        yield return new HelpRow("Screenshot", "F12", "", true);
+    }
+
+    /// <summary>The button's text, or a name for an icon button or a slider.</summary>
+    public static string Name(UiElement w)
+    {
+        switch (w)
+        {
+            case Button { Text.Length: > 0 } b:
+                return b.Text.Replace('\n', ' ');
+            case Button { Sprite.Length: > 0 } b:
+                return char.ToUpperInvariant(b.Sprite[0]) + b.Sprite[1..];
+            case Slider when w.GameObject.Tag == "_speedslider":
+                return "Throttle";
+            case Slider when w.GameObject.Tag == "_turnslider":
+                return "Junction lever";
+            default:
+                return w.GameObject.Name;
+        }
+    }
+
+    public static string Keys(UiElement w)
+    {
+        switch (w)
+        {
+            case Button b:
+                var badge = KeyNames.Badge(b.Shortcut, b.AltShortcut);
+                return badge.Length == 0 ? "click" : $"{badge.Trim('[', ']')} or click";
+            case Slider s:
+                var up = Pair(s.IncreaseKey, s.AltIncreaseKey);
+                var down = Pair(s.DecreaseKey, s.AltDecreaseKey);
+                var how = s.KeyMode == SliderKeyMode.Hold ? "hold " : "";
+                var (more, less) = s.Vertical ? ("up", "down") : ("right", "left");
+                return up.Length + down.Length == 0 ? "drag" : $"{how}{up} {more}, {how}{down} {less}, or drag";
+            default:
+                return "";
+        }
+    }
+
+    private static string Pair(Key a, Key b) => KeyNames.Badge(a, b).Trim('[', ']');
+}

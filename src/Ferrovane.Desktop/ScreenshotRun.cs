@@ -1,0 +1,135 @@
+using Ferrovane.Desktop.Cli;
+using Ferrovane.Desktop.Dev;
+using Ferrovane.Desktop.Headless;
+using Ferrovane.Desktop.Window;
+using Ferrovane.Engine;
+using Ferrovane.Game;
+using Ferrovane.Services.Bootstrap;
+
+namespace Ferrovane.Desktop;
+
+/// <summary>
+/// The screenshot verb: a scene after some logic frames, or a mission played by a policy exactly as
+/// simulate plays it, drawn in a real window and saved as a PNG; in a fresh data folder unless one is given.
+/// </summary>
+public static class ScreenshotRun
+{
+    public static int Run(AppOptions options, ScreenshotRequest request, TextWriter output)
+    {
+        if (request.Mission != null && request.ToSimulate().Problems() is { Count: > 0 } problems)
+        {
+            foreach (var p in problems)
+            {
+                Console.Error.WriteLine($"screenshot: {p}");
+            }
+            return 1;
+        }
+        var temp = options.DataDir == null ? Directory.CreateTempSubdirectory("ferrovane-shot-").FullName : null;
+        try
+        {
+            return StartGuard.Run(() => request.Mission == null ? Scene(options, request, temp, output) : Mission(options, request, temp, output));
+        }
+        finally
+        {
+            if (temp != null)
+            {
+                Directory.Delete(temp, true);
+            }
+        }
+    }
+
+    private static int Scene(AppOptions options, ScreenshotRequest request, string? temp, TextWriter output)
+    {
+        var sample = request.AdSample;
+        var bootstrap = Bootstrap(options, temp) with
+        {
+            Args = sample == null ? options.SettingArgs : [.. options.SettingArgs, .. AdSample.SettingArgs],
+            AutoPlayAds = sample == null,
+        };
+        using var app = GameApp.Create(options, bootstrap, request.Scene);
+        using var window = GameWindow.Open(app.Host, app.Platform, app.Session.AdScreen, app.Log, app.DataDir, Window(request));
+        app.Host.Step(request.Frames);
+        TapKeys(app.Host, window, request);
+        ApplyLook(app.Host, request);
+        if (sample != null)
+        {
+            AdSample.Show(app.Session, sample);
+        }
+        if (!window.Capture(request.Out))
+        {
+            return 1;
+        }
+        output.WriteLine($"saved {Path.GetFullPath(request.Out)} (scene {request.Scene} after {request.Frames} frames)");
+        return 0;
+    }
+
+    private static int Mission(AppOptions options, ScreenshotRequest request, string? temp, TextWriter output)
+    {
+        using var services = DesktopServices.Start(options, Bootstrap(options, temp));
+        var saved = false;
+        SimulationResult result;
+        try
+        {
+            result = MissionSimulator.Run(request.ToSimulate().ToOptions(), services.Session.Services, host =>
+            {
+                using var window = GameWindow.Open(host, services.Platform, services.Session.AdScreen, services.Log, services.DataDir, Window(request));
+                TapKeys(host, window, request);
+                ApplyLook(host, request);
+                saved = window.Capture(request.Out);
+            });
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"screenshot: {e.Message}");
+            return 1;
+        }
+        if (!saved)
+        {
+            return 1;
+        }
+        output.WriteLine($"saved {Path.GetFullPath(request.Out)}: {SimulateRunner.Summary(result)}");
+        return 0;
+    }
+
+    /// <summary>Each key down for one frame and up for one; F1 opens the help screen as in the window.</summary>
+    private static void TapKeys(GameHost host, GameWindow window, ScreenshotRequest request)
+    {
+        foreach (var key in request.Keys)
+        {
+            if (key == Key.F1)
+            {
+                window.OpenHelp();
+                continue;
+            }
+            host.Input.Tap(key);
+            host.Step(2);
+        }
+    }
+
+    private static BootstrapOptions Bootstrap(AppOptions options, string? temp) => new()
+    {
+        DataDir = options.DataDir ?? temp,
+        Args = options.SettingArgs,
+        InlineDispatch = true,
+        AutoPlayAds = true,
+        PushPollInterval = TimeSpan.Zero,
+    };
+
+    private static WindowOptions Window(ScreenshotRequest request) => new()
+    {
+        Audio = false,
+        State = request.Size is var (w, h) ? new WindowState { Width = w, Height = h, VSync = false } : new WindowState { VSync = false },
+    };
+
+    private static void ApplyLook(GameHost host, ScreenshotRequest request)
+    {
+        if (request.Quality is int q)
+        {
+            host.Graphics.QualityLevel = q;
+        }
+        if (request.TextureLimit is int t)
+        {
+            host.Graphics.TextureLimit = t;
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Ferrovane.Desktop.Input;
+using Ferrovane.Engine;
+
+namespace Ferrovane.Desktop.Window;
+
+/// <summary>
+/// When the window loses focus during a mission, the game presses the HUD's pause button for the player,
+/// once per loss, and only when a click could reach it (not over a panel, not in the menus). The pause
+/// panel then shows, and resuming is the player's own press when they come back.
+/// </summary>
+public sealed class FocusPause
+{
+    private readonly DrivingControls controls;
+    private bool hadFocus = true;
+
+    public FocusPause(DrivingControls controls)
+    {
+        this.controls = controls;
+    }
+
+    /// <summary>Called every drawn frame with the window's focus; true on the frame it pressed pause.</summary>
+    public bool Update(GameHost host, bool focused)
+    {
+        if (focused)
+        {
+            hadFocus = true;
+            return false;
+        }
+        if (!hadFocus)
+        {
+            return false;
+        }
+        hadFocus = false;
+        return FocusLost(host);
+    }
+
+    /// <summary>The window just lost focus: pause the mission as its pause button would.</summary>
+    public bool FocusLost(GameHost host)
+    {
+        controls.Refresh(host);
+        if (controls.Pause is { } pause && host.Ui.IsReachable(pause))
+        {
+            host.Ui.Click(pause);
+            return true;
+        }
+        return false;
+    }
+}

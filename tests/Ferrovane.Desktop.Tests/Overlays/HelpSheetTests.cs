@@ -1,0 +1,71 @@
+using Ferrovane.Desktop.Input;
+using Ferrovane.Desktop.Overlays;
+using Ferrovane.Desktop.Tests.Input;
+using Ferrovane.Engine;
+using Ferrovane.Game;
+using Ferrovane.TestSupport;
+
+namespace Ferrovane.Desktop.Tests.Overlays;
+
+public class HelpSheetTests
+{
+    private static readonly string[] GlobalControls = { "This help", "Full screen", "Screenshot" };
+
+    [Fact]
+    public void The_driving_sheet_lists_each_hud_control_with_its_keys_and_gamepad_button()
+    {
+        var t = PadTestScene.Build();
+        var rows = HelpSheet.Build(t.Host, new GamepadMapper());
+        Assert.Contains(new HelpRow("Throttle", "W up, S down, or drag", "Left stick up/down, RT/LT"), rows);
+        Assert.Contains(new HelpRow("Brake", "Space or click", "A (hold)"), rows);
+        Assert.Contains(new HelpRow("Junction lever", "drag", "LB/RB (hold)"), rows);
+        Assert.Contains(new HelpRow("engine on", "click", "X"), rows);
+        Assert.Contains(new HelpRow("horn", "click", "B"), rows);
+        Assert.Contains(new HelpRow("pause", "click", "Start"), rows);
+        Assert.DoesNotContain(rows, r => r.Control is "engine off" or "resume" or "main menu");
+        Assert.Equal(GlobalControls, rows.TakeLast(3).Select(r => r.Control));
+        Assert.DoesNotContain(rows, r => r.Control == "Move the highlight");
+    }
+
+    [Fact]
+    public void Under_an_open_panel_only_the_panel_buttons_are_listed_with_the_focus_keys()
+    {
+        var t = PadTestScene.Build();
+        t.PausePanel.SetActive(true);
+        var rows = HelpSheet.Build(t.Host, new GamepadMapper());
+        Assert.Contains(new HelpRow("resume", "Esc or click", "Start, D-pad, then A"), rows);
+        Assert.Contains(new HelpRow("The other button", "click", GamepadLegend.Focus), rows);
+        Assert.DoesNotContain(rows, r => r.Control is "Throttle" or "Brake" or "pause");
+        Assert.Contains(new HelpRow("Back", "Esc", "B", true), rows);
+    }
+
+    [Fact]
+    public void The_main_menu_sheet_names_every_key_of_its_column_and_nothing_of_its_hidden_panels()
+    {
+        var host = MenuFocusTests.MainMenu();
+        var rows = HelpSheet.Build(host, new GamepadMapper());
+        foreach (var (control, keys) in new[] { ("Play", "Enter or click"), ("Settings", "S or click"), ("Exit", "Q or click"), ("Privacy", "P or click") })
+        {
+            Assert.Contains(new HelpRow(control, keys, GamepadLegend.Focus), rows);
+        }
+        Assert.DoesNotContain(rows, r => r.Control is "Yes, quit" or "Back" && r.Keys != "Esc");
+        Assert.Equal("Main menu", HelpSheet.Title(host.Scene.BuildIndex));
+    }
+
+    [Fact]
+    public void Open_mission_buttons_without_keys_share_one_line_and_locked_ones_are_left_out()
+    {
+        LaunchState.Reset();
+        var services = new TestServices();
+        for (var n = 1; n <= 4; n++)
+        {
+            services.Prefs.SetInt(PrefKeys.Level(n), 1);
+        }
+        var host = TestHost.Create(GameScenes.CreateRegistry(), services);
+        host.LoadScene(SceneIndex.LevelSelection);
+        host.Step(5);
+        var rows = HelpSheet.Build(host, new GamepadMapper());
+        var other = Assert.Single(rows, r => r.Control.StartsWith("The other", StringComparison.Ordinal));
+        Assert.Equal("The other 5 buttons", other.Control);
+    }
+}
