@@ -8,6 +8,9 @@ public static class CameraRig
 {
     public const float HornLength = 1.6f;
 
+    /// <summary>The driving camera's glide time; the train's glide anchors lead by it.</summary>
+    public const float GlideSeconds = 0.5f;
+
     /// <summary>
     /// Creates the cameras. The intro camera starts at <paramref name="introPosition"/> looking at
     /// <paramref name="introLookAt"/> and then trails the object tagged "Player" from that side.
@@ -28,6 +31,7 @@ public static class CameraRig
         var chase = mainCam.AddComponent<ChaseCam>();
         chase.clip = new AudioClip("horn", HornLength);
         chase.CabinView = cabin;
+        chase.ChaseTime = GlideSeconds;
         var particle = Weather(scene, mainCam.Transform, weather);
 
         var dropCam = Place(scene.Create("DropCam"), dropOffViewPosition, dropOffViewTarget);
