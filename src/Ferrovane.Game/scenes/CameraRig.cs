@@ -8,8 +8,11 @@ public static class CameraRig
 {
     public const float HornLength = 1.6f;
 
-    /// <summary>The driving camera's glide time; the train's glide anchors lead by it.</summary>
-    public const float GlideSeconds = 0.5f;
+    /// <summary>
+    /// The driving camera's glide time; the train's glide anchors lead by it. Short, so that a change of
+    /// view (whose straight path may cross the train) is over quickly.
+    /// </summary>
+    public const float GlideSeconds = 0.25f;
 
     /// <summary>
     /// Creates the cameras. The intro camera starts at <paramref name="introPosition"/> looking at

@@ -70,7 +70,7 @@ public static class MissionHud
         s.KeyMode = SliderKeyMode.Step;
         s.KeyRate = 0.3f;
         // Above the raising key's badge: the lowering key's badge sits under the slider.
-        UiKit.Text(scene, parent, "SpeedSliderLabel", new RectF(1180, 98, 96, 20), "Throttle", 16f, TextAlign.Center, Palette.TextDim);
+        UiKit.Text(scene, parent, "SpeedSliderLabel", new RectF(1180, 94, 96, 20), "Throttle", 16f, TextAlign.Center, Palette.TextDim);
         return s;
     }
 

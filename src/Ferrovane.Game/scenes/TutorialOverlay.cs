@@ -74,7 +74,7 @@ public static partial class TutorialOverlay
             return Fit(new RectF(x, control.Y + control.H * 0.55f, HandSize, HandSize));
         }
         var tip = IsLever(control)
-            ? new Vector2(control.X + control.W * 0.78f, control.Center.Y)
+            ? new Vector2(control.X + control.W * 0.8f, control.Center.Y)
             : new Vector2(control.Center.X, control.Y + control.H * 0.6f);
         return Fit(new RectF(tip.X - HandSize * FingerX, tip.Y - HandSize * FingerY, HandSize, HandSize));
     }
@@ -92,8 +92,11 @@ public static partial class TutorialOverlay
     private static Animator Caption(Scene scene, UiElement control, string name, string text)
     {
         var r = control.Rect;
-        var y = IsLever(r) || r.Y < CaptionHeight + 6f ? r.Y + r.H + 2f : r.Y - CaptionHeight - 6f;
-        var label = UiKit.Text(scene, control.Transform, name, new RectF(r.X - 30f, y, r.W + 60f, CaptionHeight), text, 18f, TextAlign.Center, Palette.Text, bold: true);
+        var below = IsLever(r) || r.Y < CaptionHeight + 8f;
+        var y = below ? r.Y + r.H + 2f : r.Y - CaptionHeight - 8f;
+        // As wide as the words need: a button's caption over the button only, the lever's in its middle.
+        var rect = IsLever(r) ? new RectF(r.Center.X - 90f, y, 180f, CaptionHeight) : new RectF(r.X - 5f, y, r.W + 10f, CaptionHeight);
+        var label = UiKit.Text(scene, control.Transform, name, rect, text, 18f, TextAlign.Center, Palette.Text, bold: true);
         var animator = label.GameObject.AddComponent<Animator>();
         animator.Enabled = false;
         var pulse = label.GameObject.AddComponent<TutorialOverlayPulse>();
