@@ -96,7 +96,7 @@ public static partial class TutorialOverlay
         var y = below ? r.Y + r.H + 2f : r.Y - CaptionHeight - 8f;
         // As wide as the words need: a button's caption over the button only, the lever's in its middle.
         var rect = IsLever(r) ? new RectF(r.Center.X - 90f, y, 180f, CaptionHeight) : new RectF(r.X - 5f, y, r.W + 10f, CaptionHeight);
-        var label = UiKit.Text(scene, control.Transform, name, rect, text, 18f, TextAlign.Center, Palette.Text, bold: true);
+        var label = UiKit.Text(scene, control.Transform, name, rect, text, 16f, TextAlign.Center, Palette.Text, bold: true);
         var animator = label.GameObject.AddComponent<Animator>();
         animator.Enabled = false;
         var pulse = label.GameObject.AddComponent<TutorialOverlayPulse>();
