@@ -24,6 +24,7 @@ public static partial class AmbientActors
         follower.Speed = StagSpeed;
         follower.EndReached += EndReachedEventArgs.StandardFollowUp;
         var model = scene.Create(name + "Model", "Untagged", stag.Transform);
+        model.Transform.LocalScale = new Vector3(StagScale);
         model.AddComponent<MeshRenderer>().Mesh = StagMesh();
         model.AddComponent<Animator>();
         var anim = model.AddComponent<StagAnim>();

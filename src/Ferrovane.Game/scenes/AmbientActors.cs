@@ -55,15 +55,21 @@ public static partial class AmbientActors
     {
         var go = scene.Create($"Civilian{i}", "Untagged", parent);
         go.Transform.Position = loop[0].Transform.Position;
+        // The figure is modelled 1.7 units tall; people stand about a third of that beside the trains.
+        go.Transform.LocalScale = new Vector3(PeopleScale);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Tint = Clothes[i % Clothes.Length];
         var walker = go.AddComponent<civilian>();
         walker.waypoints = loop;
         walker.currentindex = 1;
-        walker.movingSpeed = 1.1f + 0.15f * (i % 4);
+        walker.movingSpeed = 0.5f + 0.07f * (i % 4);
         return walker;
     }
+
+    /// <summary>Size of the walkers and the stag against the trains (a car stands 1.45 units above the rail).</summary>
+    private const float PeopleScale = 0.37f;
+    private const float StagScale = 0.4f;
 
     /// <summary>A standing figure with its feet at the origin: legs, body and head.</summary>
     private static MeshData FigureMesh()

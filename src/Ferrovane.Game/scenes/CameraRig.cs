@@ -9,6 +9,12 @@ public static class CameraRig
     public const float HornLength = 1.6f;
 
     /// <summary>
+    /// The driving camera's glide time; the train's glide anchors lead by it. Short, so that a change of
+    /// view (whose straight path may cross the train) is over quickly.
+    /// </summary>
+    public const float GlideSeconds = 0.25f;
+
+    /// <summary>
     /// Creates the cameras. The intro camera starts at <paramref name="introPosition"/> looking at
     /// <paramref name="introLookAt"/> and then trails the object tagged "Player" from that side.
     /// </summary>
@@ -28,6 +34,7 @@ public static class CameraRig
         var chase = mainCam.AddComponent<ChaseCam>();
         chase.clip = new AudioClip("horn", HornLength);
         chase.CabinView = cabin;
+        chase.ChaseTime = GlideSeconds;
         var particle = Weather(scene, mainCam.Transform, weather);
 
         var dropCam = Place(scene.Create("DropCam"), dropOffViewPosition, dropOffViewTarget);

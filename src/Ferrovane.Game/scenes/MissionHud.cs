@@ -45,11 +45,11 @@ public static class MissionHud
             Fuel = fuel,
             TurnRight = Notice(scene, t, "TurnRight", new RectF(660, 556, 180, 44), "Turn right >", Palette.Info),
             TurnLeft = Notice(scene, t, "TurnLeft", new RectF(440, 556, 180, 44), "< Turn left", Palette.Info),
-            SpeedWarning = Notice(scene, t, "SpeedWarning", new RectF(440, 170, 400, 54), "Speed limit 150!", Palette.Bad),
-            HealthObj = Notice(scene, t, "HealthObj", new RectF(490, 230, 300, 40), "Losing health", Palette.Bad),
-            SpeedReward = Notice(scene, t, "SpeedReward", new RectF(440, 110, 400, 54), "Kept the limit: +$100", Palette.Good),
+            SpeedWarning = Notice(scene, t, "SpeedWarning", new RectF(440, 180, 400, 50), "Speed limit 150!", Palette.Bad),
+            HealthObj = Notice(scene, t, "HealthObj", new RectF(490, 238, 300, 40), "Losing health", Palette.Bad),
+            SpeedReward = Notice(scene, t, "SpeedReward", new RectF(440, 122, 400, 50), "Kept the limit: +$100", Palette.Good),
             DropMsg = Notice(scene, t, "DropMsg", new RectF(365, 390, 550, 60), "Stop at the platform ahead to drop the passengers", Palette.Info),
-            TimesOver = Notice(scene, t, "TimesOver", new RectF(440, 280, 400, 90), "Time's up!", Palette.Bad, "TimeUp"),
+            TimesOver = Notice(scene, t, "TimesOver", new RectF(440, 290, 400, 90), "Time's up!", Palette.Bad, "TimeUp"),
             Panels = MissionHudPanels.Build(scene, gm),
             RouteStrip = options.Route != null && options.Settings != null
                 ? RouteStripBuilder.Build(scene, t, options.Route, gm, options.Settings)
@@ -69,7 +69,8 @@ public static class MissionHud
         s.AltDecreaseKey = Key.Down;
         s.KeyMode = SliderKeyMode.Step;
         s.KeyRate = 0.3f;
-        UiKit.Text(scene, parent, "SpeedSliderLabel", new RectF(1180, 536, 96, 20), "Throttle", 16f, TextAlign.Center, Palette.TextDim);
+        // Above the raising key's badge: the lowering key's badge sits under the slider.
+        UiKit.Text(scene, parent, "SpeedSliderLabel", new RectF(1180, 94, 96, 20), "Throttle", 16f, TextAlign.Center, Palette.TextDim);
         return s;
     }
 

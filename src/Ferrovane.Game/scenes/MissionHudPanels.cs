@@ -20,7 +20,11 @@ public static class MissionHudPanels
         var fail = Panel(scene, t, "FailPanel", "Untagged", "Mission failed", Box);
         var pause = Panel(scene, t, "PausePanel", "Untagged", "Paused", Box);
         var revive = Panel(scene, t, "RevivePanel", "Untagged", "Revive the train?", Box);
-        var ring = UiKit.Panel(scene, revive.Transform, "ReviveImg", new RectF(570, 240, 140, 140), Palette.Accent, sprite: "video");
+        // The ring fills over the waiting time; a faint copy under it keeps the panel's middle from looking empty.
+        var ringRect = new RectF(570, 232, 140, 140);
+        UiKit.Panel(scene, revive.Transform, "ReviveImgBack", ringRect, Palette.Accent with { A = 70 }, sprite: "video").BlocksPointer = false;
+        var ring = UiKit.Panel(scene, revive.Transform, "ReviveImg", ringRect, Palette.Accent, sprite: "video");
+        UiKit.Text(scene, revive.Transform, "RevivePanelText", new RectF(410, 380, 460, 40), "Watch a video to put the train back on the line", 20f);
         ring.FillDirection = FillDirection.Radial;
         ring.FillAmount = 0f;
         ring.BlocksPointer = false;

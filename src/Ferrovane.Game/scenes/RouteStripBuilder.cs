@@ -43,6 +43,8 @@ public static class RouteStripBuilder
         var mark = Unblocking(UiKit.Panel(scene, go.Transform, "Mark", new RectF(0, 25, 10, 10), color));
         mark.CornerRadius = 0.5f;
         var distance = UiKit.Text(scene, go.Transform, "Distance", new RectF(0, 37, 90, 14), "", 13f, TextAlign.Center, Palette.Text);
+        // Hidden until the strip first places it, so it never shows at the canvas's left edge.
+        go.SetActive(false);
         return new RouteStripSlot(go, title, mark, distance);
     }
 

@@ -15,17 +15,27 @@ public static partial class TrainRig
         var eye = TrainModels.CabEyeOf(modelSet);
         var centre = -2f * TrainModels.CarPitch;
         return new TrainRigAnchors(
-            Anchor(scene, car, "Cam2", eye),
-            Anchor(scene, car, "LookAt2", new Vector3(0, eye.Y - 0.1f, eye.Z + 20f)),
-            Anchor(scene, car, "Target", new Vector3(0, 7f, centre - 20f)),
+            Glide(Anchor(scene, car, "Cam2", eye)),
+            Anchor(scene, car, "LookAt2", new Vector3(0, eye.Y - CabLookDrop, eye.Z + 20f)),
+            Glide(Anchor(scene, car, "Target", new Vector3(0, 7f, centre - 20f))),
             Anchor(scene, car, "Body", new Vector3(0, 0.9f, centre)),
-            Anchor(scene, car, "Cam3", new Vector3(8f, 2.5f, centre + 9f)));
+            Glide(Anchor(scene, car, "Cam3", new Vector3(8f, 2.5f, centre + 9f))));
     }
+
+    /// <summary>How far below eye height the cab view looks 20 units ahead: the line shows above the dashboard.</summary>
+    private const float CabLookDrop = 0.9f;
 
     private static GameObject Anchor(Scene scene, Transform car, string tag, Vector3 local)
     {
         var go = scene.Create($"{car.GameObject.Name}.{tag}", tag, car);
         go.Transform.LocalPosition = local;
         return go;
+    }
+
+    /// <summary>An anchor the camera glides to: kept ahead of its rest point by the glide's lag while the train runs.</summary>
+    private static GameObject Glide(GameObject anchor)
+    {
+        anchor.AddComponent(new ChaseAnchorLead { Rest = anchor.Transform.LocalPosition, GlideSeconds = CameraRig.GlideSeconds });
+        return anchor;
     }
 }

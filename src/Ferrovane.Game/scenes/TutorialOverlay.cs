@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ferrovane.Engine;
 
 namespace Ferrovane.Game;
@@ -5,7 +6,12 @@ namespace Ferrovane.Game;
 /// <summary>Builds the tutorial: a pointing hand and an animated label per control, the praise message, and the bindings.</summary>
 public static partial class TutorialOverlay
 {
-    private const float HandSize = 64f;
+    private const float HandSize = 56f;
+    private const float CaptionHeight = 24f;
+
+    /// <summary>Where the fingertip is in the hand sprite, as shares of its size.</summary>
+    private const float FingerX = 0.45f;
+    private const float FingerY = 0.05f;
 
     /// <summary>
     /// Creates the hands (hidden) and the praise (hidden) under the HUD canvas, the labels as children of
@@ -54,19 +60,43 @@ public static partial class TutorialOverlay
         return img.GameObject;
     }
 
-    /// <summary>Beside the control, on the side towards the middle of the screen.</summary>
+    /// <summary>
+    /// Where a control's hand points from, its fingertip (at the top of the sprite) on the control: over
+    /// a button's lower half, under its text; on the turn lever's track right of the handle; beside the
+    /// throttle, towards the middle of the screen, over its lower half where the handle starts. No hand
+    /// covers another control or a caption.
+    /// </summary>
     internal static RectF HandRect(RectF control)
     {
-        var x = control.Center.X > 640f ? control.X - HandSize - 6f : control.X + control.W + 6f;
-        var y = MathUtil.Clamp(control.Center.Y - HandSize / 2f, 0f, 720f - HandSize);
-        return new RectF(MathUtil.Clamp(x, 0f, 1280f - HandSize), y, HandSize, HandSize);
+        if (control.H > control.W * 2f)
+        {
+            var x = control.Center.X > 640f ? control.X - HandSize - 8f : control.X + control.W + 8f;
+            return Fit(new RectF(x, control.Y + control.H * 0.55f, HandSize, HandSize));
+        }
+        var tip = IsLever(control)
+            ? new Vector2(control.X + control.W * 0.8f, control.Center.Y)
+            : new Vector2(control.Center.X, control.Y + control.H * 0.6f);
+        return Fit(new RectF(tip.X - HandSize * FingerX, tip.Y - HandSize * FingerY, HandSize, HandSize));
     }
 
+    /// <summary>A wide, low control: the turn lever.</summary>
+    private static bool IsLever(RectF control) => control.W > control.H * 3f;
+
+    private static RectF Fit(RectF r) =>
+        new(MathUtil.Clamp(r.X, 0f, 1280f - r.W), MathUtil.Clamp(r.Y, 0f, 720f - r.H), r.W, r.H);
+
+    /// <summary>
+    /// The caption names the control: above a button (its hand covers the button's lower half), under
+    /// the turn lever (whose own name sits above it).
+    /// </summary>
     private static Animator Caption(Scene scene, UiElement control, string name, string text)
     {
         var r = control.Rect;
-        var y = r.Y + r.H + 26f <= 720f ? r.Y + r.H + 2f : r.Y - 26f;
-        var label = UiKit.Text(scene, control.Transform, name, new RectF(r.X - 30f, y, r.W + 60f, 24f), text, 18f, TextAlign.Center, Palette.Text, bold: true);
+        var below = IsLever(r) || r.Y < CaptionHeight + 8f;
+        var y = below ? r.Y + r.H + 2f : r.Y - CaptionHeight - 8f;
+        // As wide as the words need: a button's caption over the button only, the lever's in its middle.
+        var rect = IsLever(r) ? new RectF(r.Center.X - 90f, y, 180f, CaptionHeight) : new RectF(r.X - 5f, y, r.W + 10f, CaptionHeight);
+        var label = UiKit.Text(scene, control.Transform, name, rect, text, 16f, TextAlign.Center, Palette.Text, bold: true);
         var animator = label.GameObject.AddComponent<Animator>();
         animator.Enabled = false;
         var pulse = label.GameObject.AddComponent<TutorialOverlayPulse>();

@@ -28,13 +28,28 @@ public static partial class TrainModels
         Gangway(p, -HalfLength - 0.03f);
     }
 
-    /// <summary>Where the driver's eye is in a driving car, just behind the windscreen.</summary>
+    /// <summary>
+    /// Where the cab camera sits: at the driver's eye height, just ahead of the car's nose, so that no part
+    /// of the car's own body (windscreen frame, nose, lamps) comes between the camera and the line ahead;
+    /// the cabin interior drawn around the camera stands in for the cab.
+    /// </summary>
     private static Vector3 CabEye(Style s) => s.Cab switch
     {
-        CabShape.Shunter => new Vector3(0, Floor + s.Height * 0.8f, HalfLength - 0.45f),
-        CabShape.Pointed => new Vector3(0, Floor + s.Height * 0.8f, HalfLength - 0.55f),
-        CabShape.Streamlined => new Vector3(0, Floor + s.Height * 0.74f, HalfLength - 0.35f),
-        _ => new Vector3(0, Floor + s.Height * 0.72f, HalfLength - 0.35f),
+        CabShape.Shunter => new Vector3(0, Floor + s.Height * 0.8f, NoseTip(s) + EyeClearance),
+        CabShape.Pointed => new Vector3(0, Floor + s.Height * 0.8f, NoseTip(s) + EyeClearance),
+        CabShape.Streamlined => new Vector3(0, Floor + s.Height * 0.74f, NoseTip(s) + EyeClearance),
+        _ => new Vector3(0, Floor + s.Height * 0.72f, NoseTip(s) + EyeClearance),
+    };
+
+    /// <summary>Room between the nose and the cab camera, so a short lag of the camera's glide stays clear of the body.</summary>
+    private const float EyeClearance = 0.6f;
+
+    /// <summary>The frontmost point of a driving car's body, lamps and buffer beam included.</summary>
+    private static float NoseTip(Style s) => s.Cab switch
+    {
+        CabShape.Pointed => HalfLength + 0.7f,
+        CabShape.Streamlined => HalfLength + 0.8f,
+        _ => HalfLength + 0.06f,
     };
 
     /// <summary>A short, tall cab at the end and a narrow engine hood behind it.</summary>

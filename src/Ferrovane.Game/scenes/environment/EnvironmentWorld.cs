@@ -29,7 +29,7 @@ internal sealed class EnvironmentWorld
         var groups = new GroupContext[MissionReader.Groups];
         for (var i = 0; i < groups.Length; i++)
         {
-            groups[i] = GroupBuilder.Build(scene, env, env.Group(i + 1)!, root.Transform);
+            groups[i] = GroupBuilder.Build(scene, env, env.Group(i + 1)!, root.Transform, i + 1 == activeGroup);
             content.Levels[i] = groups[i].Root;
         }
         var active = groups[activeGroup - 1];

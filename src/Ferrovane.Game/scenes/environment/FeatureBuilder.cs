@@ -48,7 +48,15 @@ internal static partial class FeatureBuilder
         ZoneBuilder.Create(g, "Station", s.At, end, -Half, Half);
         Markers.OnMain(g, RouteMarkerKind.Station, s.At, end, "Station", s.Name);
         Platform(g, s.At, end, s.Side, s.Name);
-        Props.Passengers(g.Details, g.Line, s.At, end, s.Side, s.Passengers, g.Random);
+        // On the way, the active mission's passengers wait to board; at the start they stand about.
+        if (g.Active && !ReferenceEquals(s, g.Route.Start))
+        {
+            Companions.WaitingPassengers(g, s);
+        }
+        else
+        {
+            Props.Passengers(g.Details, g.Line, s.At, end, s.Side, s.Passengers, g.Random);
+        }
     }
 
     private static void Platform(GroupContext g, float s0, float s1, TrackSide side, string name)
@@ -87,6 +95,11 @@ internal static partial class FeatureBuilder
     {
         ZoneBuilder.Create(g, "Pole", p.At, p.At + TrackLayout.MarkLength, -Half, Half);
         Markers.OnMain(g, RouteMarkerKind.Pole, p.At, p.At + TrackLayout.MarkLength, "Pole", "Signal");
+        if (g.Active)
+        {
+            Companions.LineSignal(g, p);
+            return;
+        }
         var (foot, f, _) = Props.Frame(g.Line, p.At, (int)p.Side * 1.6f);
         Props.Signal(g.Fixtures, foot, f);
     }

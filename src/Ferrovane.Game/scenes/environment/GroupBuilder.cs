@@ -5,10 +5,10 @@ namespace Ferrovane.Game;
 /// <summary>Builds one content group: its splines with their track, its zones and markers, the other trains' lines and its scenery.</summary>
 internal static class GroupBuilder
 {
-    public static GroupContext Build(Scene scene, EnvironmentDef env, MissionRouteDef route, Transform parent)
+    public static GroupContext Build(Scene scene, EnvironmentDef env, MissionRouteDef route, Transform parent, bool active = false)
     {
         var root = scene.Create($"Group{route.Group}", "Untagged", parent);
-        var g = new GroupContext(scene, env, route, root);
+        var g = new GroupContext(scene, env, route, root, active);
         LineBuilder.Build(g);
         var ballast = env.Ground.Ballast;
         foreach (var seg in g.Main.Segments)

@@ -5,8 +5,9 @@ namespace Ferrovane.Game;
 /// <summary>Everything one content group is built from and builds up: its line, splines, zones, markers and meshes.</summary>
 internal sealed class GroupContext
 {
-    public GroupContext(Scene scene, EnvironmentDef env, MissionRouteDef route, GameObject root)
+    public GroupContext(Scene scene, EnvironmentDef env, MissionRouteDef route, GameObject root, bool active = false)
     {
+        Active = active;
         Scene = scene;
         Env = env;
         Route = route;
@@ -35,6 +36,14 @@ internal sealed class GroupContext
     public Random Random { get; }
 
     public string Prefix => $"Group{Route.Group}";
+
+    /// <summary>True for the group of the mission being played: only it gets the live trackside companions.</summary>
+    public bool Active { get; }
+
+    /// <summary>Root of the companions' trigger volumes, outside the group so its zones stay the handler's own.</summary>
+    public Transform CompanionRoot => companionRoot ??= Scene.Create($"{Prefix}.Companions").Transform;
+
+    private Transform? companionRoot;
 
     public int ZoneCount { get; set; }
 

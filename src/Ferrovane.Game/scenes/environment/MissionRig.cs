@@ -14,6 +14,7 @@ internal static class MissionRig
     {
         var route = RouteObject(scene, g);
         var player = PlayerTrain.Build(scene, g);
+        Companions.TrainColliders(scene, player.LeadCar);
         var trains = OtherTrains.Build(scene, g);
         var gm = scene.Create("GameplayManager").AddComponent<GameplayManager>();
         gm.timer = env.Timer;

@@ -31,7 +31,8 @@ internal static partial class Props
         var q = MeshKit.Yaw(facing);
         var cloth = Clothes[look % Clothes.Length];
         var legs = Clothes[(look + 3) % Clothes.Length].Shade(0.6f);
-        var s = 0.55f;
+        // About 0.6 units tall: a person beside a car whose roof stands 1.45 units above the rail.
+        var s = 0.33f;
         MeshKit.Box(m, new Vector3(0.22f, 0.42f, 0.14f) * s * 2f, q, feet + new Vector3(0, 0.42f * s, 0), legs);
         MeshKit.Box(m, new Vector3(0.3f, 0.4f, 0.18f) * s * 2f, q, feet + new Vector3(0, 1.22f * s, 0), cloth);
         MeshKit.Ball(m, new Vector3(0.3f * s), feet + new Vector3(0, 1.72f * s, 0), Skin, 4, 6);

@@ -36,9 +36,10 @@ internal static class TrackHandlerRig
         return (f.At + f.Length / 2f, f.Side);
     }
 
+    /// <summary>Under the route strip and above the limit reward, which shows at the same moment.</summary>
     private static GameObject SaveZoneMessage(Scene scene, Transform canvas)
     {
-        var panel = UiKit.Panel(scene, canvas, "SaveZoneMessage", new RectF(440, 110, 400, 54), Palette.Good with { A = 220 });
+        var panel = UiKit.Panel(scene, canvas, "SaveZoneMessage", new RectF(440, 66, 400, 48), Palette.Good with { A = 220 });
         panel.BlocksPointer = false;
         UiKit.Text(scene, panel.Transform, "SaveZoneMessageText", panel.Rect, "End of speed limit", 28f, TextAlign.Center, Palette.Text, true);
         return panel.GameObject;

@@ -11,6 +11,11 @@ namespace Ferrovane.Game;
 public sealed class RouteStrip : Component
 {
     private const float Range = 600f;
+
+    /// <summary>Least distance between the centres of two names on the strip, so that they never run into each other.</summary>
+    private const float TextSpacing = 86f;
+    private readonly int[] order = new int[5];
+    private readonly float[] textX = new float[5];
     private readonly RouteMarkerKind[] shown =
     {
         RouteMarkerKind.Station, RouteMarkerKind.SpeedLimit, RouteMarkerKind.Junction,
@@ -52,7 +57,52 @@ public sealed class RouteStrip : Component
                 Slots[k].Name.Text = JunctionText(marker);
             }
         }
+        SpreadTexts();
         Progress.FillAmount = RouteProgress(lead);
+    }
+
+    /// <summary>
+    /// Moves the names and distances of marks that stand close together apart, keeping their order and
+    /// staying on the strip; the marks themselves stay where their distances put them.
+    /// </summary>
+    private void SpreadTexts()
+    {
+        var n = 0;
+        for (var k = 0; k < Slots.Length && k < order.Length; k++)
+        {
+            if (!Slots[k].Root.ActiveSelf)
+            {
+                continue;
+            }
+            var i = n++;
+            while (i > 0 && Slots[order[i - 1]].MarkX > Slots[k].MarkX)
+            {
+                order[i] = order[i - 1];
+                i--;
+            }
+            order[i] = k;
+        }
+        if (n == 0)
+        {
+            return;
+        }
+        var bar = Bar.Rect;
+        var min = bar.X + 60f;
+        var max = bar.X + bar.W - 48f;
+        for (var i = 0; i < n; i++)
+        {
+            var x = Slots[order[i]].MarkX;
+            textX[i] = i == 0 ? x : MathF.Max(x, textX[i - 1] + TextSpacing);
+        }
+        for (var i = n - 1; i >= 0; i--)
+        {
+            textX[i] = MathF.Min(textX[i], i == n - 1 ? max : textX[i + 1] - TextSpacing);
+        }
+        for (var i = 0; i < n; i++)
+        {
+            textX[i] = MathF.Max(textX[i], i == 0 ? min : textX[i - 1] + TextSpacing);
+            Slots[order[i]].PlaceText(textX[i]);
+        }
     }
 
     /// <summary>The car at the front in the direction of travel.</summary>

@@ -20,6 +20,16 @@ public sealed class RouteStripSlot
     public Image Mark { get; }
     public Label Distance { get; }
 
+    /// <summary>Where the coloured mark stands on the strip (its centre), set by <see cref="Show"/>.</summary>
+    public float MarkX { get; private set; }
+
+    /// <summary>Centres the name and the distance at x, which may stand aside from the mark when marks crowd.</summary>
+    public void PlaceText(float x)
+    {
+        Name.Rect = Name.Rect with { X = x - Name.Rect.W / 2 };
+        Distance.Rect = Distance.Rect with { X = x - Distance.Rect.W / 2 };
+    }
+
     /// <summary>Places the slot at its distance ahead of the train mark at the left end (within range) or hides it;
     /// texts change only when the value does.</summary>
     public void Show(float ahead, RectF bar, float range)
@@ -34,9 +44,9 @@ public sealed class RouteStripSlot
             return;
         }
         var x = bar.X + 60f + ahead / range * (bar.W - 110f);
+        MarkX = x;
         Mark.Rect = Mark.Rect with { X = x - Mark.Rect.W / 2 };
-        Name.Rect = Name.Rect with { X = x - Name.Rect.W / 2 };
-        Distance.Rect = Distance.Rect with { X = x - Distance.Rect.W / 2 };
+        PlaceText(x);
         var metres = (int)MathF.Round(ahead / 10f) * 10;
         if (metres != lastShown)
         {

@@ -2,7 +2,7 @@ using Ferrovane.Engine;
 using Ferrovane.Game;
 using Ferrovane.TestSupport;
 
-namespace Ferrovane.Game.Tests.RouteStrip;
+namespace Ferrovane.Game.Tests.Hud;
 
 /// <summary>The route strip reads the same stretches the zones cover, so what it says agrees with the track handler.</summary>
 public class RouteStripTests

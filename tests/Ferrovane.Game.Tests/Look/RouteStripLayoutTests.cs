@@ -1,0 +1,38 @@
+namespace Ferrovane.Game.Tests.Look;
+
+public sealed class RouteStripLayoutTests
+{
+    /// <summary>
+    /// Through a whole mission (mission 1 runs a station, a speed zone, a second station close before a
+    /// junction, and the final), the names on the route strip never run into each other and stay on the
+    /// strip, while each mark stays where its distance puts it.
+    /// </summary>
+    [Fact]
+    public void Names_on_the_route_strip_never_overlap_and_stay_on_it()
+    {
+        var run = DrivenMission.Start(1);
+        var strip = run.Host.Scene.FindComponents<RouteStrip>().Single();
+        var bar = strip.Bar.Rect;
+        var crowded = 0;
+        for (var frame = 0; frame < 60 * 70 && !run.View.Controller.CompletePanel.ActiveInHierarchy; frame++)
+        {
+            run.Step();
+            var shown = strip.Slots.Where(s => s.Root.ActiveSelf).ToArray();
+            foreach (var s in shown)
+            {
+                Assert.InRange(s.Name.Rect.X, bar.X, bar.X + bar.W - s.Name.Rect.W);
+                Assert.InRange(s.Mark.Rect.X + s.Mark.Rect.W / 2f, s.MarkX - 0.01f, s.MarkX + 0.01f);
+            }
+            var xs = shown.Select(s => s.Name.Rect.X).OrderBy(x => x).ToArray();
+            for (var i = 1; i < xs.Length; i++)
+            {
+                Assert.True(xs[i] - xs[i - 1] >= 80f, $"frame {frame}: names at {xs[i - 1]:0} and {xs[i]:0} run into each other");
+            }
+            if (shown.Zip(shown.Skip(1)).Any(p => MathF.Abs(p.First.MarkX - p.Second.MarkX) < 80f))
+            {
+                crowded++;
+            }
+        }
+        Assert.True(crowded > 0, "the mission brings marks close enough together to need spreading");
+    }
+}
