@@ -45,7 +45,11 @@ public sealed class GameApp : IDisposable
         var services = DesktopServices.Start(options, bootstrap);
         try
         {
-            var host = new GameHost(CreateRegistry(options.Placeholder), services.Session.Services);
+            var host = new GameHost(CreateRegistry(options.Placeholder), services.Session.Services)
+            {
+                // A mission whose content is broken is never opened: the player is told and stays in mission selection.
+                FallbackScene = SceneIndex.LevelSelection,
+            };
             host.LoadScene(firstScene);
             return new GameApp(services, host);
         }

@@ -62,4 +62,26 @@ public class SceneLoadTests
         var e = Assert.Throws<SceneBuildException>(() => host.Step());
         Assert.Contains("9", e.Message);
     }
+
+    [Fact]
+    public void A_scene_that_cannot_be_built_falls_back_and_tells_the_player_what_is_wrong()
+    {
+        var registry = new SceneRegistry();
+        registry.Register(3, new DelegateSceneBuilder((scene, _) => scene.Create("missions")));
+        registry.Register(4, new DelegateSceneBuilder((scene, _) =>
+        {
+            scene.Create("half-built");
+            throw new SceneBuildException("scene 4: content/snow.json: missions[0].route[0].length: must be positive");
+        }));
+        var services = new TestServices();
+        var host = TestHost.Create(registry, services);
+        host.FallbackScene = 3;
+        host.LoadScene(4);
+        host.Step();
+        Assert.Equal(3, host.Scene.BuildIndex);
+        Assert.NotNull(host.Find("missions"));
+        Assert.Null(host.Find("half-built"));
+        Assert.Contains(services.Log.Errors, e => e.Contains("content/snow.json: missions[0].route[0].length: must be positive"));
+        Assert.Single(services.Platform.Toasts);
+    }
 }

@@ -4,7 +4,7 @@ namespace Ferrovane.Desktop.Input;
 
 /// <summary>
 /// Turns the gamepad into the presses a player's pointer or keys would make, on the widgets a click
-/// could reach, so nothing hidden or covered can be worked. While driving (the throttle is on screen
+/// could reach, so nothing hidden or covered can be worked. While driving (the mission HUD is on screen
 /// and no panel covers it): the left stick or the triggers move the throttle, A holds the brake, the
 /// shoulders hold the junction lever to each side, X works the engine button on show, Y the view, B the
 /// horn, Start pauses. Elsewhere: the d-pad moves the focus, A presses the focused button, B is the back
@@ -22,11 +22,15 @@ public sealed class GamepadMapper
 
     public DrivingControls Controls { get; } = new();
 
-    /// <summary>The driving controls are in play: the throttle is usable and topmost where it is.</summary>
+    /// <summary>
+    /// The driving HUD is in play: its pause button or its throttle can be reached by a click (the throttle
+    /// stays hidden until the engine first starts; a panel over the HUD covers both).
+    /// </summary>
     public bool Driving(GameHost host)
     {
         Controls.Refresh(host);
-        return Controls.Throttle != null && host.Ui.IsReachable(Controls.Throttle);
+        var ui = host.Ui;
+        return (Controls.Pause != null && ui.IsReachable(Controls.Pause)) || (Controls.Throttle != null && ui.IsReachable(Controls.Throttle));
     }
 
     public void Apply(GameHost host, GamepadState pad)

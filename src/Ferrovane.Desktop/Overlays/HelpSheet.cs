@@ -6,8 +6,8 @@ using Ferrovane.Game;
 namespace Ferrovane.Desktop.Overlays;
 
 /// <summary>
-/// What the help screen lists for the screen on show: every control a click could reach now, with the
-/// keys bound to it and its gamepad button, then the keys that work everywhere. Buttons without a key
+/// What the help screen lists for the screen on show: every control on show and not covered (a dimmed
+/// one marked "when lit"), with the keys bound to it and its gamepad button, then the keys that work everywhere. Buttons without a key
 /// of their own (such as the mission numbers) share one line.
 /// </summary>
 public static class HelpSheet
@@ -29,7 +29,7 @@ public static class HelpSheet
         var keyless = 0;
         foreach (var w in host.Ui.DrawOrder)
         {
-            if (!host.Ui.IsReachable(w))
+            if (w is not (Button or Slider) || !OnTop(host.Ui, w))
             {
                 continue;
             }
@@ -38,7 +38,8 @@ public static class HelpSheet
                 keyless++;
                 continue;
             }
-            var row = new HelpRow(Name(w), Keys(w), GamepadLegend.For(w, pad.Controls, driving));
+            var name = host.Ui.IsReachable(w) ? Name(w) : Name(w) + " (when lit)";
+            var row = new HelpRow(name, Keys(w), GamepadLegend.For(w, pad.Controls, driving));
             if (!rows.Contains(row))
             {
                 rows.Add(row);
@@ -51,6 +52,10 @@ public static class HelpSheet
         rows.AddRange(Global(driving));
         return rows;
     }
+
+    /// <summary>On show and not covered: a click at its centre would land on it (a dimmed control still counts).</summary>
+    private static bool OnTop(UiSystem ui, UiElement w) =>
+        w.Visible && ui.HitTest(new System.Numerics.Vector2(w.Rect.X + w.Rect.W / 2f, w.Rect.Y + w.Rect.H / 2f)) == w;
 
     private static IEnumerable<HelpRow> Global(bool driving)
     {

@@ -18,6 +18,7 @@ internal sealed class IconPainter
     {
         "hand" or "lock" or "fuel" or "health" or "speed" or "clock" or "engine" or "brake" or "horn"
             or "camera" or "pause" or "coin" or "fire" or "video" or "check" => true,
+        "station" or "junction" or "dropoff" or "finish" => true,
         "star1" or "star2" or "star3" or "star4" => true,
         "train1" or "train2" or "train3" or "train4" or "train5" => true,
         _ => false,
@@ -42,6 +43,10 @@ internal sealed class IconPainter
             case "fire": HudIcons.Fire(b); break;
             case "video": HudIcons.Video(b); break;
             case "check": HudIcons.Check(b); break;
+            case "station": RouteIcons.Station(b); break;
+            case "junction": RouteIcons.Junction(b); break;
+            case "dropoff": RouteIcons.DropOff(b); break;
+            case "finish": RouteIcons.Finish(b); break;
             case "coin": RewardIcons.Coin(b, text); break;
             case "star1": RewardIcons.Stars(r, tint, 1); break;
             case "star2": RewardIcons.Stars(r, tint, 2); break;

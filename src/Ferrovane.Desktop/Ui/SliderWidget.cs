@@ -6,7 +6,7 @@ namespace Ferrovane.Desktop.Ui;
 
 /// <summary>
 /// Draws a slider: its track, the filled part from the minimum end, the handle, and the badges of its
-/// keys at the two ends (the raising key at the maximum end). Dimmed while it cannot be used.
+/// keys at the two ends (the raising key at the maximum end; beside the ends of a vertical one). Dimmed while it cannot be used.
 /// </summary>
 internal sealed class SliderWidget
 {
@@ -51,6 +51,13 @@ internal sealed class SliderWidget
         DrawBadges(s, usable ? 1f : 0.55f);
     }
 
+    /// <summary>
+    /// A vertical slider's badges sit beside its two ends, on the left (on the right when there is no room),
+    /// so they keep clear of any caption above or below it.
+    /// </summary>
+    private static float Beside(RectF r, float width) =>
+        r.X - width - BadgeGap >= 0f ? r.X - width - BadgeGap : r.X + r.W + BadgeGap;
+
     private void DrawBadges(Slider s, float alpha)
     {
         var r = s.Rect;
@@ -61,7 +68,7 @@ internal sealed class SliderWidget
         {
             var size = badges.Size(up, font);
             var at = s.Vertical
-                ? new Vector2(r.X + (r.W - size.X) / 2f, r.Y - size.Y - BadgeGap)
+                ? new Vector2(Beside(r, size.X), r.Y)
                 : new Vector2(r.X + r.W + BadgeGap, r.Y + (r.H - size.Y) / 2f);
             badges.Draw(up, at, font, alpha);
         }
@@ -69,7 +76,7 @@ internal sealed class SliderWidget
         {
             var size = badges.Size(down, font);
             var at = s.Vertical
-                ? new Vector2(r.X + (r.W - size.X) / 2f, r.Y + r.H + BadgeGap)
+                ? new Vector2(Beside(r, size.X), r.Y + r.H - size.Y)
                 : new Vector2(r.X - size.X - BadgeGap, r.Y + (r.H - size.Y) / 2f);
             badges.Draw(down, at, font, alpha);
         }

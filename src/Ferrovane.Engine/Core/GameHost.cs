@@ -43,6 +43,12 @@ public sealed class GameHost
     /// <summary>Screen sleep disabled by the current screen.</summary>
     public bool KeepAwake { get; set; }
 
+    /// <summary>
+    /// Scene opened instead of one whose builder fails (broken content): the player is told and the game goes on.
+    /// Null: the failure is thrown to the caller.
+    /// </summary>
+    public int? FallbackScene { get; set; }
+
     /// <summary>Raised after a new scene has been built and its components created.</summary>
     public event Action<Scene>? SceneLoaded;
 
@@ -157,6 +163,13 @@ public sealed class GameHost
         {
             builder.Build(Scene, this);
         }
+        catch (SceneBuildException e) when (FallbackScene is int fallback && fallback != index)
+        {
+            building = false;
+            ReportFailedBuild(index, e);
+            ReplaceScene(fallback);
+            return;
+        }
         finally
         {
             building = false;
@@ -171,6 +184,12 @@ public sealed class GameHost
             }
         }
         SceneLoaded?.Invoke(Scene);
+    }
+
+    private void ReportFailedBuild(int index, SceneBuildException e)
+    {
+        Services.Log.LogError($"scene {index} could not be opened: {e.Message}");
+        Services.Platform.ShowToast("This mission cannot be opened: its content has faults (see ferrovane.log)");
     }
 
     private static bool IsSurvivor(GameObject go)

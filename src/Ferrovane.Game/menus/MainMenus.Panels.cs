@@ -124,10 +124,14 @@ public sealed partial class MainMenus
         }
     }
 
+    /// <summary>
+    /// The pending key is written before the video is asked for: a network that reports the finished video
+    /// from its own thread before the call returns still finds the reward to pay.
+    /// </summary>
     public void Watchvideo()
     {
-        AdsManager.instance?.OnShowRewardedvideo();
         Services.Prefs.SetInt(PrefKeys.AdCash, 1);
+        AdsManager.instance?.OnShowRewardedvideo();
         Services.Analytics.LogEvent("A_003_RewardVideo");
     }
 

@@ -69,10 +69,11 @@ public sealed partial class TrainSelection : Component
         RunCashMessage();
     }
 
+    /// <summary>Writes the pending key first, so a video reported finished before the call returns still pays.</summary>
     public void WatchVideo()
     {
-        AdsManager.instance?.OnShowRewardedvideo();
         Services.Prefs.SetInt(PrefKeys.AdCash, 1);
+        AdsManager.instance?.OnShowRewardedvideo();
     }
 
     public void backtomenu()

@@ -43,6 +43,15 @@ public static class KeyRules
         return d;
     }
 
+    /// <summary>Whether the game stores anything under this key name (the balance, the mission earnings, a badge rating, or a listed key).</summary>
+    public static bool IsKnown(string key) =>
+        key is PrefKeys.PrizeMoney or PrefKeys.PrizeMoneyCompleted || Allowed.ContainsKey(key) || IsStarKey(key);
+
+    /// <summary>"level" and an image index in decimal without leading zeros.</summary>
+    private static bool IsStarKey(string key) =>
+        key.Length > 5 && key.StartsWith("level", StringComparison.Ordinal) && key[5..].All(char.IsAsciiDigit)
+        && (key.Length == 6 || key[5] != '0');
+
     /// <summary>The first key holding a value it may not hold, as "key=value", or null when all are fine.</summary>
     public static string? FirstViolation(IPreferences prefs)
     {

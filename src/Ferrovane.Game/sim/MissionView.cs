@@ -30,6 +30,7 @@ public sealed class MissionView
         FuelNo = Named(controller.FuelPanel, MissionHudNames.FuelNo);
         Resume = Named(controller.PausePanel, MissionHudNames.Resume);
         ReviveYes = Named(controller.RevivePanel, MissionHudNames.ReviveYes);
+        ReviveNo = Named(controller.RevivePanel, MissionHudNames.ReviveNo);
     }
 
     public GameHost Host { get; }
@@ -50,6 +51,7 @@ public sealed class MissionView
     public Button? FuelNo { get; }
     public Button? Resume { get; }
     public Button? ReviveYes { get; }
+    public Button? ReviveNo { get; }
 
     /// <summary>The published speed (the HUD shows ten times it).</summary>
     public float Speed => TrainManager.speedcheck;

@@ -11,7 +11,8 @@ public sealed class Monkey
     private static readonly Key[] Keys =
     {
         Key.E, Key.C, Key.H, Key.Space, Key.W, Key.S, Key.A, Key.D, Key.Up, Key.Down, Key.Left, Key.Right,
-        Key.Escape, Key.P, Key.Enter, Key.V, Key.Q,
+        Key.Escape, Key.P, Key.Enter, Key.V, Key.Q, Key.Backspace, Key.M, Key.R, Key.Y, Key.N, Key.B, Key.G,
+        Key.K, Key.L, Key.O, Key.U, Key.D1, Key.D2, Key.D3,
     };
 
     private readonly GameHost host;
@@ -86,7 +87,7 @@ public sealed class Monkey
         candidates.Clear();
         foreach (var w in host.Ui.DrawOrder)
         {
-            if (w is Button { CanInteract: true } or Slider { CanInteract: true })
+            if ((w is Button { CanInteract: true } or Slider { CanInteract: true }) && Reachable(w))
             {
                 candidates.Add(w);
             }
@@ -108,6 +109,9 @@ public sealed class Monkey
                 break;
         }
     }
+
+    /// <summary>A player's tap lands on the topmost widget: one covered at its centre (a locked mission) is out of reach.</summary>
+    private bool Reachable(UiElement w) => host.Ui.HitTest(w.Rect.Center) == w;
 
     private string? Check()
     {

@@ -39,11 +39,14 @@ public sealed partial class LeveltoLoad
         }
     }
 
-    /// <summary>Button of the driving scene: a rewarded video that doubles the mission's earnings.</summary>
+    /// <summary>
+    /// Button of the driving scene: a rewarded video that doubles the mission's earnings. The pending key is
+    /// written first, so a video reported finished before the call returns still doubles them.
+    /// </summary>
     public void Watchvideo()
     {
-        ShowRewardedVideo();
         Services.Prefs.SetInt(PrefKeys.AdCashDouble, 1);
+        ShowRewardedVideo();
         Services.Analytics.LogEvent("A_003_RewardVideo");
     }
 

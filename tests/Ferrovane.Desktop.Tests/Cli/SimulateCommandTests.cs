@@ -56,6 +56,39 @@ public class SimulateCommandTests
     }
 
     [Fact]
+    public void A_shipped_mission_plays_to_its_end_and_the_whole_result_is_printed_as_json()
+    {
+        var (code, output, _) = CommandLineTests.Run("simulate", "--mission", "5", "--train", "2", "--json");
+        Assert.Equal(0, code);
+        using var doc = System.Text.Json.JsonDocument.Parse(output);
+        var r = doc.RootElement;
+        Assert.Equal((5, 2, "autopilot", 4), (r.GetProperty("mission").GetInt32(), r.GetProperty("trainPosition").GetInt32(), r.GetProperty("policy").GetString(), r.GetProperty("sceneIndex").GetInt32()));
+        Assert.Equal(("completed", "finish", "Level05"), (r.GetProperty("outcome").GetString(), r.GetProperty("cause").GetString(), r.GetProperty("completionKey").GetString()));
+        Assert.True(r.GetProperty("earnings").GetInt32() > 0);
+        Assert.Equal(r.GetProperty("frames").GetInt32() / 60.0, r.GetProperty("gameSeconds").GetDouble(), 1);
+        Assert.Contains("E_025_Level5Completed", r.GetProperty("events").EnumerateArray().Select(e => e.GetString()));
+        foreach (var name in new[] { "health", "fuel", "cashBalance", "tutorial" })
+        {
+            Assert.True(r.TryGetProperty(name, out _), name);
+        }
+    }
+
+    [Theory]
+    [InlineData("simulate --mission 1 --policy idle --max-frames 300", "mission 1, train 0, idle: running after 5.0 s (300 frames)")]
+    // The wrong-branch driver declines the revive offer, so the barrier ends the mission...
+    [InlineData("simulate --mission 1 --policy wrong-branch", "mission 1, train 0, wrong-branch: failed (barrier)")]
+    // ...and it does so whether or not the networks have a video to show.
+    [InlineData("simulate --mission 1 --policy wrong-branch --AdNetworks:Korvo:FillRate=0 --AdNetworks:Plexa:FillRate=0", "mission 1, train 0, wrong-branch: failed (barrier)")]
+    [InlineData("simulate --mission 1 --policy autopilot", "mission 1, train 0, autopilot: completed (finish)")]
+    public void Every_outcome_exits_0_with_a_one_line_summary(string args, string start)
+    {
+        var (code, output, _) = CommandLineTests.Run(args.Split(' '));
+        Assert.Equal(0, code);
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith(start, line);
+    }
+
+    [Fact]
     public void A_scene_without_a_mission_in_it_is_reported_and_exits_1()
     {
         var (code, output, error) = RunDirect(new SimulateRequest { Json = true }, Registry());

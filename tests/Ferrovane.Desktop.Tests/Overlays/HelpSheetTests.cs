@@ -19,6 +19,8 @@ public class HelpSheetTests
         Assert.Contains(new HelpRow("Throttle", "W up, S down, or drag", "Left stick up/down, RT/LT"), rows);
         Assert.Contains(new HelpRow("Brake", "Space or click", "A (hold)"), rows);
         Assert.Contains(new HelpRow("Junction lever", "drag", "LB/RB (hold)"), rows);
+        t.Turn.Interactable = false;
+        Assert.Contains(new HelpRow("Junction lever (when lit)", "drag", "LB/RB (hold)"), HelpSheet.Build(t.Host, new GamepadMapper()));
         Assert.Contains(new HelpRow("engine on", "click", "X"), rows);
         Assert.Contains(new HelpRow("horn", "click", "B"), rows);
         Assert.Contains(new HelpRow("pause", "click", "Start"), rows);

@@ -3,6 +3,7 @@ using Ferrovane.TestSupport;
 
 namespace Ferrovane.Desktop.Tests.Window;
 
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class WindowStateStoreTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("ferrovane-window-").FullName;
@@ -25,7 +26,12 @@ public sealed class WindowStateStoreTests : IDisposable
         var saved = new WindowState { Width = 1600, Height = 900, X = 40, Y = 60, Fullscreen = true, VSync = false };
         new WindowStateStore(folder, log).Save(saved);
         Assert.Equal(saved, new WindowStateStore(folder, log).Load());
-        Assert.False(File.Exists(Path.Combine(folder, "window.json.tmp")));
+        Assert.Equal(new[] { "window.json" }, Directory.GetFiles(folder).Select(Path.GetFileName));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, "window.json")));
+        var windowed = saved with { Width = 800, Height = 600, Fullscreen = false };
+        new WindowStateStore(folder, log).Save(windowed);
+        Assert.Equal(windowed, new WindowStateStore(folder, log).Load());
+        Assert.Empty(log.Errors);
     }
 
     [Theory]

@@ -75,4 +75,21 @@ public sealed class SimulatedAdvertTests
         Assert.Equal(new[] { completed }, Events().Skip(eventsBefore));
         Assert.DoesNotContain(app.Services.Log.Errors, e => e.StartsWith("AdsManager.", StringComparison.Ordinal) || e.StartsWith("An advert callback failed", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_more_games_panel_shows_the_native_advert_the_first_network_delivers()
+    {
+        var (app, _) = App(firstNetworkHasVideos: true);
+        app.Open(SceneIndex.Loading);
+        app.StepUntilScene(SceneIndex.MainMenu, 800);
+        app.Step(5);
+        app.Click("MoreGamesButton");
+        app.Step(2);
+        var ads = AdsManager.instance!;
+        Assert.True(ads.NativePanelgo!.ActiveInHierarchy, "the native panel is shown over the more-games panel");
+        Assert.False(string.IsNullOrEmpty(ads.headlinetxt!.Text));
+        app.Click("MoreGamesClose");
+        app.Step(2);
+        Assert.False(ads.NativePanelgo.ActiveInHierarchy);
+    }
 }

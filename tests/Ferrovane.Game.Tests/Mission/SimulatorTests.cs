@@ -144,15 +144,13 @@ public class SimulatorTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Idling_never_starts_the_clock_and_runs_until_the_frame_limit()
+    public void Idling_starts_the_engine_then_stands_until_the_clock_runs_out_even_with_the_tutorial_pending()
     {
-        var r = Simulate("idle", tutorialDone: false, frames: 3000);
-        Assert.Equal("running", r.Outcome);
-        Assert.Null(r.Cause);
-        Assert.Equal(3000, r.Frames);
+        var r = Simulate("idle", new TestMissionSpec { Timer = 20f }, tutorialDone: false);
+        Assert.Equal(("failed", "time-out"), (r.Outcome, r.Cause));
         Assert.Equal("skipped", r.Tutorial);
-        Assert.Empty(r.Events);
-        Assert.False(GameplayManager.start);
+        Assert.Contains("G_003_TimeBasedFailed", r.Events);
+        Assert.True(GameplayManager.start);
     }
 
     [Fact]

@@ -25,9 +25,12 @@ public class AutopilotPolicy : IDrivingPolicy
 
     protected virtual bool RefuseFuel => false;
 
+    /// <summary>Declines the revive offer, so a barrier ends the mission.</summary>
+    protected virtual bool RefuseRevive => false;
+
     public void Drive(GameHost host, MissionView view)
     {
-        if (panels.Answer(view, RefuseFuel) || !view.Controller.Canvas.ActiveInHierarchy)
+        if (panels.Answer(view, RefuseFuel, RefuseRevive) || !view.Controller.Canvas.ActiveInHierarchy)
         {
             return;
         }

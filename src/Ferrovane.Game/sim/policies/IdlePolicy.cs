@@ -2,10 +2,17 @@ using Ferrovane.Engine;
 
 namespace Ferrovane.Game;
 
-/// <summary>Touches nothing: the engine is never started, so the clock never runs.</summary>
+/// <summary>
+/// Starts the engine and then touches nothing: the clock runs (it runs from the first engine start)
+/// while the train stands, so the mission ends when its time runs out.
+/// </summary>
 public sealed class IdlePolicy : IDrivingPolicy
 {
     public void Drive(GameHost host, MissionView view)
     {
+        if (!GameplayManager.start && view.EngineOn.CanInteract)
+        {
+            view.Click(view.EngineOn);
+        }
     }
 }

@@ -2,7 +2,7 @@ namespace Ferrovane.Game;
 
 /// <summary>
 /// How a simulated driver answers the panels that interrupt driving: the fuel offer (yes or no), a
-/// pause, the revive offer (asks for the video once), and a game left frozen by a fuel video that never came.
+/// pause, the revive offer (asks for the video once, or declines it), and a game left frozen by a fuel video that never came.
 /// </summary>
 internal sealed class PanelAnswers
 {
@@ -11,7 +11,7 @@ internal sealed class PanelAnswers
     private bool askedForRevive;
 
     /// <summary>True when a panel took this frame's action.</summary>
-    public bool Answer(MissionView view, bool refuseFuel)
+    public bool Answer(MissionView view, bool refuseFuel, bool refuseRevive)
     {
         if (view.FuelOffered)
         {
@@ -27,7 +27,7 @@ internal sealed class PanelAnswers
         {
             if (!askedForRevive)
             {
-                askedForRevive = view.Click(view.ReviveYes);
+                askedForRevive = view.Click(refuseRevive ? view.ReviveNo : view.ReviveYes);
             }
             return true;
         }

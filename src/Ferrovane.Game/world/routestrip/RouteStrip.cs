@@ -34,7 +34,7 @@ public sealed class RouteStrip : Component
     public RouteStripSlot[] Slots = Array.Empty<RouteStripSlot>();
 
     /// <summary>Distance from the lead car to the start of each shown kind ahead (or -1), for tests and the policies.</summary>
-    public float[] Ahead { get; } = new float[5];
+    public float[] Ahead { get; } = { -1f, -1f, -1f, -1f, -1f };
 
     /// <summary>The next junction ahead, whose branch the strip names.</summary>
     public RouteMarker? NextJunction { get; private set; }
