@@ -105,10 +105,10 @@ public sealed class Spline : Component
     public Vector3 UpAt(float distance)
     {
         var t = TangentAt(distance);
-        var right = Vector3.Cross(Vector3.UnitY, t);
+        var right = Vector3.Cross(Axes.Up, t);
         if (right.LengthSquared() < 1e-8f)
         {
-            return Vector3.UnitY;
+            return Axes.Up;
         }
         return Vector3.Normalize(Vector3.Cross(t, Vector3.Normalize(right)));
     }

@@ -19,7 +19,7 @@ public sealed class PlaceholderScene : ISceneBuilder
         ground.AddComponent<MeshRenderer>().Mesh = plane;
         var box = scene.Create("Box");
         box.Transform.Position = new Vector3(0f, 1f, 0f);
-        box.Transform.Rotate(Vector3.UnitY, 30f);
+        box.Transform.Rotate(Axes.Up, 30f);
         box.AddComponent<MeshRenderer>().Mesh = Primitives.Box(new Vector3(2f, 2f, 2f), new Rgba(230, 120, 40), "spin box");
         AddScenery(scene);
         var spinner = box.AddComponent<Spinner>();

@@ -33,7 +33,7 @@ public sealed class Spinner : Component
     {
         if (Spinning)
         {
-            Transform.Rotate(Vector3.UnitY, DegreesPerSecond * Time.DeltaTime);
+            Transform.Rotate(Axes.Up, DegreesPerSecond * Time.DeltaTime);
         }
     }
 }

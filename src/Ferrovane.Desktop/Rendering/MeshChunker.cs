@@ -80,7 +80,7 @@ public static class MeshChunker
             stamp[source] = chunkId;
             remap[source] = chunk.VertexCount;
             chunk.Positions.Add(RenderSpace.Point(mesh.Positions[source]));
-            var n = source < mesh.Normals.Count ? mesh.Normals[source] : Vector3.UnitY;
+            var n = source < mesh.Normals.Count ? mesh.Normals[source] : Axes.Up;
             chunk.Normals.Add(RenderSpace.Direction(n));
             chunk.Colors.Add(source < mesh.Colors.Count ? mesh.Colors[source] : Rgba.White);
         }

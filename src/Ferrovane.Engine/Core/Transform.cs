@@ -49,7 +49,7 @@ public sealed class Transform
 
     /// <summary>Local +Z is forward, +Y up, +X right (left-handed convention of the game's content).</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Up => Vector3.Transform(Axes.Up, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
     public Vector3 TransformPoint(Vector3 local)
@@ -89,7 +89,7 @@ public sealed class Transform
         Rotation = MathUtil.LookRotation(dir, up);
     }
 
-    public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
+    public void LookAt(Vector3 target) => LookAt(target, Axes.Up);
 
     /// <summary>Rotates about an axis given in the object's own space, in degrees.</summary>
     public void Rotate(Vector3 localAxis, float degrees)

@@ -15,10 +15,10 @@ public static class Primitives
     /// <summary>Adds a unit box (-0.5..0.5) transformed by the matrix.</summary>
     public static void AddBox(MeshData m, Matrix4x4 transform, Rgba color)
     {
-        Span<Vector3> normals = stackalloc Vector3[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
+        Span<Vector3> normals = stackalloc Vector3[] { Vector3.UnitX, -Vector3.UnitX, Axes.Up, -Axes.Up, Vector3.UnitZ, -Vector3.UnitZ };
         foreach (var n in normals)
         {
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Axes.Up;
             var v = Vector3.Cross(n, u);
             var c = n * 0.5f;
             var a = Add(m, c - u * 0.5f - v * 0.5f, n, transform, color);
@@ -47,13 +47,13 @@ public static class Primitives
             var c = Add(m, p1 + hi, n1, transform, color);
             var d = Add(m, p0 + hi, n0, transform, color);
             Quad(m, a, b, c, d, transform);
-            var t0 = Add(m, hi, Vector3.UnitY, transform, color);
-            var t1 = Add(m, p0 + hi, Vector3.UnitY, transform, color);
-            var t2 = Add(m, p1 + hi, Vector3.UnitY, transform, color);
+            var t0 = Add(m, hi, Axes.Up, transform, color);
+            var t1 = Add(m, p0 + hi, Axes.Up, transform, color);
+            var t2 = Add(m, p1 + hi, Axes.Up, transform, color);
             Tri(m, t0, t1, t2, transform);
-            var b0 = Add(m, lo, -Vector3.UnitY, transform, color);
-            var b1 = Add(m, p1 + lo, -Vector3.UnitY, transform, color);
-            var b2 = Add(m, p0 + lo, -Vector3.UnitY, transform, color);
+            var b0 = Add(m, lo, -Axes.Up, transform, color);
+            var b1 = Add(m, p1 + lo, -Axes.Up, transform, color);
+            var b2 = Add(m, p0 + lo, -Axes.Up, transform, color);
             Tri(m, b0, b1, b2, transform);
         }
     }
@@ -70,7 +70,7 @@ public static class Primitives
             var p1 = new Vector3(MathF.Cos(a1) * 0.5f, -0.5f, MathF.Sin(a1) * 0.5f);
             var n = Vector3.Normalize(Vector3.Cross(p1 - tip, p0 - tip));
             Tri(m, Add(m, tip, n, transform, color), Add(m, p0, n, transform, color), Add(m, p1, n, transform, color), transform);
-            Tri(m, Add(m, new Vector3(0, -0.5f, 0), -Vector3.UnitY, transform, color), Add(m, p1, -Vector3.UnitY, transform, color), Add(m, p0, -Vector3.UnitY, transform, color), transform);
+            Tri(m, Add(m, new Vector3(0, -0.5f, 0), -Axes.Up, transform, color), Add(m, p1, -Axes.Up, transform, color), Add(m, p0, -Axes.Up, transform, color), transform);
         }
     }
 
@@ -97,7 +97,7 @@ public static class Primitives
     /// <summary>A flat quad in the XZ plane, 1 x 1, facing +Y.</summary>
     public static void AddPlane(MeshData m, Matrix4x4 transform, Rgba color)
     {
-        var n = Vector3.UnitY;
+        var n = Axes.Up;
         var a = Add(m, new Vector3(-0.5f, 0, -0.5f), n, transform, color);
         var b = Add(m, new Vector3(-0.5f, 0, 0.5f), n, transform, color);
         var c = Add(m, new Vector3(0.5f, 0, 0.5f), n, transform, color);
@@ -111,7 +111,7 @@ public static class Primitives
     private static int Add(MeshData m, Vector3 p, Vector3 n, Matrix4x4 t, Rgba c) =>
         m.AddVertex(Vector3.Transform(p, t), SafeNormal(Vector3.TransformNormal(n, t)), c);
 
-    private static Vector3 SafeNormal(Vector3 n) => n.LengthSquared() < 1e-12f ? Vector3.UnitY : Vector3.Normalize(n);
+    private static Vector3 SafeNormal(Vector3 n) => n.LengthSquared() < 1e-12f ? Axes.Up : Vector3.Normalize(n);
 
     /// <summary>Adds a quad, winding it so its face points along its normal (counter-clockwise when seen from outside).</summary>
     private static void Quad(MeshData m, int a, int b, int c, int d, Matrix4x4 t)

@@ -12,7 +12,7 @@ internal static class EulerAngles
     public static Vector3 From(Quaternion q)
     {
         var forward = Vector3.Transform(Vector3.UnitZ, q);
-        var up = Vector3.Transform(Vector3.UnitY, q);
+        var up = Vector3.Transform(Axes.Up, q);
         var right = Vector3.Transform(Vector3.UnitX, q);
         var pitch = MathF.Asin(MathUtil.Clamp(-forward.Y, -1f, 1f));
         if (MathF.Abs(forward.Y) > 0.9999f)

@@ -73,7 +73,7 @@ public sealed class TrainSelectionCam : Component
     {
         if (RollTo == null)
         {
-            return Vector3.UnitY;
+            return Axes.Up;
         }
         return MathUtil.SmoothDamp(Transform.Up, RollTo.Up, ref rollVelocity, ChaseTime, Time.DeltaTime);
     }

@@ -15,7 +15,7 @@ public static partial class AmbientActors
     public static StagAnim PlaceStag(Scene scene, Vector3 start, Vector3 awayFromTrack, string name = "Stag")
     {
         var away = Flat(awayFromTrack);
-        var across = Vector3.Cross(Vector3.UnitY, away);
+        var across = Vector3.Cross(Axes.Up, away);
         var path = RunPath(scene, name + "Path", start, away, across);
         var stag = scene.Create(name);
         stag.Transform.Position = start;

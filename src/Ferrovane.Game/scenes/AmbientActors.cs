@@ -19,7 +19,7 @@ public static partial class AmbientActors
     public static IReadOnlyList<civilian> PlaceCivilians(Scene scene, Vector3 station, Vector3 trackDirection, int count = 4, float platformOffset = 6f)
     {
         var along = Flat(trackDirection);
-        var side = Vector3.Cross(Vector3.UnitY, along);
+        var side = Vector3.Cross(Axes.Up, along);
         var root = scene.Create("Civilians");
         root.Transform.Position = station;
         var mesh = FigureMesh();

@@ -70,7 +70,7 @@ public static class MissionHud
         s.KeyMode = SliderKeyMode.Step;
         s.KeyRate = 0.3f;
         // Above the raising key's badge: the lowering key's badge sits under the slider.
-        UiKit.Text(scene, parent, "SpeedSliderLabel", new RectF(1180, 94, 96, 20), "Throttle", 16f, TextAlign.Center, Palette.TextDim);
+        SliderName(scene, parent, "SpeedSliderLabel", new RectF(1184, 94, 88, 20), "Throttle");
         return s;
     }
 
@@ -85,8 +85,15 @@ public static class MissionHud
         s.KeyMode = SliderKeyMode.Hold;
         var spring = s.GameObject.AddComponent(new SliderTobeSet { TurnSlider = s });
         s.Released += spring.OnUp;
-        UiKit.Text(scene, parent, "TurnSliderLabel", new RectF(540, 604, 200, 22), "Junction lever", 16f, TextAlign.Center, Palette.TextDim);
+        SliderName(scene, parent, "TurnSliderLabel", new RectF(570, 604, 140, 22), "Junction lever");
         return s;
+    }
+
+    /// <summary>A slider's name on a dark pill, so it reads over snow and sky as well as over dark ground.</summary>
+    private static void SliderName(Scene scene, Transform parent, string name, RectF rect, string text)
+    {
+        UiKit.Panel(scene, parent, name + "Back", rect, Palette.PanelDark with { A = 150 }).BlocksPointer = false;
+        UiKit.Text(scene, parent, name, rect, text, 15f, TextAlign.Center, Palette.TextDim);
     }
 
     private static Button PauseButton(Scene scene, Transform parent, GameplayManager gm)

@@ -61,11 +61,11 @@ public sealed partial class MainCamera
 
     private void Place(float yaw, float cameraHeight)
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathUtil.Deg2Rad);
+        var turn = Quaternion.CreateFromAxisAngle(Axes.Up, yaw * MathUtil.Deg2Rad);
         var position = playerCar!.Position - Vector3.Transform(Vector3.UnitZ, turn) * distance;
         position.Y = cameraHeight;
         Transform.Position = position;
-        Transform.LookAt(playerCar.Position + Vector3.UnitY * heightOffset);
+        Transform.LookAt(playerCar.Position + Axes.Up * heightOffset);
         // Looking at the player leaves no roll, so the tilt is added about the camera's own forward axis.
         var roll = MathUtil.Clamp(tiltAngle, -10f, 10f);
         Transform.Rotation = Quaternion.Normalize(Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, roll * MathUtil.Deg2Rad));

@@ -41,7 +41,7 @@ public sealed partial class Manager
         if (failed)
         {
             // The derailed train spins about its own up axis.
-            Transform.Rotate(Vector3.UnitY, 90f * Time.DeltaTime);
+            Transform.Rotate(Axes.Up, 90f * Time.DeltaTime);
         }
     }
 

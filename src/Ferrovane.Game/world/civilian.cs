@@ -24,7 +24,7 @@ public sealed partial class civilian
         if (d > ArriveDistance)
         {
             var dt = Time.DeltaTime;
-            var facing = MathUtil.LookRotation(target - position, Vector3.UnitY);
+            var facing = MathUtil.LookRotation(target - position, Axes.Up);
             Transform.Rotation = Quaternion.Slerp(Transform.Rotation, facing, MathUtil.Clamp01(dt * 200f));
             Transform.Position = MoveTowards(position, target, dt * movingSpeed);
         }

@@ -20,16 +20,16 @@ public class CameraPickerTests
         var made = new List<Engine.Camera>();
         var host = TestHost.WithScene((scene, _) =>
         {
-            foreach (var spec in cameras.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            foreach (var plan in cameras.Split(',', StringSplitOptions.RemoveEmptyEntries))
             {
                 var go = scene.Create("cam" + made.Count);
                 var cam = go.AddComponent<Engine.Camera>();
-                cam.Depth = int.Parse(spec.TrimStart('x', 'd'));
-                if (spec.StartsWith('x'))
+                cam.Depth = int.Parse(plan.TrimStart('x', 'd'));
+                if (plan.StartsWith('x'))
                 {
                     go.SetActive(false);
                 }
-                if (spec.StartsWith('d'))
+                if (plan.StartsWith('d'))
                 {
                     cam.Enabled = false;
                 }

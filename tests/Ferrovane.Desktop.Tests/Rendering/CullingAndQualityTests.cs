@@ -1,3 +1,4 @@
+using Ferrovane.Engine;
 using System.Numerics;
 using Ferrovane.Desktop.Rendering;
 
@@ -6,7 +7,7 @@ namespace Ferrovane.Desktop.Tests.Rendering;
 public class CullingAndQualityTests
 {
     private static readonly Frustum View = new(
-        Matrix4x4.CreateLookAt(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY)
+        Matrix4x4.CreateLookAt(Vector3.Zero, Vector3.UnitZ, Axes.Up)
         * Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 3f, 16f / 9f, 0.1f, 500f));
 
     [Theory]

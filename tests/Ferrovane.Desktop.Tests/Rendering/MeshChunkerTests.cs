@@ -43,7 +43,7 @@ public class MeshChunkerTests
     {
         var mesh = new MeshData("broken");
         mesh.Positions.AddRange([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ, Vector3.One]);
-        mesh.Normals.Add(Vector3.UnitY);
+        mesh.Normals.Add(Axes.Up);
         mesh.Indices.AddRange([0, 1, 2, 0, 2, 9, 1, 3]);
         var messages = new List<string>();
         var chunk = Assert.Single(MeshChunker.Split(mesh, messages.Add));

@@ -36,7 +36,7 @@ public class RenderSpaceTests
     public void RightInTheGameStaysRightOnScreen()
     {
         // A camera at the origin looking along +Z with +Y up sees the game's +X on its right.
-        var view = Matrix4x4.CreateLookAt(Vector3.Zero, RenderSpace.Direction(Vector3.UnitZ), Vector3.UnitY);
+        var view = Matrix4x4.CreateLookAt(Vector3.Zero, RenderSpace.Direction(Vector3.UnitZ), Axes.Up);
         var inView = Vector3.Transform(RenderSpace.Point(new Vector3(1, 0, 5)), view);
         Assert.True(inView.X > 0f);
     }

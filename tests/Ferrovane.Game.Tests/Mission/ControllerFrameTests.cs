@@ -5,7 +5,7 @@ public class ControllerFrameTests
     [Fact]
     public void A_timer_at_0_runs_out_in_the_first_frame_and_fails_1_s_later()
     {
-        var f = MissionFixture.Start(new TestMissionSpec { Timer = 0f, Zones = TestMissionSpec.NoZones }, prepare: _ => Levels1.Level01 = true);
+        var f = MissionFixture.Start(new TestMissionPlan { Timer = 0f, Zones = TestMissionPlan.NoZones }, prepare: _ => Levels1.Level01 = true);
         Assert.True(GameplayManager.TimesUp);
         Assert.True(f.Gm.TimesOver.ActiveSelf);
         Assert.Equal(new[] { "G_003_TimeBasedFailed" }, f.Events);
@@ -136,7 +136,7 @@ public class ControllerFrameTests
     [InlineData(3725f, "62:05 ")]
     public void The_clock_shows_whole_minutes_and_rounded_capped_seconds(float timer, string shown)
     {
-        var f = MissionFixture.Start(new TestMissionSpec { Timer = timer, Zones = TestMissionSpec.NoZones });
+        var f = MissionFixture.Start(new TestMissionPlan { Timer = timer, Zones = TestMissionPlan.NoZones });
         // The texts show the values of the frame before.
         f.Step();
         Assert.Equal(shown, f.Gm.timerText.Text);
@@ -149,7 +149,7 @@ public class ControllerFrameTests
     [Fact]
     public void The_clock_text_is_rebuilt_only_when_what_it_shows_changes()
     {
-        var f = MissionFixture.Start(new TestMissionSpec { Timer = 100f, Zones = TestMissionSpec.NoZones });
+        var f = MissionFixture.Start(new TestMissionPlan { Timer = 100f, Zones = TestMissionPlan.NoZones });
         GameplayManager.start = true;
         f.Step(2);
         var text = f.Gm.timerText.Text;

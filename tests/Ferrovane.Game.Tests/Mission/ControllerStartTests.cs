@@ -38,7 +38,7 @@ public class ControllerStartTests
         LaunchState.Reset();
         var services = new Ferrovane.TestSupport.TestServices();
         services.Prefs.SetInt(PrefKeys.OnSound, onSound);
-        var (host, m, _) = TestMissionScene.Create(new TestMissionSpec { Zones = TestMissionSpec.NoZones }, services);
+        var (host, m, _) = TestMissionScene.Create(new TestMissionPlan { Zones = TestMissionPlan.NoZones }, services);
         host.Step();
         // The scene starts at a station-less spot, so only the creation step has set the brake sound.
         Assert.Equal(volume, m.Gm.BrakeSound.Volume);
@@ -94,12 +94,12 @@ public class ControllerStartTests
     public void A_scene_without_a_tagged_HUD_object_fails_to_load_naming_the_tag()
     {
         LaunchState.Reset();
-        var spec = new TestMissionSpec { Zones = TestMissionSpec.NoZones };
+        var plan = new TestMissionPlan { Zones = TestMissionPlan.NoZones };
         var m = new TestMission();
         var registry = new SceneRegistry();
         registry.Register(4, new Ferrovane.TestSupport.DelegateSceneBuilder((scene, _) =>
         {
-            TestMissionScene.Build(scene, spec, m);
+            TestMissionScene.Build(scene, plan, m);
             m.Hud.Timerbox.Tag = "Untagged";
             m.Gm.Timerbox = null!;
         }));

@@ -8,7 +8,7 @@ public class MissionAdsTests
     public void The_mission_prepares_the_panel_interstitial_and_shows_banners_only_while_a_panel_is_open()
     {
         var net1 = new ScriptedMobileAds();
-        var f = MissionFixture.Start(new TestMissionSpec { WithAds = true, Zones = TestMissionSpec.NoZones }, prepare: s =>
+        var f = MissionFixture.Start(new TestMissionPlan { WithAds = true, Zones = TestMissionPlan.NoZones }, prepare: s =>
         {
             s.Ads = net1;
             s.VideoAds = new ScriptedVideoNetwork();
@@ -27,7 +27,7 @@ public class MissionAdsTests
     [Fact]
     public void A_fuel_video_that_reports_at_once_is_still_granted_and_the_offer_is_rearmed()
     {
-        var f = MissionFixture.Start(new TestMissionSpec { WithAds = true, Zones = TestMissionSpec.NoZones }, prepare: s => s.VideoAds = new InstantVideoNetwork());
+        var f = MissionFixture.Start(new TestMissionPlan { WithAds = true, Zones = TestMissionPlan.NoZones }, prepare: s => s.VideoAds = new InstantVideoNetwork());
         f.Gm.Fuel.FillAmount = 0f;
         f.Step();
         f.Host.Ui.Click(f.M.Hud.Panels.FuelYes);

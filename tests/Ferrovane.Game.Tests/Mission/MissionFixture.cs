@@ -21,7 +21,7 @@ public sealed class MissionFixture
     public GameplayManager Gm => M.Gm;
 
     /// <summary>Fresh statics, the tutorial done (unless told otherwise), the scene loaded and its first frame run.</summary>
-    public static MissionFixture Start(TestMissionSpec? spec = null, bool tutorialDone = true, Action<TestServices>? prepare = null)
+    public static MissionFixture Start(TestMissionPlan? plan = null, bool tutorialDone = true, Action<TestServices>? prepare = null)
     {
         LaunchState.Reset();
         var services = new TestServices();
@@ -30,7 +30,7 @@ public sealed class MissionFixture
             services.Prefs.SetInt(PrefKeys.TutorialEnd, 1);
         }
         prepare?.Invoke(services);
-        var (host, m, _) = TestMissionScene.Create(spec ?? new TestMissionSpec { Zones = TestMissionSpec.NoZones }, services);
+        var (host, m, _) = TestMissionScene.Create(plan ?? new TestMissionPlan { Zones = TestMissionPlan.NoZones }, services);
         host.Step();
         return new MissionFixture(host, m, services);
     }

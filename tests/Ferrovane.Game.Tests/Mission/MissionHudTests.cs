@@ -9,7 +9,7 @@ public class MissionHudTests
     {
         LaunchState.Reset();
         var m = new TestMission();
-        var registry = TestMissionScene.Registry(new TestMissionSpec(), m);
+        var registry = TestMissionScene.Registry(new TestMissionPlan(), m);
         var host = Ferrovane.TestSupport.TestHost.Create(registry, new Ferrovane.TestSupport.TestServices());
         var seen = new Dictionary<string, bool>();
         var tags = new[] { "TimeUp", "FuelPanel", "LoadingPanel", "_brake", "_speedslider", "_turnslider", "_cambtn", "_hornbtn", "_speedbox", "_health", "_fuel", "_timerbox" };
@@ -122,7 +122,7 @@ public class MissionHudTests
     [Fact]
     public void With_a_route_the_HUD_carries_the_route_strip_of_the_controller()
     {
-        var f = MissionFixture.Start(new TestMissionSpec { WithRouteStrip = true });
+        var f = MissionFixture.Start(new TestMissionPlan { WithRouteStrip = true });
         Assert.NotNull(f.M.Hud.RouteStrip);
         Assert.Same(f.Gm, f.M.Hud.RouteStrip!.Controller);
         Assert.True(f.M.Hud.RouteStrip.GameObject.Transform.IsChildOf(f.Gm.Canvas.Transform));

@@ -2,7 +2,7 @@ namespace Ferrovane.Game.Tests.Mission;
 
 public class OutcomeTests
 {
-    private static readonly TestMissionSpec Limits = new()
+    private static readonly TestMissionPlan Limits = new()
     {
         Zones = new[]
         {
@@ -52,7 +52,7 @@ public class OutcomeTests
     [InlineData(7, 10, "Level40", "D_060_Level40Completed", "D_040_Level40Failed")]
     public void The_mission_is_known_by_scene_and_slot_flag(int scene, int slot, string key, string completed, string failed)
     {
-        var f = MissionFixture.Start(new TestMissionSpec { SceneIndex = scene, Zones = TestMissionSpec.NoZones }, prepare: _ => Levels1.SetSlot(slot, true));
+        var f = MissionFixture.Start(new TestMissionPlan { SceneIndex = scene, Zones = TestMissionPlan.NoZones }, prepare: _ => Levels1.SetSlot(slot, true));
         f.Gm.LevelCompleteMethod();
         Assert.Equal(1, f.Pref(key));
         Assert.Equal(new[] { completed }, f.Events);
@@ -64,7 +64,7 @@ public class OutcomeTests
     [Fact]
     public void Mission_16_writes_its_debug_line()
     {
-        var f = MissionFixture.Start(new TestMissionSpec { SceneIndex = 7, Zones = TestMissionSpec.NoZones }, prepare: _ => Levels1.Level01 = true);
+        var f = MissionFixture.Start(new TestMissionPlan { SceneIndex = 7, Zones = TestMissionPlan.NoZones }, prepare: _ => Levels1.Level01 = true);
         f.Gm.LevelCompleteMethod();
         Assert.Equal(1, f.Pref("Level16"));
         Assert.Contains("Level 16 set ", f.Lines);

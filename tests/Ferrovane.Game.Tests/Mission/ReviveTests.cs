@@ -172,7 +172,7 @@ public class ReviveTests
     [Fact]
     public void Revive_train_closes_the_fail_panel_and_puts_the_train_60_back()
     {
-        var f = MissionFixture.Start(new TestMissionSpec { TrainFront = 200f, Zones = TestMissionSpec.NoZones });
+        var f = MissionFixture.Start(new TestMissionPlan { TrainFront = 200f, Zones = TestMissionPlan.NoZones });
         var before = f.M.Cars[0].AbsolutePosition;
         f.Gm.LevelFailMethod();
         f.Gm.Revive_Train();

@@ -6,14 +6,14 @@ namespace Ferrovane.Game.Tests.Mission;
 
 public class SimulatorTests(ITestOutputHelper output)
 {
-    private SimulationResult Simulate(string policy, TestMissionSpec? spec = null, bool tutorialDone = true, int frames = 60 * 60 * 6, int fps = 60, int mission = 1)
+    private SimulationResult Simulate(string policy, TestMissionPlan? plan = null, bool tutorialDone = true, int frames = 60 * 60 * 6, int fps = 60, int mission = 1)
     {
         var services = new TestServices();
         if (tutorialDone)
         {
             services.Prefs.SetInt(PrefKeys.TutorialEnd, 1);
         }
-        var s = (spec ?? new TestMissionSpec()) with { SceneIndex = MissionTable.SceneOf(mission) };
+        var s = (plan ?? new TestMissionPlan()) with { SceneIndex = MissionTable.SceneOf(mission) };
         var result = MissionSimulator.Run(new SimulationOptions
         {
             Mission = mission,
@@ -47,7 +47,7 @@ public class SimulatorTests(ITestOutputHelper output)
     [Fact]
     public void Missions_21_to_40_are_driven_towards_the_start_of_the_track()
     {
-        var spec = new TestMissionSpec
+        var plan = new TestMissionPlan
         {
             TrainFront = 1060f,
             LeadCarIndex = 4,
@@ -60,7 +60,7 @@ public class SimulatorTests(ITestOutputHelper output)
                 new TestZone("Complete", 570f, 610f),
             },
         };
-        var r = Simulate("autopilot", spec, mission: 21);
+        var r = Simulate("autopilot", plan, mission: 21);
         Assert.Equal(("completed", "finish"), (r.Outcome, r.Cause));
         Assert.Equal(1f, r.Health);
         Assert.True(Manager.once, "the drop-off view ran");
@@ -71,7 +71,7 @@ public class SimulatorTests(ITestOutputHelper output)
     [Fact]
     public void The_autopilot_takes_the_branch_when_the_route_goes_that_way()
     {
-        var spec = new TestMissionSpec
+        var plan = new TestMissionPlan
         {
             TakeBranch = true,
             Zones = new[]
@@ -82,7 +82,7 @@ public class SimulatorTests(ITestOutputHelper output)
                 new TestZone("Complete", 84f, 110f, OnBranch: true),
             },
         };
-        var r = Simulate("autopilot", spec);
+        var r = Simulate("autopilot", plan);
         Assert.Equal(("completed", "finish"), (r.Outcome, r.Cause));
     }
 
@@ -111,7 +111,7 @@ public class SimulatorTests(ITestOutputHelper output)
     [Fact]
     public void Refusing_fuel_fails_the_mission()
     {
-        var r = Simulate("refuse-fuel", new TestMissionSpec { StartFuel = 0.003f });
+        var r = Simulate("refuse-fuel", new TestMissionPlan { StartFuel = 0.003f });
         Assert.Equal(("failed", "fuel-refused"), (r.Outcome, r.Cause));
         // 0.1 when refused, then one more second of driving before the fail panel.
         Assert.InRange(r.Fuel, 0.09f, 0.1f);
@@ -121,7 +121,7 @@ public class SimulatorTests(ITestOutputHelper output)
     [Fact]
     public void Accepting_fuel_with_no_video_to_show_drives_on_with_an_empty_tank()
     {
-        var r = Simulate("autopilot", new TestMissionSpec { StartFuel = 0.003f });
+        var r = Simulate("autopilot", new TestMissionPlan { StartFuel = 0.003f });
         Assert.Equal(("completed", "finish"), (r.Outcome, r.Cause));
         Assert.Equal(0f, r.Fuel);
     }
@@ -130,7 +130,7 @@ public class SimulatorTests(ITestOutputHelper output)
     [InlineData(25f, "time-out")]
     public void Running_out_of_time_fails_the_mission(float timer, string cause)
     {
-        var r = Simulate("autopilot", new TestMissionSpec { Timer = timer });
+        var r = Simulate("autopilot", new TestMissionPlan { Timer = timer });
         Assert.Equal(("failed", cause), (r.Outcome, r.Cause));
         Assert.Equal("G_003_TimeBasedFailed", r.Events[0]);
     }
@@ -138,7 +138,7 @@ public class SimulatorTests(ITestOutputHelper output)
     [Fact]
     public void A_final_barrier_fails_without_a_revive_offer()
     {
-        var r = Simulate("autopilot", new TestMissionSpec { Zones = new[] { new TestZone("LevelFails", 150f, 154f) } });
+        var r = Simulate("autopilot", new TestMissionPlan { Zones = new[] { new TestZone("LevelFails", 150f, 154f) } });
         Assert.Equal(("failed", "barrier-final"), (r.Outcome, r.Cause));
         Assert.Equal(new[] { "D_001_Level1Failed" }, r.Events);
     }
@@ -146,7 +146,7 @@ public class SimulatorTests(ITestOutputHelper output)
     [Fact]
     public void Idling_starts_the_engine_then_stands_until_the_clock_runs_out_even_with_the_tutorial_pending()
     {
-        var r = Simulate("idle", new TestMissionSpec { Timer = 20f }, tutorialDone: false);
+        var r = Simulate("idle", new TestMissionPlan { Timer = 20f }, tutorialDone: false);
         Assert.Equal(("failed", "time-out"), (r.Outcome, r.Cause));
         Assert.Equal("skipped", r.Tutorial);
         Assert.Contains("G_003_TimeBasedFailed", r.Events);
@@ -156,7 +156,7 @@ public class SimulatorTests(ITestOutputHelper output)
     [Fact]
     public void Without_a_tutorial_in_the_scene_a_new_player_presses_the_controls_and_the_train_stays_held()
     {
-        var r = Simulate("autopilot", new TestMissionSpec { Timer = 20f }, tutorialDone: false);
+        var r = Simulate("autopilot", new TestMissionPlan { Timer = 20f }, tutorialDone: false);
         Assert.Equal("absent", r.Tutorial);
         Assert.Equal(("failed", "time-out"), (r.Outcome, r.Cause));
     }
@@ -164,7 +164,7 @@ public class SimulatorTests(ITestOutputHelper output)
     [Fact]
     public void A_new_player_passes_the_tutorial_step_by_step_then_drives_the_mission()
     {
-        var r = Simulate("autopilot", new TestMissionSpec { WithTutorial = true }, tutorialDone: false);
+        var r = Simulate("autopilot", new TestMissionPlan { WithTutorial = true }, tutorialDone: false);
         Assert.Equal("passed", r.Tutorial);
         Assert.Equal(("completed", "finish"), (r.Outcome, r.Cause));
         Assert.Equal("Level01", r.CompletionKey);

@@ -7,74 +7,74 @@ namespace Ferrovane.Game.Tests.Mission;
 
 /// <summary>
 /// A purpose-built driving scene: a straight main track along +Z with a branch veering off at the junction,
-/// the player's train of five cars, the zones of the spec, the other trains and the real mission HUD.
+/// the player's train of five cars, the zones of the plan, the other trains and the real mission HUD.
 /// </summary>
 public static class TestMissionScene
 {
-    public static (GameHost Host, TestMission Mission, TestServices Services) Create(TestMissionSpec? spec = null, TestServices? services = null)
+    public static (GameHost Host, TestMission Mission, TestServices Services) Create(TestMissionPlan? plan = null, TestServices? services = null)
     {
-        spec ??= new TestMissionSpec();
+        plan ??= new TestMissionPlan();
         services ??= new TestServices();
         var mission = new TestMission();
-        var registry = Registry(spec, mission);
+        var registry = Registry(plan, mission);
         var host = TestHost.Create(registry, services);
-        host.LoadScene(spec.SceneIndex);
+        host.LoadScene(plan.SceneIndex);
         return (host, mission, services);
     }
 
-    /// <summary>A registry with the test scene at the spec's index and empty scenes at 0, 1 and 3 (for leaving the mission).</summary>
-    public static SceneRegistry Registry(TestMissionSpec spec, TestMission mission)
+    /// <summary>A registry with the test scene at the plan's index and empty scenes at 0, 1 and 3 (for leaving the mission).</summary>
+    public static SceneRegistry Registry(TestMissionPlan plan, TestMission mission)
     {
         var registry = new SceneRegistry();
         foreach (var i in new[] { SceneIndex.Loading, SceneIndex.MainMenu, SceneIndex.LevelSelection })
         {
             registry.Register(i, new DelegateSceneBuilder((s, _) => s.Create("Empty")));
         }
-        registry.Register(spec.SceneIndex, new DelegateSceneBuilder((scene, _) => Build(scene, spec, mission)));
+        registry.Register(plan.SceneIndex, new DelegateSceneBuilder((scene, _) => Build(scene, plan, mission)));
         return registry;
     }
 
-    public static void Build(Scene scene, TestMissionSpec spec, TestMission m)
+    public static void Build(Scene scene, TestMissionPlan plan, TestMission m)
     {
-        if (spec.WithAds)
+        if (plan.WithAds)
         {
             AdsManagerBuilder.EnsureCreated(scene);
         }
-        m.Track = Track(scene, spec);
-        m.Branch = Branch(scene, m.Track, spec);
+        m.Track = Track(scene, plan);
+        m.Branch = Branch(scene, m.Track, plan);
         var gmObject = scene.Create("GameplayManager");
         var gm = gmObject.AddComponent<GameplayManager>();
-        gm.timer = spec.Timer;
+        gm.timer = plan.Timer;
         m.Gm = gm;
-        TestTrain.Build(scene, spec, m);
-        var route = spec.WithRoute ? TestRoute.Build(scene, spec, m) : null;
+        TestTrain.Build(scene, plan, m);
+        var route = plan.WithRoute ? TestRoute.Build(scene, plan, m) : null;
         m.Hud = MissionHud.Build(scene, gm, m.Train, new MissionHudOptions
         {
-            StartHealth = spec.StartHealth,
-            StartFuel = spec.StartFuel,
-            Route = spec.WithRouteStrip ? route : null,
+            StartHealth = plan.StartHealth,
+            StartFuel = plan.StartFuel,
+            Route = plan.WithRouteStrip ? route : null,
             Settings = scene.Host?.Services.Settings,
         });
-        if (spec.WithTutorial)
+        if (plan.WithTutorial)
         {
             var h = m.Hud;
             TutorialOverlay.Build(scene, h.Canvas.Transform, new TutorialOverlayControls(h.EngineOn, h.EngineOff, h.CameraButton, h.Brake, h.HornButton, h.SpeedSlider, h.TurnSlider));
         }
-        var junction = m.Track.ControlPoints.First(cp => MathF.Abs(cp.Distance - spec.JunctionAt) < 0.5f);
+        var junction = m.Track.ControlPoints.First(cp => MathF.Abs(cp.Distance - plan.JunctionAt) < 0.5f);
         junction.GameObject.AddComponent<MDJunctionControl>().TurnSlider = m.Hud.TurnSlider;
         Sounds(scene, gm);
         Cameras(scene, gm, m);
         TestTrackHandler.Build(scene, m);
-        foreach (var zone in spec.Zones)
+        foreach (var zone in plan.Zones)
         {
             m.Zones[zone.Tag] = Zone(scene, zone, m);
         }
     }
 
-    private static Spline Track(Scene scene, TestMissionSpec spec)
+    private static Spline Track(Scene scene, TestMissionPlan plan)
     {
         var track = scene.Create("Track").AddComponent<Spline>();
-        for (var z = 0f; z <= spec.TrackLength + 0.01f; z += 20f)
+        for (var z = 0f; z <= plan.TrackLength + 0.01f; z += 20f)
         {
             track.AddControlPoint(new Vector3(0, 0, z));
         }
@@ -83,16 +83,16 @@ public static class TestMissionScene
     }
 
     /// <summary>The branch leaves the junction point heading off to the right (+X).</summary>
-    private static Spline Branch(Scene scene, Spline track, TestMissionSpec spec)
+    private static Spline Branch(Scene scene, Spline track, TestMissionPlan plan)
     {
         var branch = scene.Create("Branch").AddComponent<Spline>();
-        var origin = new Vector3(0, 0, spec.JunctionAt);
+        var origin = new Vector3(0, 0, plan.JunctionAt);
         foreach (var (x, z) in new[] { (0f, 0f), (2f, 20f), (8f, 40f), (18f, 60f), (30f, 80f), (44f, 100f), (60f, 120f), (78f, 140f) })
         {
             branch.AddControlPoint(origin + new Vector3(x, 0, z));
         }
         branch.Refresh();
-        var junction = track.ControlPoints.First(cp => MathF.Abs(cp.Distance - spec.JunctionAt) < 0.5f);
+        var junction = track.ControlPoints.First(cp => MathF.Abs(cp.Distance - plan.JunctionAt) < 0.5f);
         SplineConnection.Connect(junction, branch.ControlPoints[0]);
         return branch;
     }
@@ -131,7 +131,7 @@ public static class TestMissionScene
         {
             var mid = (zone.Start + zone.End) / 2f;
             go.Transform.Position = m.Branch.PositionAt(mid);
-            go.Transform.Rotation = MathUtil.LookRotation(m.Branch.TangentAt(mid), Vector3.UnitY);
+            go.Transform.Rotation = MathUtil.LookRotation(m.Branch.TangentAt(mid), Axes.Up);
         }
         else
         {

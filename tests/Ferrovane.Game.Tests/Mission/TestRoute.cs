@@ -5,16 +5,16 @@ namespace Ferrovane.Game.Tests.Mission;
 /// <summary>The route markers of the test scene, from the same spans as its zones.</summary>
 public static class TestRoute
 {
-    public static RouteInfo Build(Scene scene, TestMissionSpec spec, TestMission m)
+    public static RouteInfo Build(Scene scene, TestMissionPlan plan, TestMission m)
     {
         var route = scene.Create("Route").AddComponent<RouteInfo>();
-        route.Direction = spec.LeadCarIndex == 0 ? 1 : -1;
+        route.Direction = plan.LeadCarIndex == 0 ? 1 : -1;
         route.Splines.Add(m.Track);
-        if (spec.TakeBranch)
+        if (plan.TakeBranch)
         {
             route.Splines.Add(m.Branch);
         }
-        foreach (var z in spec.Zones)
+        foreach (var z in plan.Zones)
         {
             if (Kind(z.Tag) is not { } kind)
             {
@@ -22,7 +22,7 @@ public static class TestRoute
             }
             route.Markers.Add(new RouteMarker(kind, z.OnBranch ? m.Branch : m.Track, z.Start, z.End, z.Tag, z.Tag)
             {
-                TakeBranch = spec.TakeBranch,
+                TakeBranch = plan.TakeBranch,
                 Side = z.Tag is "Rights" or "Lefts" ? z.Tag : "",
                 Limit = z.Tag == "SpeedSlow" ? 150 : 0,
             });

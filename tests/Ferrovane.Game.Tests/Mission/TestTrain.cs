@@ -7,7 +7,7 @@ namespace Ferrovane.Game.Tests.Mission;
 /// <summary>The player's train for the test scene, from the real train rig; its body collider rides on the lead car.</summary>
 public static class TestTrain
 {
-    public static void Build(Scene scene, TestMissionSpec spec, TestMission m)
+    public static void Build(Scene scene, TestMissionPlan plan, TestMission m)
     {
         var rig = TrainRig.Build(scene, null, m.Track, new TrainRigOptions
         {
@@ -15,8 +15,8 @@ public static class TestTrain
             Tag = "Player",
             IsPlayer = true,
             IsActive = true,
-            Position = spec.TrainFront,
-            LeadCarIndex = spec.LeadCarIndex,
+            Position = plan.TrainFront,
+            LeadCarIndex = plan.LeadCarIndex,
         });
         m.Rig = rig;
         m.Train = rig.Train;

@@ -20,7 +20,7 @@ public class TrackTriggerTests
     };
 
     private static MissionFixture OneZone(string tag, float start = 100f, float end = 140f, int scene = 4) =>
-        MissionFixture.Start(new TestMissionSpec { SceneIndex = scene, Zones = new[] { new TestZone(tag, start, end) } });
+        MissionFixture.Start(new TestMissionPlan { SceneIndex = scene, Zones = new[] { new TestZone(tag, start, end) } });
 
     private static string Raised() => string.Join(",", Flags.Where(kv => kv.Value()).Select(kv => kv.Key));
 
@@ -153,7 +153,7 @@ public class TrackTriggerTests
     [Fact]
     public void A_second_drop_off_zone_stops_the_train_but_shows_no_view()
     {
-        var f = MissionFixture.Start(new TestMissionSpec
+        var f = MissionFixture.Start(new TestMissionPlan
         {
             Zones = new[] { new TestZone("DropPassenger", 100f, 140f), new TestZone("DropPassenger", 300f, 340f) },
         });
@@ -233,7 +233,7 @@ public class TrackTriggerTests
     [Fact]
     public void Other_trains_start_by_their_zones()
     {
-        var f = MissionFixture.Start(new TestMissionSpec { Zones = new[] { new TestZone("AIActive", 100f, 110f), new TestZone("Pole", 200f, 210f) } });
+        var f = MissionFixture.Start(new TestMissionPlan { Zones = new[] { new TestZone("AIActive", 100f, 110f), new TestZone("Pole", 200f, 210f) } });
         Assert.All(f.M.AiTrains.Skip(1), t => Assert.False(t.GetComponent<Ferrovane.Splines.SplineFollower>()!.Enabled));
         f.PutBody(105f);
         f.Step();

@@ -28,7 +28,7 @@ internal static class MeshKit
 
     /// <summary>The rotation about +Y that turns +Z onto a flat direction.</summary>
     public static Quaternion Yaw(Vector3 forward) =>
-        Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(forward.X, forward.Z));
+        Quaternion.CreateFromAxisAngle(Axes.Up, MathF.Atan2(forward.X, forward.Z));
 
     public static Matrix4x4 Place(Vector3 size, Quaternion rotation, Vector3 position) =>
         Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);

@@ -40,7 +40,7 @@ internal static class OtherTrains
         follower.Speed = 6f + 1.5f * (i % 4);
         follower.InitialPosition = MathF.Min(line.Length, 2f * TrainModels.CarPitch + 6f + 9f * (i % 3));
         go.Transform.Position = line.PositionAt(follower.InitialPosition);
-        go.Transform.Rotation = MathUtil.LookRotation(line.TangentAt(follower.InitialPosition), Vector3.UnitY);
+        go.Transform.Rotation = MathUtil.LookRotation(line.TangentAt(follower.InitialPosition), Axes.Up);
         go.AddComponent(new MeshRenderer { Mesh = ShortTrainMesh(model) });
         return go;
     }

@@ -50,7 +50,7 @@ internal static class PlayerTrain
         {
             var heading = spline.TangentAt(p) * (o.LeadCarIndex == 0 ? 1f : -1f);
             body.Transform.Position = spline.PositionAt(p);
-            body.Transform.Rotation = MathUtil.LookRotation(heading, Vector3.UnitY);
+            body.Transform.Rotation = MathUtil.LookRotation(heading, Axes.Up);
             p -= o.CarSize + o.CarGap;
         }
     }

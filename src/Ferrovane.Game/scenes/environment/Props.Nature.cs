@@ -41,7 +41,7 @@ internal static partial class Props
         for (var k = -1; k <= 1; k += 2)
         {
             var elbow = foot + side * (0.7f * size * k) + new Vector3(0, (1.2f + 0.5f * (k + 1)) * size, 0);
-            MeshKit.Box(m, new Vector3(0.7f * size, 0.3f * size, 0.3f * size), MeshKit.Yaw(Vector3.Cross(Vector3.UnitY, side)), elbow - side * (0.35f * size * k), green);
+            MeshKit.Box(m, new Vector3(0.7f * size, 0.3f * size, 0.3f * size), MeshKit.Yaw(Vector3.Cross(Axes.Up, side)), elbow - side * (0.35f * size * k), green);
             MeshKit.Post(m, 0.16f * size, 1.1f * size, elbow, green, 6);
         }
     }
@@ -63,7 +63,7 @@ internal static partial class Props
     {
         var q = MeshKit.Yaw(facing);
         MeshKit.Box(m, new Vector3(5f, 3f, 4f) * size, q, foot + new Vector3(0, 1.5f * size, 0), wall);
-        var right = Vector3.Cross(Vector3.UnitY, facing);
+        var right = Vector3.Cross(Axes.Up, facing);
         for (var side = -1; side <= 1; side += 2)
         {
             var slope = Quaternion.CreateFromAxisAngle(right, 0.62f * side) * q;

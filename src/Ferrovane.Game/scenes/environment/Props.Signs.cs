@@ -27,7 +27,7 @@ internal static partial class Props
     public static void SpeedSign(MeshData m, Vector3 foot, Vector3 travel, int limit)
     {
         var toward = -travel;
-        var across = Vector3.Cross(Vector3.UnitY, travel);
+        var across = Vector3.Cross(Axes.Up, travel);
         MeshKit.Post(m, 0.05f, 2.2f, foot, Steel, 6);
         var centre = foot + new Vector3(0, 2.7f, 0);
         var disc = Matrix4x4.CreateScale(1.1f, 0.04f, 1.1f) * Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateFromQuaternion(MeshKit.Yaw(travel)) * Matrix4x4.CreateTranslation(centre);

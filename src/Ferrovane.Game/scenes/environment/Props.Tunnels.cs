@@ -27,14 +27,14 @@ internal static partial class Props
                 MeshKit.Quad(m, a0 + ra * (WallThickness * side), b0 + rb * (WallThickness * side), b0 + rb * (WallThickness * side) + new Vector3(0, TunnelHeight + WallThickness, 0), a0 + ra * (WallThickness * side) + new Vector3(0, TunnelHeight + WallThickness, 0), ra * side, wall);
             }
             var up = new Vector3(0, TunnelHeight, 0);
-            MeshKit.Quad(m, a - ra * TunnelHalfWidth + up, b - rb * TunnelHalfWidth + up, b + rb * TunnelHalfWidth + up, a + ra * TunnelHalfWidth + up, -Vector3.UnitY, inside.Shade(0.8f));
+            MeshKit.Quad(m, a - ra * TunnelHalfWidth + up, b - rb * TunnelHalfWidth + up, b + rb * TunnelHalfWidth + up, a + ra * TunnelHalfWidth + up, -Axes.Up, inside.Shade(0.8f));
             // A dark floor over the ground between the walls, under the ballast.
             var floor = new Vector3(0, FloorHeight, 0);
-            MeshKit.Quad(m, a - ra * TunnelHalfWidth + floor, b - rb * TunnelHalfWidth + floor, b + rb * TunnelHalfWidth + floor, a + ra * TunnelHalfWidth + floor, Vector3.UnitY, inside.Shade(0.7f));
+            MeshKit.Quad(m, a - ra * TunnelHalfWidth + floor, b - rb * TunnelHalfWidth + floor, b + rb * TunnelHalfWidth + floor, a + ra * TunnelHalfWidth + floor, Axes.Up, inside.Shade(0.7f));
             // The top of the tunnel, between the hill's ridge and its flanks.
             var cap = new Vector3(0, TunnelHeight + WallThickness, 0);
             var w = TunnelHalfWidth + WallThickness + 1.4f;
-            MeshKit.Quad(m, a - ra * w + cap, b - rb * w + cap, b + rb * w + cap, a + ra * w + cap, Vector3.UnitY, hill);
+            MeshKit.Quad(m, a - ra * w + cap, b - rb * w + cap, b + rb * w + cap, a + ra * w + cap, Axes.Up, hill);
         }
         Portal(m, line, s0, wall);
         Portal(m, line, s1, wall);

@@ -10,6 +10,9 @@ namespace Ferrovane.Game;
 /// </summary>
 internal static class TrackHandlerRig
 {
+    /// <summary>How far into the drop-off zone the lead car stands once the automatic braking has stopped it.</summary>
+    private const float DropStandsIn = 14f;
+
     public static Manager Build(Scene scene, GroupContext g, TrainRigResult player, MissionHudResult hud, CameraRigObjects cams, GameObject[] otherTrains)
     {
         var manager = player.LeadCar.AddComponent<Manager>();
@@ -25,12 +28,16 @@ internal static class TrackHandlerRig
         return manager;
     }
 
-    /// <summary>Where the drop-off view looks: the drop-off platform, or the final station for a route without one.</summary>
+    /// <summary>
+    /// Where the drop-off view looks and the passengers get off: beside the front of a train that has
+    /// braked to a stand in the drop-off zone (it stops a few units in), or the final station for a route
+    /// without a drop-off.
+    /// </summary>
     public static (float S, TrackSide Side) DropPlace(GroupContext g)
     {
         if (g.Route.Features.OfType<DropFeature>().FirstOrDefault() is { } d)
         {
-            return (d.At + (TrackLayout.DropStopFrom + TrackLayout.DropStopTo) / 2f, d.Side);
+            return (d.At + TrackLayout.DropStopFrom + DropStandsIn, d.Side);
         }
         var f = g.Route.Final;
         return (f.At + f.Length / 2f, f.Side);

@@ -88,7 +88,7 @@ internal static class TrackMesh
         var b = pts[Math.Min(pts.Count - 1, i + 1)];
         var t = b - a;
         t.Y = 0f;
-        return t.LengthSquared() < 1e-10f ? Vector3.UnitX : Vector3.Normalize(Vector3.Cross(Vector3.UnitY, t));
+        return t.LengthSquared() < 1e-10f ? Vector3.UnitX : Vector3.Normalize(Vector3.Cross(Axes.Up, t));
     }
 
     private static void Ballast(MeshData m, List<Vector3> pts, Rgba color)
@@ -101,14 +101,14 @@ internal static class TrackMesh
             var r1 = RightAt(pts, i + 1);
             var p0 = Ground(pts[i], BallastTop);
             var p1 = Ground(pts[i + 1], BallastTop);
-            MeshKit.Quad(m, p0 - r0 * BallastHalfWidth, p1 - r1 * BallastHalfWidth, p1 + r1 * BallastHalfWidth, p0 + r0 * BallastHalfWidth, Vector3.UnitY, top);
+            MeshKit.Quad(m, p0 - r0 * BallastHalfWidth, p1 - r1 * BallastHalfWidth, p1 + r1 * BallastHalfWidth, p0 + r0 * BallastHalfWidth, Axes.Up, top);
             for (var s = -1; s <= 1; s += 2)
             {
                 var e0 = p0 + r0 * (BallastHalfWidth * s);
                 var e1 = p1 + r1 * (BallastHalfWidth * s);
                 var f0 = Ground(pts[i], 0f) + r0 * (BallastFoot * s);
                 var f1 = Ground(pts[i + 1], 0f) + r1 * (BallastFoot * s);
-                var n = Vector3.Normalize(r0 * s * 0.3f + Vector3.UnitY);
+                var n = Vector3.Normalize(r0 * s * 0.3f + Axes.Up);
                 MeshKit.Quad(m, e0, e1, f1, f0, n, slope);
             }
         }
@@ -123,12 +123,12 @@ internal static class TrackMesh
             var t = spline.TangentAt(d);
             t.Y = 0f;
             t = Vector3.Normalize(t);
-            var r = Vector3.Cross(Vector3.UnitY, t);
+            var r = Vector3.Cross(Axes.Up, t);
             var a = c - r * SleeperHalfLength - t * SleeperHalfWidth;
             var b = c + r * SleeperHalfLength - t * SleeperHalfWidth;
             var e = c + r * SleeperHalfLength + t * SleeperHalfWidth;
             var f = c - r * SleeperHalfLength + t * SleeperHalfWidth;
-            MeshKit.Quad(m, a, b, e, f, Vector3.UnitY, Sleeper);
+            MeshKit.Quad(m, a, b, e, f, Axes.Up, Sleeper);
         }
     }
 
@@ -156,7 +156,7 @@ internal static class TrackMesh
         var l1 = c1 - r1 * h;
         var q0 = c0 + r0 * h;
         var q1 = c1 + r1 * h;
-        MeshKit.Quad(m, l0, l1, q1, q0, Vector3.UnitY, Rail);
+        MeshKit.Quad(m, l0, l1, q1, q0, Axes.Up, Rail);
         MeshKit.Quad(m, l0, l1, l1 + down, l0 + down, -r0, RailSide);
         MeshKit.Quad(m, q0, q1, q1 + down, q0 + down, r0, RailSide);
     }

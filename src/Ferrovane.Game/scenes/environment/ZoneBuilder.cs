@@ -22,7 +22,7 @@ internal static class ZoneBuilder
         chord.Y = 0f;
         var length = chord.Length();
         var along = length < 1e-4f ? line.Forward(s0) : chord / length;
-        var across = Vector3.Cross(Vector3.UnitY, along);
+        var across = Vector3.Cross(Axes.Up, along);
         // How far the track bows away from the chord between the ends.
         float lo = 0f, hi = 0f;
         for (var s = s0; s <= s1; s += 2f)

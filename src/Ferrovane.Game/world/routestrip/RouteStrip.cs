@@ -6,7 +6,8 @@ namespace Ferrovane.Game;
 /// <summary>
 /// The route strip along the top of the driving HUD: where the train is on its route and, ahead of it,
 /// the next station, speed limit, junction (with the branch to take), drop-off and final station with
-/// their distances. It reads the route markers, which are laid out from the same data as the zones.
+/// their distances, measured along the route across junctions. It reads the route markers, which are
+/// laid out from the same data as the zones.
 /// </summary>
 public sealed class RouteStrip : Component
 {
@@ -16,6 +17,7 @@ public sealed class RouteStrip : Component
     private const float TextSpacing = 86f;
     private readonly int[] order = new int[5];
     private readonly float[] textX = new float[5];
+    private RouteChain? chain;
     private readonly RouteMarkerKind[] shown =
     {
         RouteMarkerKind.Station, RouteMarkerKind.SpeedLimit, RouteMarkerKind.Junction,
@@ -105,26 +107,28 @@ public sealed class RouteStrip : Component
         }
     }
 
-    /// <summary>The car at the front in the direction of travel.</summary>
+    /// <summary>
+    /// The car at the front in the direction of travel: the first car going forwards, the last going
+    /// backwards (comparing positions would mislead while the cars straddle two splines at a junction).
+    /// </summary>
     public SplineFollower? LeadFollower()
     {
-        SplineFollower? best = null;
-        foreach (var car in Controller.Train1)
+        var cars = Controller.CarFollowers;
+        SplineFollower? first = null;
+        SplineFollower? last = null;
+        foreach (var f in cars)
         {
-            var f = car?.GetComponent<SplineFollower>();
             if (f?.Spline == null)
             {
                 continue;
             }
-            if (best == null || (f.AbsolutePosition - best.AbsolutePosition) * f.Direction > 0f)
-            {
-                best = f;
-            }
+            first ??= f;
+            last = f;
         }
-        return best;
+        return first == null ? null : first.Direction >= 0 ? first : last;
     }
 
-    /// <summary>Distance along the follower's spline to the nearest marker of a kind ahead; -1 when none.</summary>
+    /// <summary>Distance along the route to the nearest marker of a kind ahead (across junctions onto the splines that follow); -1 when none.</summary>
     public float NextAhead(RouteMarkerKind kind, SplineFollower lead) => NextAhead(kind, lead, out _);
 
     private static string JunctionText(RouteMarker? m) => m == null
@@ -136,19 +140,30 @@ public sealed class RouteStrip : Component
         found = null;
         var best = -1f;
         var markers = Route.Markers;
+        var dir = lead.Direction >= 0 ? 1 : -1;
+        chain ??= RouteChain.Of(Route, dir);
+        var spline = lead.Spline!;
+        var pos = lead.AbsolutePosition;
         for (var i = 0; i < markers.Count; i++)
         {
             var m = markers[i];
-            if (m.Kind != kind || m.Spline != lead.Spline)
+            if (m.Kind != kind)
             {
                 continue;
             }
-            var edge = lead.Direction >= 0 ? m.Start : m.End;
-            var d = (edge - lead.AbsolutePosition) * lead.Direction;
-            var inside = lead.AbsolutePosition >= m.Start && lead.AbsolutePosition <= m.End;
-            if (inside)
+            var edge = dir >= 0 ? m.Start : m.End;
+            float d;
+            if (m.Spline == spline && pos >= m.Start && pos <= m.End)
             {
                 d = 0f;
+            }
+            else if (chain != null)
+            {
+                d = chain.Between(spline, pos, m.Spline, edge, dir);
+            }
+            else
+            {
+                d = m.Spline == spline ? (edge - pos) * dir : -1f;
             }
             if (d >= 0f && (best < 0f || d < best))
             {

@@ -4,7 +4,7 @@ namespace Ferrovane.Game.Tests.Mission;
 public sealed record TestZone(string Tag, float Start, float End, bool OnBranch = false);
 
 /// <summary>How to lay out a purpose-built mission scene.</summary>
-public sealed record TestMissionSpec
+public sealed record TestMissionPlan
 {
     public int SceneIndex { get; init; } = 4;
     public float Timer { get; init; } = 300f;
