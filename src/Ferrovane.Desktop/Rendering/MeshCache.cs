@@ -3,9 +3,10 @@ using Ferrovane.Engine;
 namespace Ferrovane.Desktop.Rendering;
 
 /// <summary>
-/// Uploads each game mesh once, keyed by the mesh object itself. When a new scene arrives every mesh
-/// it holds (shown or hidden) is uploaded at once, and meshes no object of the scene uses any more are
-/// unloaded, so nothing is uploaded while the scene plays and nothing piles up across scenes.
+/// Uploads each game mesh once, keyed by the mesh object itself, the first time an active renderer
+/// shows it: the content groups a mission never shows are never uploaded. Static scenery's own data is
+/// emptied once it is on the GPU. When a new scene arrives, meshes no object of it uses any more are
+/// unloaded, so nothing piles up across scenes.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
@@ -28,11 +29,15 @@ internal sealed class MeshCache : IDisposable
         {
             gpu = GpuMesh.Upload(data, log);
             meshes.Add(data, gpu);
+            if (data.ReleaseAfterUpload)
+            {
+                data.Release();
+            }
         }
         return gpu;
     }
 
-    /// <summary>Uploads every mesh of the scene and unloads those it no longer uses.</summary>
+    /// <summary>Unloads the meshes the new scene no longer uses.</summary>
     public void PrepareScene(Scene scene)
     {
         keep.Clear();
@@ -59,10 +64,7 @@ internal sealed class MeshCache : IDisposable
             meshes[data].Dispose();
             meshes.Remove(data);
         }
-        foreach (var data in keep)
-        {
-            Get(data);
-        }
+        keep.Clear();
     }
 
     public void Dispose()

@@ -56,9 +56,11 @@ internal sealed class EnvironmentWorld
         }
         var terrain = new Terrain(env, new LandGrid(points, 700f));
         var land = scene.Create("Land");
-        terrain.Ground().Attach(scene, land.Transform, 0);
-        var (landmarks, dense) = FarScenery.Build(terrain);
-        landmarks.Attach(scene, land.Transform, 0);
+        // The ground and the landmarks meet the horizon, so they are drawn however far they reach.
+        terrain.Ground().Attach(scene, land.Transform, 0, backdrop: true);
+        var (landmarks, detail, dense) = FarScenery.Build(terrain);
+        landmarks.Attach(scene, land.Transform, 0, backdrop: true);
+        detail.Attach(scene, land.Transform, 0);
         dense.Attach(scene, land.Transform, 3);
     }
 }

@@ -3,12 +3,17 @@ using Ferrovane.Engine;
 
 namespace Ferrovane.Game;
 
-/// <summary>What stands far from every track: mountains, mesas and dunes, rolling hills or a skyline, and scattered small things.</summary>
+/// <summary>
+/// What stands far from every track: mountains, mesas and dunes, rolling hills or a skyline, and scattered
+/// small things. The landmarks' outlines are the far layer, drawn at any distance; a skyline's window bands
+/// are kept apart from its blocks, so they are drawn only as near as the fog lets them show.
+/// </summary>
 internal static class FarScenery
 {
-    public static (MeshSink Landmarks, MeshSink Dense) Build(Terrain land)
+    public static (MeshSink Landmarks, MeshSink Detail, MeshSink Dense) Build(Terrain land)
     {
         var landmarks = new MeshSink("Landmarks");
+        var detail = new MeshSink("LandmarkDetail");
         var dense = new MeshSink("FarDense");
         var grid = land.Grid;
         var r = new Random(land.Env.SceneIndex * 7919);
@@ -27,7 +32,7 @@ internal static class FarScenery
                 continue;
             }
             p.Y = land.HeightAt(p);
-            Landmark(landmarks.Current, style, p, size, r);
+            Landmark(landmarks, detail, style, p, size, r);
         }
         var small = (int)(area / 20000f * land.Env.Scenery.Density);
         for (var k = 0; k < small; k++)
@@ -40,7 +45,7 @@ internal static class FarScenery
             p.Y = land.HeightAt(p);
             Small(dense.Current, style, p, r);
         }
-        return (landmarks, dense);
+        return (landmarks, detail, dense);
     }
 
     /// <summary>How far a landmark of this size spreads from its centre.</summary>
@@ -52,8 +57,9 @@ internal static class FarScenery
         _ => 30f * size,
     };
 
-    private static void Landmark(MeshData m, SceneryStyle style, Vector3 p, float size, Random r)
+    private static void Landmark(MeshSink outlines, MeshSink detail, SceneryStyle style, Vector3 p, float size, Random r)
     {
+        var m = outlines.Current;
         switch (style)
         {
             case SceneryStyle.Snow:
@@ -78,7 +84,8 @@ internal static class FarScenery
             default:
                 var walls = EnvironmentLook.Walls(style);
                 var tower = new Vector3(14f + 18f * size, 30f + 110f * size * (float)r.NextDouble(), 14f + 18f * size);
-                Props.Tower(m, p, Vector3.UnitZ, tower, walls[r.Next(walls.Length)]);
+                Props.TowerShell(m, p, Vector3.UnitZ, tower, walls[r.Next(walls.Length)]);
+                Props.TowerBands(detail.Current, p, Vector3.UnitZ, tower);
                 break;
         }
     }
