@@ -4,6 +4,7 @@ using Ferrovane.Desktop.Input;
 using Ferrovane.Desktop.Platform;
 using Ferrovane.Desktop.Ui;
 using Ferrovane.Engine;
+using Ferrovane.Game;
 using Ferrovane.Services.Ads;
 using Raylib_cs;
 
@@ -59,7 +60,12 @@ public sealed class GameWindow : IDisposable
     public static GameWindow Open(GameHost host, DesktopPlatform platform, AdScreen? ads, IDebugLog log, string dataDir, WindowOptions options)
     {
         RaylibLog.Attach(log);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var samples = Multisampling.Samples(host.Services.Prefs.GetInt(PrefKeys.Multisampling), options.State.SoftwareRenderer);
+        var flags = ConfigFlags.ResizableWindow;
+        if (samples > 0)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
         if (options.State.VSync)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -85,7 +91,12 @@ public sealed class GameWindow : IDisposable
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
             WindowIcon.Apply();
-            var window = new GameWindow(host, platform, ads, log, dataDir, options);
+            host.Graphics.Multisampling = samples;
+            var renderer = RaylibLog.Renderer ?? "";
+            log.Log($"window: {(samples > 0 ? $"{samples}x multisampling" : "no multisampling")} on '{renderer}'");
+            var software = renderer.Length > 0 ? Multisampling.IsSoftware(renderer) : options.State.SoftwareRenderer;
+            var seen = options with { State = options.State with { SoftwareRenderer = software } };
+            var window = new GameWindow(host, platform, ads, log, dataDir, seen);
             window.mode.Restore();
             return window;
         }
