@@ -3,9 +3,12 @@ using Ferrovane.Desktop.Audio;
 using Ferrovane.Desktop.Input;
 using Ferrovane.Desktop.Platform;
 using Ferrovane.Desktop.Ui;
-using Ferrovane.Engine;
-using Ferrovane.Game;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Services;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.State;
 using Ferrovane.Services.Ads;
+using Ferrovane.Tools;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Window;

@@ -1,4 +1,4 @@
-using Ferrovane.Game;
+using Ferrovane.Game.Menus;
 
 namespace Ferrovane.Desktop.Window;
 

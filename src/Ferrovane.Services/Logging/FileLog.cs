@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
 using Ferrovane.Services.Storage;
 
 namespace Ferrovane.Services.Logging;

@@ -1,5 +1,5 @@
 using Ferrovane.Desktop.Window;
-using Ferrovane.Game;
+using Ferrovane.Game.Menus;
 
 namespace Ferrovane.Desktop.Tests.Window;
 

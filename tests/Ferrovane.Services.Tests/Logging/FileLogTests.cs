@@ -1,5 +1,4 @@
 using Ferrovane.Services.Logging;
-using Ferrovane.Services.Tests.Support;
 
 namespace Ferrovane.Services.Tests.Logging;
 
