@@ -21,6 +21,19 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public ReadOnlySpan<GpuPart> Parts => parts;
 
+    public long VertexCount
+    {
+        get
+        {
+            long n = 0;
+            foreach (var p in parts)
+            {
+                n += p.VertexCount;
+            }
+            return n;
+        }
+    }
+
     /// <summary>
     /// Uploads a mesh once, chunk by chunk, so that only one chunk is ever held on the CPU; parts raylib
     /// could not upload are left out and reported.

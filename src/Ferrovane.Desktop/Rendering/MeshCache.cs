@@ -24,6 +24,9 @@ internal sealed class MeshCache : IDisposable
 
     public int Count => meshes.Count;
 
+    /// <summary>Vertices of every mesh uploaded so far in this scene.</summary>
+    public long Vertices { get; private set; }
+
     /// <summary>The uploaded mesh, uploading it now if this is its first use (an object spawned in play).</summary>
     public GpuMesh Get(MeshData data)
     {
@@ -31,6 +34,7 @@ internal sealed class MeshCache : IDisposable
         {
             gpu = GpuMesh.Upload(data, log);
             meshes.Add(data, gpu);
+            Vertices += gpu.VertexCount;
             if (data.ReleaseAfterUpload)
             {
                 data.Release();
@@ -63,6 +67,7 @@ internal sealed class MeshCache : IDisposable
         }
         foreach (var data in drop)
         {
+            Vertices -= meshes[data].VertexCount;
             meshes[data].Dispose();
             meshes.Remove(data);
         }

@@ -42,6 +42,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Number of game meshes currently on the GPU.</summary>
     public int UploadedMeshes => meshes.Count;
 
+    /// <summary>Vertices of the scene's meshes on the GPU.</summary>
+    public long UploadedVertices => meshes.Vertices;
+
     /// <summary>Draws the scene into the window (inside BeginDrawing), filling the whole window.</summary>
     public void Draw(GameHost host, int windowWidth, int windowHeight)
     {

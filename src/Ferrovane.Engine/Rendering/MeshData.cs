@@ -57,6 +57,15 @@ public sealed class MeshData
         }
     }
 
+    /// <summary>Empties the mesh, keeping its lists' room for the next use.</summary>
+    public void Clear()
+    {
+        Positions.Clear();
+        Normals.Clear();
+        Colors.Clear();
+        Indices.Clear();
+    }
+
     /// <summary>Frees the vertex and index lists (after upload, when nothing reads them again).</summary>
     public void Release()
     {

@@ -12,7 +12,7 @@ namespace Ferrovane.Game.Scenes.Environment;
 /// </summary>
 internal static class FarScenery
 {
-    public static (MeshSink Landmarks, MeshSink Detail, MeshSink Dense) Build(Terrain land)
+    public static (MeshSink Landmarks, MeshSink Detail, MeshSink Dense) Build(Terrain land, LineSight sight)
     {
         var landmarks = new MeshSink("Landmarks");
         var detail = new MeshSink("LandmarkDetail");
@@ -34,9 +34,10 @@ internal static class FarScenery
                 continue;
             }
             p.Y = land.HeightAt(p);
-            Landmark(landmarks, detail, style, p, size, r);
+            Landmark(landmarks, sight.Shows(p, Reach(style, size)) ? detail : null, style, p, size, r);
         }
         var small = (int)(area / 20000f * land.Env.Scenery.Density);
+        var unseen = new MeshData("unseen");
         for (var k = 0; k < small; k++)
         {
             var p = grid.Origin + new Vector3((float)r.NextDouble() * width, 0f, (float)r.NextDouble() * depth);
@@ -45,7 +46,10 @@ internal static class FarScenery
                 continue;
             }
             p.Y = land.HeightAt(p);
-            Small(dense.Current, style, p, r);
+            // Drawn aside when it can never be seen, so the ones that can keep their places.
+            var shown = sight.Shows(p, 10f);
+            Small(shown ? dense.Current : unseen, style, p, r);
+            unseen.Clear();
         }
         return (landmarks, detail, dense);
     }
@@ -59,7 +63,8 @@ internal static class FarScenery
         _ => 30f * size,
     };
 
-    private static void Landmark(MeshSink outlines, MeshSink detail, SceneryStyle style, Vector3 p, float size, Random r)
+    /// <param name="detail">Where a skyline tower's window bands go; null when they could never be seen.</param>
+    private static void Landmark(MeshSink outlines, MeshSink? detail, SceneryStyle style, Vector3 p, float size, Random r)
     {
         var m = outlines.Current;
         switch (style)
@@ -87,7 +92,10 @@ internal static class FarScenery
                 var walls = EnvironmentLook.Walls(style);
                 var tower = new Vector3(14f + 18f * size, 30f + 110f * size * (float)r.NextDouble(), 14f + 18f * size);
                 Props.TowerShell(m, p, Vector3.UnitZ, tower, walls[r.Next(walls.Length)]);
-                Props.TowerBands(detail.Current, p, Vector3.UnitZ, tower);
+                if (detail != null)
+                {
+                    Props.TowerBands(detail.Current, p, Vector3.UnitZ, tower);
+                }
                 break;
         }
     }
