@@ -5,7 +5,7 @@ namespace Ferrovane.Desktop.Rendering;
 /// <summary>
 /// What one frame can see: the view frustum, and how far. Beyond about 2.5 / fog density the fog leaves
 /// under 0.2 % of a colour, so near scenery is culled there and pops in unseen; far backdrops (ground and
-/// landmarks, whose outlines show through the fog against the sky) reach to the far limit. It also
+/// landmarks, whose outlines show through the fog against the sky) reach to the far plane. It also
 /// remembers the farthest point drawn, so the far plane can be pulled in to match.
 /// </summary>
 public struct CullView
@@ -28,18 +28,22 @@ public struct CullView
     public float FogReach { get; }
     public float FarLimit { get; }
 
-    /// <summary>The farthest edge of anything found visible so far.</summary>
+    /// <summary>The farthest edge (straight from the eye, so never short of its depth) of anything found visible so far.</summary>
     public float Farthest { get; private set; }
 
     /// <summary>How far the fog lets anything show: the far limit, or sooner where the fog is thick.</summary>
     public static float Reach(float fogDensity, float farLimit) =>
         fogDensity > 0f ? MathF.Min(farLimit, FogOpaque / fogDensity) : farLimit;
 
-    /// <summary>Whether a sphere (in raylib's space) is to be drawn; a backdrop ignores the fog's reach.</summary>
+    /// <summary>
+    /// Whether a sphere (in raylib's space) is to be drawn. The fog thickens with the straight distance from
+    /// the eye, so near scenery is cut there; a backdrop is cut only by the frustum, whose far plane lies
+    /// across the view: off to the side it reaches farther than the far limit.
+    /// </summary>
     public bool Visible(Vector3 centre, float radius, bool backdrop)
     {
         var distance = Vector3.Distance(centre, eye);
-        if (distance - radius > (backdrop ? FarLimit : FogReach) || !frustum.Intersects(centre, radius))
+        if ((!backdrop && distance - radius > FogReach) || !frustum.Intersects(centre, radius))
         {
             return false;
         }

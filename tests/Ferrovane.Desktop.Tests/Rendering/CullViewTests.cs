@@ -12,13 +12,18 @@ public sealed class CullViewTests
         new Frustum(Matrix4x4.CreateLookAt(Vector3.Zero, Vector3.UnitZ, Axes.Up) * Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 3f, 16f / 9f, 0.1f, Far)),
         Vector3.Zero, fogReach, Far);
 
-    /// <summary>Near scenery stops where the fog hides it; a backdrop goes on to the far limit; nothing behind the camera is drawn.</summary>
+    /// <summary>
+    /// Near scenery stops where the fog hides it; a backdrop goes on to the far plane, which off to the side
+    /// lies beyond the far limit's distance; nothing behind the camera is drawn.
+    /// </summary>
     [Theory]
     [InlineData(0, 100, 10, false, true)]
     [InlineData(0, 700, 10, false, false)]
     [InlineData(0, 700, 110, false, true)]
     [InlineData(0, 700, 10, true, true)]
     [InlineData(0, 1600, 10, true, false)]
+    [InlineData(1000, 1250, 10, true, true)]
+    [InlineData(1000, 1250, 10, false, false)]
     [InlineData(0, -100, 10, true, false)]
     [InlineData(900, 100, 10, true, false)]
     public void Parts_are_drawn_only_inside_the_view_and_the_reach_their_layer_has(float x, float z, float radius, bool backdrop, bool visible)
