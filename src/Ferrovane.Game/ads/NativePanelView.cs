@@ -1,0 +1,16 @@
+using Ferrovane.Engine;
+
+namespace Ferrovane.Game;
+
+/// <summary>The scene objects of the native-ad panel, as the scene wired them into the controller.</summary>
+public sealed record NativePanelView(
+    GameObject? Icon,
+    Label? Headline,
+    Label? Body,
+    GameObject? CallToActionText,
+    Image? MainImage,
+    Image? IconImage,
+    Image? AdChoicesImage,
+    GameObject? CallToActionButton,
+    GameObject? AdChoicesButton,
+    GameObject? Panel);
