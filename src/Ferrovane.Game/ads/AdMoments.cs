@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services.Ads;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>The moments of a screen that show at most one full-screen advert, from a first or second choice.</summary>
 public sealed class AdMoments(InterstitialSlots interstitials, IVideoAdNetwork network, AdOperations operations)

@@ -1,6 +1,9 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Services.Ads;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Menus;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>
 /// The single advert controller that every screen calls by a named operation. It starts both networks and

@@ -1,6 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
+using Ferrovane.Engine.Services.Ads;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>
 /// The five banner slots. Every show destroys the slot's banner and loads a fresh one, so a slot never

@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services.Ads;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>The first network's start-up, once per controller: at scene start, or earlier if a screen calls first.</summary>
 public sealed class FirstNetworkStart(IMobileAds ads, AdUnitSettings settings, Action<IRewardedVideoAd> started)

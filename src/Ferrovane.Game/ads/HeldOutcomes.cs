@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>
 /// Runs the networks' outcome handlers under the reward gate. A network may report a video's outcome inside

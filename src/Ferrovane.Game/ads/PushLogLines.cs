@@ -1,6 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
+using Ferrovane.Engine.Services.Push;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>What the push service reports, written to the log; the service shows the notifications itself.</summary>
 public sealed class PushLogLines(IDebugLog log)

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>What one video granted: any mix of the pending rewards.</summary>
 [Flags]

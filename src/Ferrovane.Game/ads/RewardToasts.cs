@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>
 /// The one message that ends each video request: what was granted, or why nothing was. Each network keeps

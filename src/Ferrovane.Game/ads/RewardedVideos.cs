@@ -1,7 +1,8 @@
 using System.Globalization;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services.Ads;
+using Ferrovane.Game.Mission;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>
 /// Rewarded videos: the first network is preferred, the second network's rewarded placement is the fallback.
