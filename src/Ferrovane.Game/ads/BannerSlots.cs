@@ -8,31 +8,47 @@ namespace Ferrovane.Game.Ads;
 /// holds two; a hide keeps the banner in its slot, hidden. Two positions share bannerViewtwo and two share
 /// bannerViewrectangle, so at most one of each pair is on screen.
 /// </summary>
-public sealed class BannerSlots(IMobileAds ads, AdUnitSettings settings, AdOperations operations, IDebugLog log)
+public sealed class BannerSlots
 {
-    private IBannerView? bannerViewAdaptive;
-    private IBannerView? bannerViewAdaptive1;
-    private IBannerView? bannerView;
-    private IBannerView? bannerViewtwo;
-    private IBannerView? bannerViewrectangle;
+    private readonly IMobileAds ads;
+    private readonly AdOperations operations;
+    private readonly IDebugLog log;
+    private readonly AdSlot<IBannerView> bannerViewAdaptive;
+    private readonly AdSlot<IBannerView> bannerViewAdaptive1;
+    private readonly AdSlot<IBannerView> bannerView;
+    private readonly AdSlot<IBannerView> bannerViewtwo;
+    private readonly AdSlot<IBannerView> bannerViewrectangle;
+
+    public BannerSlots(IMobileAds ads, AdUnitSettings settings, AdOperations operations, IDebugLog log)
+    {
+        this.ads = ads;
+        this.operations = operations;
+        this.log = log;
+        AdSlot<IBannerView> Slot() => new(settings, operations, b => b.Destroy());
+        bannerViewAdaptive = Slot();
+        bannerViewAdaptive1 = Slot();
+        bannerView = Slot();
+        bannerViewtwo = Slot();
+        bannerViewrectangle = Slot();
+    }
 
     public void OnshowAdaptiveBannerTop() =>
-        Show(nameof(OnshowAdaptiveBannerTop), ref bannerViewAdaptive, "AdaptiveBannerUnitId", AdSize.AdaptiveFullWidth, AdPosition.Top);
+        Show(nameof(OnshowAdaptiveBannerTop), bannerViewAdaptive, "AdaptiveBannerUnitId", AdSize.AdaptiveFullWidth, AdPosition.Top);
 
     public void OnshowAdaptiveBannerBottom() =>
-        Show(nameof(OnshowAdaptiveBannerBottom), ref bannerViewAdaptive1, "AdaptiveBannerUnitId", AdSize.AdaptiveFullWidth, AdPosition.Bottom);
+        Show(nameof(OnshowAdaptiveBannerBottom), bannerViewAdaptive1, "AdaptiveBannerUnitId", AdSize.AdaptiveFullWidth, AdPosition.Bottom);
 
-    public void OnShowBannerTop() => Show(nameof(OnShowBannerTop), ref bannerView, "BannerUnitId", AdSize.Banner, AdPosition.Top);
+    public void OnShowBannerTop() => Show(nameof(OnShowBannerTop), bannerView, "BannerUnitId", AdSize.Banner, AdPosition.Top);
 
-    public void OnShowBannerbottom() => Show(nameof(OnShowBannerbottom), ref bannerViewtwo, "BannerUnitId", AdSize.Banner, AdPosition.Bottom);
+    public void OnShowBannerbottom() => Show(nameof(OnShowBannerbottom), bannerViewtwo, "BannerUnitId", AdSize.Banner, AdPosition.Bottom);
 
-    public void OnShowBannerLeftbottom() => Show(nameof(OnShowBannerLeftbottom), ref bannerViewtwo, "BannerUnitId", AdSize.Banner, AdPosition.BottomLeft);
+    public void OnShowBannerLeftbottom() => Show(nameof(OnShowBannerLeftbottom), bannerViewtwo, "BannerUnitId", AdSize.Banner, AdPosition.BottomLeft);
 
     public void OnShowBannerRectanagleLeft() =>
-        Show(nameof(OnShowBannerRectanagleLeft), ref bannerViewrectangle, "RectangleUnitId", AdSize.MediumRectangle, AdPosition.BottomLeft);
+        Show(nameof(OnShowBannerRectanagleLeft), bannerViewrectangle, "RectangleUnitId", AdSize.MediumRectangle, AdPosition.BottomLeft);
 
     public void OnShowBannerRectanagleRight() =>
-        Show(nameof(OnShowBannerRectanagleRight), ref bannerViewrectangle, "RectangleUnitId", AdSize.MediumRectangle, AdPosition.BottomRight);
+        Show(nameof(OnShowBannerRectanagleRight), bannerViewrectangle, "RectangleUnitId", AdSize.MediumRectangle, AdPosition.BottomRight);
 
     public void HideAdaptiveBanner() => Hide(nameof(HideAdaptiveBanner), bannerViewAdaptive);
 
@@ -44,33 +60,23 @@ public sealed class BannerSlots(IMobileAds ads, AdUnitSettings settings, AdOpera
 
     public void Onbannerrectanglehideleftright() => Hide(nameof(Onbannerrectanglehideleftright), bannerViewrectangle);
 
-    private void Show(string operation, ref IBannerView? slot, string unitSetting, AdSize size, AdPosition position)
+    private void Show(string operation, AdSlot<IBannerView> slot, string unitSetting, AdSize size, AdPosition position) => slot.Load(
+        operation,
+        unitSetting,
+        unitId => ads.CreateBanner(unitId, size, position),
+        Attach,
+        banner => banner.Load(StandardAdRequest.CreateAdRequest()));
+
+    private void Attach(IBannerView banner)
     {
-        try
-        {
-            operations.BeforeEach();
-            var unitId = settings.Get(unitSetting);
-            if (unitId.Length == 0)
-            {
-                return;
-            }
-            var old = slot;
-            slot = null;
-            old?.Destroy();
-            var banner = ads.CreateBanner(unitId, size, position);
-            slot = banner;
-            banner.Loaded += HandleAdLoaded;
-            banner.FailedToLoad += HandleAdFailedToLoad;
-            banner.Opened += HandleAdOpened;
-            banner.Closed += HandleAdClosed;
-            banner.LeftApplication += HandleAdLeftApplication;
-            banner.Load(StandardAdRequest.CreateAdRequest());
-        }
-        catch (Exception e)
-        {
-            operations.Fail(operation, e);
-        }
+        banner.Loaded += HandleAdLoaded;
+        banner.FailedToLoad += HandleAdFailedToLoad;
+        banner.Opened += HandleAdOpened;
+        banner.Closed += HandleAdClosed;
+        banner.LeftApplication += HandleAdLeftApplication;
     }
+
+    private void Hide(string operation, AdSlot<IBannerView> slot) => operations.Guard(operation, () => slot.Current?.Hide());
 
     private void HandleAdLoaded() => log.Log("HandleAdLoaded event received");
 
@@ -81,6 +87,4 @@ public sealed class BannerSlots(IMobileAds ads, AdUnitSettings settings, AdOpera
     private void HandleAdClosed() => log.Log("HandleAdClosed event received");
 
     private void HandleAdLeftApplication() => log.Log("HandleAdLeftApplication event received");
-
-    private void Hide(string operation, IBannerView? banner) => operations.Guard(operation, () => banner?.Hide());
 }

@@ -7,38 +7,52 @@ namespace Ferrovane.Game.Ads;
 /// The three interstitial slots: a request destroys the slot's interstitial and loads a fresh one; a show
 /// needs a loaded one. Closing any of them loads interstitial one again, on the frame thread.
 /// </summary>
-public sealed class InterstitialSlots(IMobileAds ads, AdUnitSettings settings, AdOperations operations, IDebugLog log)
+public sealed class InterstitialSlots
 {
-    private IInterstitialAd? interstitial;
-    private IInterstitialAd? interstitialtwo;
-    private IInterstitialAd? interstitialthree;
+    private readonly IMobileAds ads;
+    private readonly AdOperations operations;
+    private readonly IDebugLog log;
+    private readonly AdSlot<IInterstitialAd> interstitial;
+    private readonly AdSlot<IInterstitialAd> interstitialtwo;
+    private readonly AdSlot<IInterstitialAd> interstitialthree;
 
     // Raised by the close handler when a network calls it from another thread; the next frame step reloads.
     private volatile bool reloadPending;
 
-    public void RequestInterstitial() => RequestInto(nameof(RequestInterstitial), ref interstitial, "InterstitialUnitId");
+    public InterstitialSlots(IMobileAds ads, AdUnitSettings settings, AdOperations operations, IDebugLog log)
+    {
+        this.ads = ads;
+        this.operations = operations;
+        this.log = log;
+        AdSlot<IInterstitialAd> Slot() => new(settings, operations, ad => ad.Destroy());
+        interstitial = Slot();
+        interstitialtwo = Slot();
+        interstitialthree = Slot();
+    }
+
+    public void RequestInterstitial() => RequestInto(nameof(RequestInterstitial), interstitial, "InterstitialUnitId");
 
     public void RequestInterstitialtwoLoading() =>
-        RequestInto(nameof(RequestInterstitialtwoLoading), ref interstitialtwo, "InterstitialLoadingUnitId");
+        RequestInto(nameof(RequestInterstitialtwoLoading), interstitialtwo, "InterstitialLoadingUnitId");
 
     public void RequestInterstitialthreePanel() =>
-        RequestInto(nameof(RequestInterstitialthreePanel), ref interstitialthree, "InterstitialPanelUnitId");
+        RequestInto(nameof(RequestInterstitialthreePanel), interstitialthree, "InterstitialPanelUnitId");
 
     public void OnShowInterstitial() => operations.Run(nameof(OnShowInterstitial), () => TryShowOne());
 
     public void OnShowInterstitialTwoLoading() => operations.Run(nameof(OnShowInterstitialTwoLoading), () =>
     {
-        TryShow(interstitialtwo);
+        TryShow(interstitialtwo.Current);
         RequestInterstitialtwoLoading();
     });
 
     /// <summary>Shows interstitial one if it has loaded; true when it was told to show.</summary>
-    public bool TryShowOne() => TryShow(interstitial);
+    public bool TryShowOne() => TryShow(interstitial.Current);
 
     /// <summary>Shows interstitial three if it has loaded, and then requests the next one at once.</summary>
     public bool TryShowThreeAndRequest()
     {
-        if (!TryShow(interstitialthree))
+        if (!TryShow(interstitialthree.Current))
         {
             return false;
         }
@@ -56,32 +70,20 @@ public sealed class InterstitialSlots(IMobileAds ads, AdUnitSettings settings, A
         }
     }
 
-    private void RequestInto(string operation, ref IInterstitialAd? slot, string unitSetting)
+    private void RequestInto(string operation, AdSlot<IInterstitialAd> slot, string unitSetting) => slot.Load(
+        operation,
+        unitSetting,
+        ads.CreateInterstitial,
+        Attach,
+        ad => ad.Load(StandardAdRequest.CreateAdRequest()));
+
+    private void Attach(IInterstitialAd ad)
     {
-        try
-        {
-            operations.BeforeEach();
-            var unitId = settings.Get(unitSetting);
-            if (unitId.Length == 0)
-            {
-                return;
-            }
-            var old = slot;
-            slot = null;
-            old?.Destroy();
-            var ad = ads.CreateInterstitial(unitId);
-            slot = ad;
-            ad.Loaded += HandleInterstitialLoaded;
-            ad.FailedToLoad += HandleInterstitialFailedToLoad;
-            ad.Opened += HandleInterstitialOpened;
-            ad.Closed += HandleInterstitialClosed;
-            ad.LeftApplication += HandleInterstitialLeftApplication;
-            ad.Load(StandardAdRequest.CreateAdRequest());
-        }
-        catch (Exception e)
-        {
-            operations.Fail(operation, e);
-        }
+        ad.Loaded += HandleInterstitialLoaded;
+        ad.FailedToLoad += HandleInterstitialFailedToLoad;
+        ad.Opened += HandleInterstitialOpened;
+        ad.Closed += HandleInterstitialClosed;
+        ad.LeftApplication += HandleInterstitialLeftApplication;
     }
 
     private static bool TryShow(IInterstitialAd? ad)
