@@ -41,7 +41,7 @@ public sealed class AdOverlay
         OverlayInput.Apply(screen, action);
     }
 
-    /// <summary>Banners that lie on the canvas (not in a margin) this frame; the UI's controls are drawn again over them.</summary>
+    /// <summary>Banners that lie on the canvas (not in a margin) this frame; the reachable controls under them are drawn again over them.</summary>
     public IReadOnlyList<RectF> Covering => covering;
 
     public void DrawBanners(CanvasLayout layout)
