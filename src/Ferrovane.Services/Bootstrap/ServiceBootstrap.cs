@@ -62,7 +62,8 @@ public static class ServiceBootstrap
         var messages = new List<string>();
         var settings = GameSettings.Load(options.SettingsFile, options.Args);
         messages.AddRange(settings.Messages);
-        var prefs = OpenPreferences(dataDir, messages, owned);
+        var reports = new StoreReports(m => Warn(platform, log, m), log.Log);
+        var prefs = OpenPreferences(dataDir, options, reports, messages, owned);
         var analytics = new JsonlAnalytics(dataDir, log);
         owned.Push(analytics);
         IAdDispatcher dispatcher = options.InlineDispatch ? new InlineDispatcher(log) : Own(new WorkerDispatcher(log), owned);
@@ -85,21 +86,35 @@ public static class ServiceBootstrap
         };
     }
 
-    private static IPreferences OpenPreferences(string dataDir, List<string> messages, Stack<IDisposable> owned)
+    private static IPreferences OpenPreferences(string dataDir, BootstrapOptions options, StoreReports reports, List<string> messages, Stack<IDisposable> owned)
     {
-        try
+        for (var attempt = 1; ; attempt++)
         {
-            var store = SqlitePreferences.Open(dataDir);
-            owned.Push(store);
-            messages.AddRange(store.Messages);
-            return store;
+            try
+            {
+                var store = SqlitePreferences.Open(dataDir, reports: reports);
+                owned.Push(store);
+                messages.AddRange(store.Messages);
+                return store;
+            }
+            catch (StoreUnavailableException) when (attempt < options.StoreOpenAttempts)
+            {
+                // A passing fault (a lock held for a moment, space being freed): try again shortly.
+                options.Pause(options.StoreRetryPause);
+            }
+            catch (ServiceStartException e)
+            {
+                // The file stays untouched on disk; this run plays on without saving and says so.
+                messages.Add(e.Message + "; progress made in this run will not be saved");
+                return new VolatilePreferences();
+            }
         }
-        catch (ServiceStartException e)
-        {
-            // The file stays untouched on disk; this run plays on without saving and says so.
-            messages.Add(e.Message + "; progress made in this run will not be saved");
-            return new VolatilePreferences();
-        }
+    }
+
+    private static void Warn(IPlatform platform, IDebugLog log, string message)
+    {
+        log.LogError(message);
+        platform.ShowToast(message);
     }
 
     private static T Own<T>(T part, Stack<IDisposable> owned)
