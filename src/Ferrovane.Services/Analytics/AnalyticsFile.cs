@@ -21,8 +21,8 @@ internal sealed class AnalyticsFile(string dataDir)
         try
         {
             OwnerOnly.CreateFolder(Path.GetDirectoryName(FilePath)!);
-            var stream = new FileStream(FilePath, OwnerOnly.Options(FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
-            OwnerOnly.Restrict(FilePath);
+            var stream = SafeFile.OpenAppend(FilePath);
+            OwnerOnly.Restrict(stream);
             writer = new StreamWriter(stream) { AutoFlush = false };
             Status = AnalyticsStatus.Available;
             Problem = null;
@@ -35,16 +35,23 @@ internal sealed class AnalyticsFile(string dataDir)
         }
     }
 
-    /// <summary>False when the line could not be written (the file is then closed until the next check).</summary>
-    public bool Write(string line)
+    /// <summary>
+    /// Writes and flushes the lines; false when they did not all reach the file, which is then closed and
+    /// reopened on the next try, so the caller keeps them for it.
+    /// </summary>
+    public bool WriteAll(IReadOnlyCollection<string> lines)
     {
-        if (writer == null)
+        if (!TryOpen())
         {
             return false;
         }
         try
         {
-            writer.WriteLine(line);
+            foreach (var line in lines)
+            {
+                writer!.WriteLine(line);
+            }
+            writer!.Flush();
             return true;
         }
         catch (IOException e)
@@ -54,22 +61,16 @@ internal sealed class AnalyticsFile(string dataDir)
         }
     }
 
-    public void Flush()
+    public void Close()
     {
         try
         {
-            writer?.Flush();
+            writer?.Dispose();
         }
-        catch (IOException e)
+        catch (IOException)
         {
-            Fail(AnalyticsStatus.UnavailableWriteFailed, $"{FilePath}: a write failed: {e.Message}");
+            // Whatever was unwritten is still held by the caller, which reports it.
         }
-    }
-
-    public void Close()
-    {
-        Flush();
-        writer?.Dispose();
         writer = null;
     }
 
@@ -77,14 +78,6 @@ internal sealed class AnalyticsFile(string dataDir)
     {
         Status = status;
         Problem = problem;
-        try
-        {
-            writer?.Dispose();
-        }
-        catch (IOException)
-        {
-            // The buffered lines are lost with the failed file; the status says so.
-        }
-        writer = null;
+        Close();
     }
 }

@@ -31,6 +31,10 @@ public static class ServiceBootstrap
                 log = new TeeLog(log, file);
             }
             var parts = Assemble(options, platform, log, dataDir, owned);
+            if (DataFolder.Secure(dataDir) is { } folderProblem)
+            {
+                parts.Messages.Insert(0, folderProblem);
+            }
             foreach (var message in parts.Messages)
             {
                 log.LogError(message);

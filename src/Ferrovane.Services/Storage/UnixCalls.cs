@@ -54,6 +54,18 @@ internal static class UnixCalls
         return new FileFacts(type, uid, mode & 0xFFF, size);
     }
 
+    /// <summary>Type, owner and mode of what is at the path, a link not followed; null when it cannot be opened.</summary>
+    public static FileFacts? DescribePath(string path)
+    {
+        var fd = OpenNoFollow(path, ReadOnly | NonBlocking, 0, out _);
+        if (fd < 0)
+        {
+            return null;
+        }
+        using var handle = new Microsoft.Win32.SafeHandles.SafeFileHandle(fd, ownsHandle: true);
+        return Describe(fd);
+    }
+
     /// <summary>Takes an exclusive lock without waiting; false with EWOULDBLOCK when another process holds it.</summary>
     public static bool TryLockExclusive(int fd, out int errno)
     {
