@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services;
 
 /// <summary>The addition every preference store uses: a sum past the 32-bit range stops at its end instead of wrapping.</summary>
 public static class PreferenceSums
