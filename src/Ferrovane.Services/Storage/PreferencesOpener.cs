@@ -42,7 +42,7 @@ internal static class PreferencesOpener
     }
 
     private static StoreUnavailableException Unavailable(string path, string fault, Exception inner) =>
-        new($"The preference store {path} cannot be opened now ({fault}); it was left as it is", inner);
+        new($"The preference store {path} cannot be opened now ({DiskSpace.Explain(Path.GetDirectoryName(path)!, fault)}); it was left as it is", inner);
 
     // A link, a directory or a device where the store or its journal belongs is nothing to open or move aside.
     private static void RefuseOddPaths(string path)

@@ -170,6 +170,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                 changes = pending.ToArray();
             }
             var error = writer.TryWrite(changes);
+            error = error == null ? null : DiskSpace.Explain(Path.GetDirectoryName(FilePath)!, error);
             lock (gate)
             {
                 return error == null ? Written(changes) : Failed(error);
