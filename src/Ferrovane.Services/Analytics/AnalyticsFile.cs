@@ -1,3 +1,4 @@
+using System.Text;
 using Ferrovane.Services.Storage;
 
 namespace Ferrovane.Services.Analytics;
@@ -5,7 +6,7 @@ namespace Ferrovane.Services.Analytics;
 /// <summary>The open analytics.jsonl and its status; every member is called under the owner's lock.</summary>
 internal sealed class AnalyticsFile(string dataDir)
 {
-    private StreamWriter? writer;
+    private FileStream? stream;
 
     public string FilePath { get; } = Path.Combine(dataDir, JsonlAnalytics.FileName);
     public string Status { get; private set; } = AnalyticsStatus.UnavailableNotWritable;
@@ -14,16 +15,15 @@ internal sealed class AnalyticsFile(string dataDir)
     /// <summary>Opens the file when it is not open, creating the folder if it went missing.</summary>
     public bool TryOpen()
     {
-        if (writer != null)
+        if (stream != null)
         {
             return true;
         }
         try
         {
             OwnerOnly.CreateFolder(Path.GetDirectoryName(FilePath)!);
-            var stream = SafeFile.OpenAppend(FilePath);
+            stream = SafeFile.OpenAppend(FilePath);
             OwnerOnly.Restrict(stream);
-            writer = new StreamWriter(stream) { AutoFlush = false };
             Status = AnalyticsStatus.Available;
             Problem = null;
             return true;
@@ -36,8 +36,8 @@ internal sealed class AnalyticsFile(string dataDir)
     }
 
     /// <summary>
-    /// Writes and flushes the lines; false when they did not all reach the file, which is then closed and
-    /// reopened on the next try, so the caller keeps them for it.
+    /// Appends the lines; false when they did not all reach the file. Whatever part of them did is cut off
+    /// again, so a retry never leaves half a line or a line twice; the caller keeps them for that retry.
     /// </summary>
     public bool WriteAll(IReadOnlyCollection<string> lines)
     {
@@ -45,17 +45,21 @@ internal sealed class AnalyticsFile(string dataDir)
         {
             return false;
         }
+        var start = stream!.Length;
         try
         {
+            var text = new StringBuilder();
             foreach (var line in lines)
             {
-                writer!.WriteLine(line);
+                text.Append(line).Append('\n');
             }
-            writer!.Flush();
+            stream.Write(Encoding.UTF8.GetBytes(text.ToString()));
+            stream.Flush();
             return true;
         }
         catch (IOException e)
         {
+            CutBackTo(start);
             Fail(AnalyticsStatus.UnavailableWriteFailed, $"{FilePath}: a write failed: {e.Message}");
             return false;
         }
@@ -63,15 +67,20 @@ internal sealed class AnalyticsFile(string dataDir)
 
     public void Close()
     {
+        stream?.Dispose();
+        stream = null;
+    }
+
+    private void CutBackTo(long length)
+    {
         try
         {
-            writer?.Dispose();
+            stream!.SetLength(length);
         }
         catch (IOException)
         {
-            // Whatever was unwritten is still held by the caller, which reports it.
+            // Shrinking needs no room, so this only fails with the file itself gone bad; the status says so.
         }
-        writer = null;
     }
 
     private void Fail(string status, string problem)

@@ -24,13 +24,16 @@ public static class ServiceBootstrap
         try
         {
             owned.Push(TakeLock(dataDir));
-            if (options.LogToFile)
+            var fileLog = options.LogToFile ? Own(new FileLog(dataDir), owned) : null;
+            if (fileLog is { OpenProblem: null })
             {
-                var file = new FileLog(dataDir);
-                owned.Push(file);
-                log = new TeeLog(log, file);
+                log = new TeeLog(log, fileLog);
             }
             var parts = Assemble(options, platform, log, dataDir, owned);
+            if (fileLog?.OpenProblem is { } logProblem)
+            {
+                parts.Messages.Add(logProblem);
+            }
             if (DataFolder.Secure(dataDir) is { } folderProblem)
             {
                 parts.Messages.Insert(0, folderProblem);
