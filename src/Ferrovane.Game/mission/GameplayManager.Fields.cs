@@ -59,4 +59,13 @@ public sealed partial class GameplayManager
     public AudioSource TrainSound = null!;
     public AudioSource BrakeSound = null!;
     public bool fuelstop;
+
+    /// <summary>The fuel offer's line: its question, or that no video is available now.</summary>
+    public Label FuelOfferText = null!;
+
+    /// <summary>Why the mission failed, on the fail panel.</summary>
+    public Label FailReasonText = null!;
+
+    /// <summary>The mission's records on the complete panel.</summary>
+    public Label RecordTextComplete = null!;
 }

@@ -8,6 +8,11 @@ public sealed partial class GameplayManager
 
     public override void Update()
     {
+        if (outcomes.Leaving)
+        {
+            // The player is on the way out: nothing may freeze the game before the scene goes.
+            return;
+        }
         SetCarLayout();
         ReviveByVideoCheck();
         ReviveGrantCheck();
@@ -15,6 +20,7 @@ public sealed partial class GameplayManager
         EngineSoundVolume();
         ReviveCountdownAdvance();
         ReviveCountdownEnd();
+        FuelVideoEndedCheck();
         ReviveOfferClosedCheck();
         HudVisibility();
         FuelRefill();
@@ -38,5 +44,26 @@ public sealed partial class GameplayManager
         FuelFailure();
         Finish();
         EngineStopButton();
+        WatchFailureCauses();
+    }
+
+    private void WatchFailureCauses() => causes.Watch(
+        Manager.laevelfailedNR, Manager.failed, TimesUp, levelfail, healthRanOut);
+
+    /// <summary>Health ran out, and no time-out has come since (what "TimeBased" = 2 says).</summary>
+    private bool healthRanOut;
+
+    /// <summary>A completion is on its way or the player is leaving: no failure may start.</summary>
+    private bool Finishing => outcomes.Decided == OutcomeKind.Complete || outcomes.Leaving;
+
+    /// <summary>Schedules the failure unless another outcome came first.</summary>
+    private bool ScheduleFail(float seconds)
+    {
+        if (!outcomes.TryDecide(OutcomeKind.Fail))
+        {
+            return false;
+        }
+        Invoke(LevelFailMethod, seconds);
+        return true;
     }
 }

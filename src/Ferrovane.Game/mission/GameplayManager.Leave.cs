@@ -9,6 +9,7 @@ public sealed partial class GameplayManager
 
     private void LeaveThroughLoading(int next)
     {
+        Leave();
         Loading.LeveltoLoad = next;
         Host.LoadScene(SceneIndex.Loading);
         Host.Audio.Paused = false;
@@ -19,6 +20,7 @@ public sealed partial class GameplayManager
     /// <summary>Shows the loading notice and reloads this scene 2 s later; the slot and train flags stay.</summary>
     public void Restart()
     {
+        Leave();
         Time.TimeScale = 1f;
         Invoke(RestartDelay, 2f);
         Host.Audio.Paused = false;
@@ -27,6 +29,16 @@ public sealed partial class GameplayManager
         Manager.failed = false;
         MissionAds.HideAdaptiveBanner();
         MissionAds.HideAdaptiveBanner1();
+    }
+
+    /// <summary>
+    /// Whatever was pending (an outcome, a revive offer) is dropped and nothing new starts, so no delayed
+    /// call can freeze the game again while the loading notice waits for the scene.
+    /// </summary>
+    private void Leave()
+    {
+        outcomes.Leave();
+        CancelInvoke();
     }
 
     public void RestartDelay() => Host.LoadScene(Host.Scene.BuildIndex);

@@ -6,23 +6,39 @@ public sealed partial class GameplayManager
     /// <summary>Pays the completion bonus and the mission's earnings, and records the mission as done.</summary>
     public void LevelCompleteMethod()
     {
-        var prefs = Services.Prefs;
-        prefs.AddInt(PrefKeys.PrizeMoneyCompleted, 75);
-        prefs.AddInt(PrefKeys.PrizeMoney, prefs.GetInt(PrefKeys.PrizeMoneyCompleted));
+        var missions = MissionIdentity.Playing(Host.Scene.BuildIndex);
+        WriteCompletion(missions);
         Time.TimeScale = 0f;
         MissionAds.OnshowAdaptiveBannerTop();
         MissionAds.OnshowAdaptiveBannerBottom();
         MissionAds.Onlevelcomplete();
         CompletePanel.SetActive(true);
+        RecordTextComplete.Text = Record is { } r ? MissionRecords.Text(r) : "";
         SetSoundVolumes(0f);
-        foreach (var mission in MissionIdentity.Playing(Host.Scene.BuildIndex))
+        foreach (var mission in missions)
         {
-            prefs.SetInt(mission.CompletionKey, 1);
             Services.Analytics.LogEvent(mission.CompletionEvent);
             if (mission.Number == 16)
             {
                 Debug.Log("Level 16 set ");
             }
+        }
+    }
+
+    /// <summary>
+    /// Every write a completion makes, together: the bonus and the earnings paid into the cash, the
+    /// completion key (which unlocks the next mission) and the records this run beat.
+    /// </summary>
+    private void WriteCompletion(List<MissionInfo> missions)
+    {
+        var prefs = Services.Prefs;
+        prefs.AddInt(PrefKeys.PrizeMoneyCompleted, 75);
+        var earnings = prefs.GetInt(PrefKeys.PrizeMoneyCompleted);
+        prefs.AddInt(PrefKeys.PrizeMoney, earnings);
+        foreach (var mission in missions)
+        {
+            prefs.SetInt(mission.CompletionKey, 1);
+            Record = records.Offer(mission.CompletionKey, elapsedMs, earnings);
         }
     }
 
@@ -36,6 +52,7 @@ public sealed partial class GameplayManager
         MissionAds.OnshowAdaptiveBannerBottom();
         MissionAds.OnlevelFail();
         FailPanel.SetActive(true);
+        FailReasonText.Text = FailureCause.Text(FailCause);
         foreach (var mission in MissionIdentity.Playing(Host.Scene.BuildIndex))
         {
             Services.Analytics.LogEvent(mission.FailureEvent);
@@ -45,12 +62,20 @@ public sealed partial class GameplayManager
     /// <summary>The HUD's pause button: the game freezes and uses no fuel.</summary>
     public void LevelPasueMethod()
     {
-        SetSpeedSlider(0f);
-        Time.TimeScale = 0f;
-        fuelstop = true;
+        Pause();
         MissionAds.OnshowAdaptiveBannerTop();
         MissionAds.OnshowAdaptiveBannerBottom();
         MissionAds.Onlevelpause();
+    }
+
+    /// <summary>A pause the player did not ask for (the window lost focus): the same panel, but no advert.</summary>
+    public void PauseWithoutAdvert() => Pause();
+
+    private void Pause()
+    {
+        SetSpeedSlider(0f);
+        Time.TimeScale = 0f;
+        fuelstop = true;
         PausePanel.SetActive(true);
         SetSoundVolumes(0f);
         levelpause = true;

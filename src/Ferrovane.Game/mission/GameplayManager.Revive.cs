@@ -23,7 +23,7 @@ public sealed partial class GameplayManager
     public void ReviveNo()
     {
         RevivePanel.SetActive(false);
-        Invoke(LevelFailMethod, 0.5f);
+        ScheduleFail(0.5f);
         Debug.Log("yahan?");
         Manager.failed = false;
     }
@@ -47,9 +47,16 @@ public sealed partial class GameplayManager
         Motion.Enabled = true;
     }
 
-    /// <summary>"ReviveHit" = 2: the train moves 100 units towards the spline's end and drives on; the offer is not re-armed.</summary>
+    /// <summary>
+    /// "ReviveHit" = 2: the train moves 100 units towards the spline's end and drives on; the offer is not
+    /// re-armed. When health had run out it gets half of it back, as a revive without a video gives.
+    /// </summary>
     private void ReviveByVideo()
     {
+        if (Health.FillAmount <= 0.1f)
+        {
+            Health.FillAmount = 0.5f;
+        }
         MoveCars(100f, useCache: true);
         RevivePanel.SetActive(false);
         Fire?.SetActive(false);
@@ -80,6 +87,7 @@ public sealed partial class GameplayManager
         Fire?.SetActive(false);
         Manager.failed = false;
         CancelInvoke(LevelFailMethod);
+        outcomes.Reopen();
         ReviveImg.FillAmount = 0f;
     }
 

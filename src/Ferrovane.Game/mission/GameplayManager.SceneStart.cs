@@ -23,6 +23,10 @@ public sealed partial class GameplayManager
         RevivePanel.SetActive(false);
         Host.KeepAwake = true;
         HideHudBeforeFirstDrive();
+        startTimer = timer;
+        FailReasonText.Text = "";
+        RecordTextComplete.Text = "";
+        FuelOfferText.Text = FuelOfferQuestion;
         StartFlagsAndPanels();
         PrepareTexts();
     }

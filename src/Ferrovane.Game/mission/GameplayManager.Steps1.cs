@@ -54,9 +54,8 @@ public sealed partial class GameplayManager
         }
         TimerUpbool = false;
         RevivePanel.SetActive(false);
-        if (!oncefail)
+        if (!oncefail && !Finishing && ScheduleFail(0.5f))
         {
-            Invoke(LevelFailMethod, 0.5f);
             Debug.Log("yahan?");
             oncefail = true;
         }

@@ -88,9 +88,13 @@ public sealed partial class GameplayManager
         }
     }
 
+    /// <summary>Mission time used up to the finish, in milliseconds of the clock.</summary>
+    private int elapsedMs;
+
+    /// <summary>The clock runs once the engine has started, but not while the tutorial holds the train, nor after the outcome is decided.</summary>
     private void RunClock()
     {
-        if (start && !TimesUp)
+        if (start && !TimesUp && TutorialDone && outcomes.Decided == OutcomeKind.None)
         {
             timer -= Time.DeltaTime;
         }
@@ -111,14 +115,14 @@ public sealed partial class GameplayManager
 
     private void TimeOut()
     {
-        if (timer > 0f || TimesUp)
+        if (timer > 0f || TimesUp || Finishing)
         {
             return;
         }
         TimesUp = true;
-        if (!oncefail)
+        healthRanOut = false;
+        if (!oncefail && ScheduleFail(1f))
         {
-            Invoke(LevelFailMethod, 1f);
             oncefail = true;
             second = 0f;
             minutes = 0f;

@@ -57,17 +57,18 @@ public sealed partial class GameplayManager
 
     private void HealthOut()
     {
-        if (Health.FillAmount <= 0f)
+        if (Health.FillAmount <= 0f && !Finishing)
         {
             Invoke(RevivePanelOn, 1f);
             Health.FillAmount = 0.00001f;
             Services.Prefs.SetInt(PrefKeys.TimeBased, 2);
+            healthRanOut = true;
         }
     }
 
     private void BarrierFailure()
     {
-        if (!Manager.failed || once)
+        if (!Manager.failed || once || Finishing)
         {
             return;
         }
@@ -82,9 +83,9 @@ public sealed partial class GameplayManager
 
     private void FinalBarrierFailure()
     {
-        if (Manager.laevelfailedNR && !once)
+        if (Manager.laevelfailedNR && !once && !Finishing)
         {
-            Invoke(LevelFailMethod, 1f);
+            ScheduleFail(1f);
             Fire?.SetActive(true);
             once = true;
         }
@@ -92,11 +93,11 @@ public sealed partial class GameplayManager
 
     private void FuelFailure()
     {
-        if (!levelfail || once1)
+        if (!levelfail || once1 || Finishing)
         {
             return;
         }
-        Invoke(LevelFailMethod, 1f);
+        ScheduleFail(1f);
         Debug.Log("yahan?");
         HideTurnHints();
         once1 = true;
@@ -105,12 +106,16 @@ public sealed partial class GameplayManager
 
     private void Finish()
     {
-        if (!Manager.complete || once2)
+        if (!Manager.complete || once2 || !outcomes.TryDecide(OutcomeKind.Complete))
         {
             return;
         }
         once2 = true;
         Invoke(completeCall, 1f);
+        // A revive offer on its way would open over the complete panel.
+        CancelInvoke(RevivePanelOn);
+        RevivePanel.SetActive(false);
+        elapsedMs = (int)MathF.Round((startTimer - timer) * 1000f);
         Motion.Speed = 0f;
         levelcomplete = true;
         Manager.complete = false;

@@ -9,8 +9,22 @@ namespace Ferrovane.Game;
 /// </summary>
 public sealed partial class GameplayManager
 {
+    private readonly OutcomeLatch outcomes = new();
+    private readonly FailureCause causes = new();
     private TrainManager? motion;
     private SplineFollower?[]? carFollowers;
+    private FuelOffer fuelOffer = null!;
+    private MissionRecords records = null!;
+    private IRewardedVideoAd? firstNetworkVideo;
+
+    /// <summary>Mission seconds on the clock at scene start, to tell the time a finish took.</summary>
+    private float startTimer;
+
+    /// <summary>Why the mission failed (None while it has not).</summary>
+    public FailCause FailCause => causes.Of(Health.FillAmount);
+
+    /// <summary>The records as this mission's completion left them; null until it completes (or when it is not identified).</summary>
+    public MissionRecord? Record { get; private set; }
 
     /// <summary>The train motion of the player's train.</summary>
     public TrainManager Motion => motion ??= Train.GetComponent<TrainManager>()
@@ -21,9 +35,21 @@ public sealed partial class GameplayManager
 
     public override void Awake()
     {
+        fuelOffer = new FuelOffer(Services.Prefs);
+        records = new MissionRecords(Services.Prefs);
+        firstNetworkVideo = Services.Ads.RewardedVideo;
+        firstNetworkVideo.Closed += fuelOffer.VideoClosed;
         FindTaggedObjects();
         ShowChosenTrain();
         ApplySoundSetting();
+    }
+
+    public override void OnDestroy()
+    {
+        if (firstNetworkVideo != null)
+        {
+            firstNetworkVideo.Closed -= fuelOffer.VideoClosed;
+        }
     }
 
     private void FindTaggedObjects()

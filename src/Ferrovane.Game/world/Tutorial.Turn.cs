@@ -2,6 +2,9 @@ namespace Ferrovane.Game;
 
 public sealed partial class Tutorial
 {
+    /// <summary>The last step is done and its praise is showing; the tutorial ends as the praise goes.</summary>
+    private bool finishing;
+
     public void TurnSliderOk()
     {
         if (Finished || !turn)
@@ -11,7 +14,7 @@ public sealed partial class Tutorial
         CloseTurnStep();
     }
 
-    /// <summary>The turn step done for good: the tutorial is finished.</summary>
+    /// <summary>The turn step done: the praise shows, and the tutorial is finished when it goes.</summary>
     public void turndown()
     {
         if (Finished || !turn)
@@ -19,7 +22,7 @@ public sealed partial class Tutorial
             return;
         }
         CloseTurnStep();
-        SetKey(PrefKeys.TutorialEnd, 1);
+        Praise();
     }
 
     /// <summary>Re-centres the turn slider; while the turn step waits it also closes it with praise.</summary>
@@ -28,9 +31,8 @@ public sealed partial class Tutorial
         if (!Finished && turn)
         {
             TurnSlider.Value = TurnSliderRest;
-            EndTutorial();
-            turn = false;
-            Invoke(EndTutorial, 2f);
+            CloseTurnStep();
+            Praise();
         }
         TurnSlider.Value = TurnSliderRest;
     }
@@ -42,7 +44,22 @@ public sealed partial class Tutorial
         Invoke(AllGoodFalse, 2f);
     }
 
-    public void AllGoodFalse() => AllGood.SetActive(false);
+    /// <summary>Hides the praise; after the last step this is when the tutorial is over for good.</summary>
+    public void AllGoodFalse()
+    {
+        AllGood.SetActive(false);
+        if (finishing)
+        {
+            finishing = false;
+            SetKey(PrefKeys.TutorialEnd, 1);
+        }
+    }
+
+    private void Praise()
+    {
+        finishing = true;
+        EndTutorial();
+    }
 
     public override void LateUpdate()
     {

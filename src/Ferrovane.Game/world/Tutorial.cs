@@ -12,6 +12,7 @@ public sealed partial class Tutorial
     {
         ResetFlags();
         replayEngineOn = false;
+        finishing = false;
         AllGood.SetActive(false);
         TurnSlider.Value = TurnSliderRest;
         if (!Finished)

@@ -47,6 +47,7 @@ public class TutorialResumeTests
         {
             f.Do(action);
         }
+        f.Host.Step(120);
         Assert.Equal(("", "2,3,4,5,6,1"), (f.Hands, f.StoredKeys));
     }
 
@@ -72,6 +73,7 @@ public class TutorialResumeTests
         {
             next.Do(action);
         }
+        next.Host.Step(120);
         Assert.Equal(("", "2,3,4,5,6,1"), (next.Hands, next.StoredKeys));
     }
 }
