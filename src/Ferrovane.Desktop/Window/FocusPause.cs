@@ -1,6 +1,6 @@
 using Ferrovane.Desktop.Input;
-using Ferrovane.Engine;
-using Ferrovane.Game;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Mission;
 
 namespace Ferrovane.Desktop.Window;
 

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission;
 
 /// <summary>Why a mission failed, as the fail panel tells the player.</summary>
 public enum FailCause

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission;
 
 /// <summary>
 /// Remembers the latest way to fail that has begun: a barrier, buffer stops at the end of a wrong line,

@@ -1,4 +1,6 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.World;
+
+namespace Ferrovane.Game.Mission;
 
 /// <summary>The frame step: thirty short steps in a fixed order.</summary>
 public sealed partial class GameplayManager

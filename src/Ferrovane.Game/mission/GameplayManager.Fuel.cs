@@ -1,4 +1,7 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.Ads;
+using Ferrovane.Game.State;
+
+namespace Ferrovane.Game.Mission;
 
 /// <summary>The fuel offer's buttons.</summary>
 public sealed partial class GameplayManager

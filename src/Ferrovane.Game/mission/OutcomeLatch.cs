@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission;
 
 /// <summary>What a mission has come to: nothing yet, a completion or a failure on its way, or the player leaving it.</summary>
 public enum OutcomeKind
