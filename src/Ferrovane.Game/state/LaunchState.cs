@@ -11,7 +11,7 @@ public static class LaunchState
 {
     public static void Reset()
     {
-        GameplayManager.ResetFlags();
+        MissionFlags.Reset();
         Manager.ResetFlags();
         Tutorial.ResetFlags();
         TrainSelection.ResetStatics();
