@@ -179,7 +179,7 @@ public sealed class GameplayManager : Component
         texts = new HudTexts(prefs, new[] { PrizeMoneyTextFail, PrizeMoneyTextComplete, PrizeMoneyTextPasue }, new[] { timerText, TimeTextFail, TimeTextPasue, TimeTextComplete }, SpeedText);
         health = new HealthRule(prefs, Health, SpeedWarning, HealthObj, () => Invoke(RevivePanelOn, 1f));
         notices = new DrivingNotices(prefs, Health, dropMsg, SpeedReward, () => Invoke(dropMsgCancelCall, 4f), () => Invoke(cashRewardCall, 2f));
-        revive = new ReviveFlow(prefs, Debug, Time, Host.Audio, train, Health, ReviveImg, RevivePanel, FailPanel, () => Fire, failure);
+        revive = new ReviveFlow(prefs, Debug, Time, Host.Audio, train, Health, ReviveImg, RevivePanel, FailPanel, () => Fire, failure, () => CancelInvoke(RevivePanelOn));
         var panels = new OutcomePanels(CompletePanel, FailPanel, PausePanel, RevivePanel, TimesOver, FailReasonText, RecordTextComplete);
         var calls = new MissionCalls(() => Invoke(completeCall, 1f), () => Invoke(RevivePanelOn, 1f), () => CancelInvoke(RevivePanelOn));
         ends = new MissionOutcomes(prefs, Services.Analytics, Debug, Time, Host.Audio, () => Host.Scene.BuildIndex, train, sounds, hud, outcomes, failure, causes, panels, () => Fire, calls);

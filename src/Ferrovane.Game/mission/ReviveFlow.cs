@@ -24,10 +24,13 @@ public sealed class ReviveFlow
     private readonly GameObject failPanel;
     private readonly Func<GameObject?> fire;
     private readonly MissionFailure failure;
+    private readonly Action cancelOffers;
 
+    /// <param name="cancelOffers">Cancels every pending <c>RevivePanelOn</c>.</param>
     public ReviveFlow(IPreferences prefs, IDebugLog log, GameTime time, AudioSystem audio, MissionTrain train,
-        Image health, Image ring, GameObject panel, GameObject failPanel, Func<GameObject?> fire, MissionFailure failure)
+        Image health, Image ring, GameObject panel, GameObject failPanel, Func<GameObject?> fire, MissionFailure failure, Action cancelOffers)
     {
+        this.cancelOffers = cancelOffers;
         this.prefs = prefs;
         this.log = log;
         this.time = time;
@@ -161,6 +164,8 @@ public sealed class ReviveFlow
         ring.FillAmount = 0f;
         prefs.SetInt(PrefKeys.ReviveHit, 0);
         audio.Paused = false;
+        // Health kept running out while the train sped on, each time asking for the offer again: those are answered now.
+        cancelOffers();
     }
 
     /// <summary>The train stays where it is with half its health, and the offer is re-armed.</summary>
@@ -181,5 +186,6 @@ public sealed class ReviveFlow
         Manager.failed = false;
         failure.Cancel();
         ring.FillAmount = 0f;
+        cancelOffers();
     }
 }

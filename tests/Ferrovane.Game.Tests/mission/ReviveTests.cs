@@ -93,6 +93,28 @@ public class ReviveTests
         Assert.Equal(0f, f.Gm.ReviveImg.FillAmount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_revive_answers_every_offer_health_asked_for_while_the_train_sped_on(bool byVideo)
+    {
+        var f = MissionFixture.Start();
+        f.PastIntro();
+        f.Gm.Health.FillAmount = 0f;
+        Manager.speedslow = true;
+        MissionFixture.Speed(20f);
+        f.Step(30);
+        Manager.speedslow = false;
+        MissionFixture.Speed(0f);
+        Assert.True(f.StepUntil(() => f.Gm.RevivePanel.ActiveSelf, 60) > 0);
+        f.Services.Prefs.SetInt(byVideo ? PrefKeys.ReviveHit : PrefKeys.Revive, 2);
+        f.Step();
+        Assert.False(f.Gm.IsInvoking(f.Gm.RevivePanelOn));
+        f.Step(120);
+        Assert.False(f.Gm.RevivePanel.ActiveSelf);
+        Assert.Equal(0.5f, f.Gm.Health.FillAmount);
+    }
+
     [Fact]
     public void A_video_revive_moves_the_axles_with_their_car()
     {
