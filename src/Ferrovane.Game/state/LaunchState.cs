@@ -12,14 +12,14 @@ public static class LaunchState
     public static void Reset()
     {
         MissionFlags.Reset();
-        Manager.ResetFlags();
-        Tutorial.ResetFlags();
+        TrackFlags.Reset();
+        TutorialFlags.Reset();
         TrainSelection.ResetStatics();
         Levels1.ResetStatics();
         Loading.ResetStatics();
         MainMenus.ResetStatics();
         AudioLoad.ResetStatics();
-        TrainManager.ResetStatics();
+        TrainStatics.Reset();
         AdsManager.ResetStatics();
         GameControllerPush.ResetStatics();
     }
