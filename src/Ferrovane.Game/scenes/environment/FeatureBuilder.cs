@@ -87,7 +87,11 @@ internal static partial class FeatureBuilder
         ZoneBuilder.Create(g, "Tunnel", t.At, end, -1.5f, 1.5f);
         Markers.OnMain(g, RouteMarkerKind.Tunnel, t.At, end, "Tunnel", "Tunnel");
         var (wall, hill) = EnvironmentLook.TunnelColours(g.Env.Scenery.Style);
-        Props.Tunnel(g.Fixtures, g.Line, t.At, end, wall, hill);
+        TunnelMesh.Build(g.Fixtures, g.Line, t.At, end, wall, hill);
+        if (g.Active)
+        {
+            TunnelClearance.Of(g.Scene).Bores.Add(new TunnelBore(g.Line, t.At, end));
+        }
         g.Occupy(t.At - 20f, end + 20f, -22f, 22f);
     }
 
