@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>
 /// The cross-section of a tunnel bore, in the line's sideways offset (x) and height above the rail (y):

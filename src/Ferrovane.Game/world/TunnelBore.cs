@@ -1,7 +1,7 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Game.Scenes.Environment;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>One tunnel's bore: the stretch of a route's middle line between its two portals.</summary>
 public sealed class TunnelBore
