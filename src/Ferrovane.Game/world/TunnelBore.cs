@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ferrovane.Game.Scenes.Environment;
 
 namespace Ferrovane.Game.World;
 
@@ -11,7 +10,7 @@ public sealed class TunnelBore
 
     private const float CoarseStep = 2f;
 
-    public TunnelBore(Centerline line, float from, float to)
+    public TunnelBore(BoreAxis line, float from, float to)
     {
         Line = line;
         From = from;
@@ -21,7 +20,7 @@ public sealed class TunnelBore
         Reach = (to - from) / 2f + Approach + 2f * BoreProfile.HalfWidth;
     }
 
-    public Centerline Line { get; }
+    public BoreAxis Line { get; }
     public float From { get; }
     public float To { get; }
 

@@ -23,7 +23,7 @@ internal static class TunnelMesh
 
     private static readonly Rgba Lamp = new(255, 228, 160);
 
-    public static void Build(MeshData m, Centerline line, float s0, float s1, Rgba wall, Rgba hill)
+    public static void Build(MeshData m, BoreAxis line, float s0, float s1, Rgba wall, Rgba hill)
     {
         var stations = line.Stations(s0, s1, Step, 3f);
         var inner = Profile(BoreProfile.HalfWidth);
@@ -50,9 +50,9 @@ internal static class TunnelMesh
         return points;
     }
 
-    private static Vector3 At(Centerline line, float s, Vector2 p) => line.Point(s, p.X) + new Vector3(0f, p.Y, 0f);
+    private static Vector3 At(BoreAxis line, float s, Vector2 p) => line.Point(s, p.X) + new Vector3(0f, p.Y, 0f);
 
-    private static void Lining(MeshData m, Centerline line, List<float> stations, Vector2[] profile, Rgba inside)
+    private static void Lining(MeshData m, BoreAxis line, List<float> stations, Vector2[] profile, Rgba inside)
     {
         for (var j = 0; j + 1 < stations.Count; j++)
         {
@@ -70,7 +70,7 @@ internal static class TunnelMesh
     }
 
     /// <summary>A dark floor over the ground between the walls, under the ballast.</summary>
-    private static void Floor(MeshData m, Centerline line, List<float> stations, Rgba colour)
+    private static void Floor(MeshData m, BoreAxis line, List<float> stations, Rgba colour)
     {
         var w = BoreProfile.HalfWidth;
         var lift = new Vector3(0f, FloorHeight, 0f);
@@ -82,12 +82,12 @@ internal static class TunnelMesh
     }
 
     /// <summary>Lamps on alternate walls, each on a dark bracket, so the bore reads as a lit passage.</summary>
-    private static void Lamps(MeshData m, Centerline line, float s0, float s1, Rgba bracket)
+    private static void Lamps(MeshData m, BoreAxis line, float s0, float s1, Rgba bracket)
     {
         var side = 1;
         for (var s = s0 + LampSpacing / 2f; s < s1 - 1f; s += LampSpacing, side = -side)
         {
-            var (_, f, _) = Props.Frame(line, s);
+            var f = line.Forward(s);
             var q = MeshKit.Yaw(f);
             var wall = BoreProfile.HalfWidth * side;
             MeshKit.Box(m, new Vector3(0.12f, 0.3f, 0.3f), q, At(line, s, new Vector2(wall - 0.06f * side, LampHeight)), bracket);
@@ -96,7 +96,7 @@ internal static class TunnelMesh
     }
 
     /// <summary>The hill: a hump across the line at every station, highest over the middle of the tunnel and always above the portals' rings.</summary>
-    private static void Hill(MeshData m, Centerline line, List<float> stations, float s0, float s1, Rgba hill)
+    private static void Hill(MeshData m, BoreAxis line, List<float> stations, float s0, float s1, Rgba hill)
     {
         for (var j = 0; j + 1 < stations.Count; j++)
         {
@@ -150,9 +150,9 @@ internal static class TunnelMesh
     /// A portal: the stone ring around the opening, a coping over it, and the hill's end face from the
     /// ring out to the hill's outline, all in the plane across the line, facing out of the tunnel.
     /// </summary>
-    private static void Portal(MeshData m, Centerline line, float s, float outward, Vector2[] inner, Vector2[] ring, Rgba wall, Rgba hill)
+    private static void Portal(MeshData m, BoreAxis line, float s, float outward, Vector2[] inner, Vector2[] ring, Rgba wall, Rgba hill)
     {
-        var (_, f, _) = Props.Frame(line, s);
+        var f = line.Forward(s);
         var normal = f * outward;
         var stone = wall.Shade(0.9f);
         Band(m, line, s, inner, ring, normal, stone);
@@ -171,7 +171,7 @@ internal static class TunnelMesh
     }
 
     /// <summary>Quads between two outlines of equal length lying in the plane across the line at s.</summary>
-    private static void Band(MeshData m, Centerline line, float s, Vector2[] near, Vector2[] far, Vector3 normal, Rgba colour)
+    private static void Band(MeshData m, BoreAxis line, float s, Vector2[] near, Vector2[] far, Vector3 normal, Rgba colour)
     {
         for (var k = 0; k + 1 < near.Length; k++)
         {
