@@ -40,11 +40,14 @@ public sealed class UiRenderer : IDisposable
     /// <summary>A 2D camera that maps canvas units onto the letterboxed window.</summary>
     public static Camera2D CanvasCamera(CanvasLayout layout) => new(new Vector2(layout.OffsetX, layout.OffsetY), Vector2.Zero, 0f, layout.Scale);
 
-    public void Draw(GameHost host, CanvasLayout layout)
+    public void Draw(GameHost host, CanvasLayout layout) => Draw(host, layout, 0, host.Ui.DrawOrder.Count);
+
+    /// <summary>Draws the widgets from index <paramref name="from"/> up to (not including) <paramref name="to"/> of the draw order.</summary>
+    public void Draw(GameHost host, CanvasLayout layout, int from, int to)
     {
         Raylib.BeginMode2D(CanvasCamera(layout));
         var widgets = host.Ui.DrawOrder;
-        for (var i = 0; i < widgets.Count; i++)
+        for (var i = from; i < to; i++)
         {
             if (widgets[i].Visible)
             {

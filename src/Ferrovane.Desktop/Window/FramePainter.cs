@@ -32,13 +32,20 @@ public sealed class FramePainter : IDisposable
     {
         Scene.Draw(host, layout.WindowWidth, layout.WindowHeight);
         Ui.Prepare(host.Graphics.TextureLimit);
-        Ui.Draw(host, layout);
+        var count = host.Ui.DrawOrder.Count;
+        var dialog = UiLayers.ModalStart(host.Ui.DrawOrder);
+        Ui.Draw(host, layout, 0, dialog);
         if (Ads != null)
         {
-            // Banners never hide the game's controls: those under a banner are drawn again on top of it.
             Ads.DrawBanners(layout);
-            Ui.DrawAbove(host, layout, Ads.Covering);
+            if (dialog == count)
+            {
+                // Banners never hide the game's controls: those under a banner are drawn again on top of it.
+                Ui.DrawAbove(host, layout, Ads.Covering);
+            }
         }
+        // An open dialog lies over everything under it, banners included.
+        Ui.Draw(host, layout, dialog, count);
         Ui.DrawFocus(host, layout);
         Ads?.DrawFullScreen(layout);
         Help.Draw(layout);
