@@ -34,8 +34,8 @@ public sealed class UiRenderer : IDisposable
     internal IconPainter Icons { get; }
     internal KeyBadge Badges { get; }
 
-    /// <summary>Loads the fonts for the texture limit (again only when it changes).</summary>
-    public void Prepare(int textureLimit) => fonts.Prepare(textureLimit);
+    /// <summary>Loads the fonts on first use; the graphics setting never changes how the UI is drawn.</summary>
+    public void Prepare() => fonts.Prepare();
 
     /// <summary>A 2D camera that maps canvas units onto the letterboxed window.</summary>
     public static Camera2D CanvasCamera(CanvasLayout layout) => new(new Vector2(layout.OffsetX, layout.OffsetY), Vector2.Zero, 0f, layout.Scale);
@@ -116,7 +116,8 @@ public sealed class UiRenderer : IDisposable
                 images.Draw(image, layout);
                 break;
             case Label label when label.Enabled:
-                Text.DrawInRect(label.Text, label.Rect, label.FontSize, label.Align, UiColors.ToColor(label.Color), label.Bold);
+                var color = UiColors.ToColor(label.Color);
+                Text.DrawInRect(label.Text, label.Rect, label.FontSize, label.Align, color, label.Bold, UiColors.Outline(color));
                 break;
             case Button button:
                 buttons.Draw(button);

@@ -31,7 +31,7 @@ public sealed class FramePainter : IDisposable
     public void Paint(GameHost host, CanvasLayout layout)
     {
         Scene.Draw(host, layout.WindowWidth, layout.WindowHeight);
-        Ui.Prepare(host.Graphics.TextureLimit);
+        Ui.Prepare();
         var count = host.Ui.DrawOrder.Count;
         var dialog = UiLayers.ModalStart(host.Ui.DrawOrder);
         Ui.Draw(host, layout, 0, dialog);
