@@ -34,18 +34,19 @@ public sealed class FramePainter : IDisposable
         Ui.Prepare();
         var count = host.Ui.DrawOrder.Count;
         var dialog = UiLayers.ModalStart(host.Ui.DrawOrder);
-        Ui.Draw(host, layout, 0, dialog);
+        // With a dialog open, everything up to its shade goes under the banners, the dialog over them.
+        var above = Math.Min(count, dialog + 1);
+        Ui.Draw(host, layout, 0, above);
         if (Ads != null)
         {
             Ads.DrawBanners(layout);
             if (dialog == count)
             {
-                // Banners never hide the game's controls: those under a banner are drawn again on top of it.
+                // Banners are opaque; the controls under one that a click still reaches are drawn again on top of it.
                 Ui.DrawAbove(host, layout, Ads.Covering);
             }
         }
-        // An open dialog lies over everything under it, banners included.
-        Ui.Draw(host, layout, dialog, count);
+        Ui.Draw(host, layout, above, count);
         Ui.DrawFocus(host, layout);
         Ads?.DrawFullScreen(layout);
         Help.Draw(layout);
