@@ -364,7 +364,8 @@ public sealed class UiSystem
             return;
         }
         var pressed = Pressed(s.IncreaseKey, input) || Pressed(s.AltIncreaseKey, input) || Pressed(s.DecreaseKey, input) || Pressed(s.AltDecreaseKey, input);
-        if (pressed && keySlider != s)
+        // A key still held when the slider comes out from under a panel takes it up again.
+        if ((pressed || up || down) && keySlider != s)
         {
             keySlider = s;
             s.RaisePressed();
