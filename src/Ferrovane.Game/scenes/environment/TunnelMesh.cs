@@ -90,8 +90,8 @@ internal static class TunnelMesh
             var f = line.Forward(s);
             var q = MeshKit.Yaw(f);
             var wall = BoreProfile.HalfWidth * side;
-            MeshKit.Box(m, new Vector3(0.12f, 0.3f, 0.3f), q, At(line, s, new Vector2(wall - 0.06f * side, LampHeight)), bracket);
-            MeshKit.Box(m, new Vector3(0.12f, 0.16f, 0.4f), q, At(line, s, new Vector2(wall - 0.16f * side, LampHeight)), Lamp);
+            MeshKit.Box(m, new Vector3(0.12f, 0.4f, 0.4f), q, At(line, s, new Vector2(wall - 0.06f * side, LampHeight)), bracket);
+            MeshKit.Box(m, new Vector3(0.12f, 0.2f, 0.6f), q, At(line, s, new Vector2(wall - 0.16f * side, LampHeight)), Lamp);
         }
     }
 
