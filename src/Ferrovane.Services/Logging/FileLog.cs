@@ -23,7 +23,7 @@ public sealed class FileLog : IDebugLog, IDisposable
     private readonly bool echo;
     private char[] text = new char[512];
     private byte[] bytes = new byte[2048];
-    private Stream? file;
+    private FileStream? file;
     private Stream? stderr;
 
     public FileLog(string dataDir, bool echoToStderr = false, TimeProvider? clock = null)
@@ -34,8 +34,8 @@ public sealed class FileLog : IDebugLog, IDisposable
         try
         {
             Rotate();
-            file = new FileStream(FilePath, OwnerOnly.Options(FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
-            OwnerOnly.Restrict(FilePath);
+            file = SafeFile.OpenAppend(FilePath);
+            OwnerOnly.Restrict(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -108,7 +108,7 @@ public sealed class FileLog : IDebugLog, IDisposable
     private void Rotate()
     {
         var info = new FileInfo(FilePath);
-        if (info.Exists && info.Length > RotateBytes)
+        if (SafeFile.Kind(FilePath) == FileKind.Regular && info.Length > RotateBytes)
         {
             File.Move(FilePath, FilePath + ".1", overwrite: true);
         }
