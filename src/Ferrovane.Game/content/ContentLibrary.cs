@@ -49,18 +49,9 @@ public sealed class ContentLibrary
     {
         var name = FileOf(sceneIndex);
         var path = System.IO.Path.Combine(Folder, System.IO.Path.GetFileName(name));
-        string text;
-        try
+        if (ContentFile.Read(path, out var fault) is not string text)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (IOException e)
-        {
-            return new ContentResult<EnvironmentDef>(null, new[] { $"{name}: cannot be read ({e.Message})" });
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            return new ContentResult<EnvironmentDef>(null, new[] { $"{name}: cannot be read ({e.Message})" });
+            return new ContentResult<EnvironmentDef>(null, new[] { $"{name}: {fault}" });
         }
         return EnvironmentReader.Read(name, text, sceneIndex);
     }
