@@ -37,11 +37,13 @@ public static class EnvironmentReader
     private static EnvironmentDef? ReadRoot(JsonElement root, string file, int expectedScene, ContentFaults faults)
     {
         var f = JsonFields.Object(root, "", faults,
-            "scene", "look", "ground", "scenery", "particles", "music", "timer", "fuel", "health", "missions");
+            "$schema", "scene", "look", "ground", "scenery", "particles", "music", "timer", "fuel", "health", "missions");
         if (f == null)
         {
             return null;
         }
+        // "$schema" only points an editor at the schema; it needs to be text, nothing more.
+        f.Text("$schema", required: false);
         var scene = f.Integer("scene", SceneIndex.Snow, SceneIndex.City);
         if (scene is int s && s != expectedScene)
         {
