@@ -23,6 +23,7 @@ public static class CommandLineApp
         root.Subcommands.Add(new SimulateCommand().Build(global));
         root.Subcommands.Add(new MonkeyCommand().Build(global));
         root.Subcommands.Add(new BenchCommand().Build(global));
+        root.Subcommands.Add(new CheckCommand().Build(global));
         foreach (var verb in root.Subcommands)
         {
             verb.TreatUnmatchedTokensAsErrors = false;

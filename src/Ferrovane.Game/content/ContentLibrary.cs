@@ -25,6 +25,30 @@ public sealed class ContentLibrary
 
     public string Folder { get; }
 
+    /// <summary>A library of definitions already read (a file being checked, a pack), each under its scene.</summary>
+    public static ContentLibrary Of(string folder, IEnumerable<EnvironmentDef> defs)
+    {
+        var library = new ContentLibrary(folder);
+        foreach (var d in defs)
+        {
+            library.loaded[d.SceneIndex] = new ContentResult<EnvironmentDef>(d, Array.Empty<string>());
+        }
+        return library;
+    }
+
+    /// <summary>The scene a shipped file name holds ("snow.json" is 4), or null for any other name.</summary>
+    public static int? SceneOfFile(string fileName)
+    {
+        foreach (var (scene, name) in Files)
+        {
+            if (string.Equals(name, fileName, StringComparison.Ordinal))
+            {
+                return scene;
+            }
+        }
+        return null;
+    }
+
     /// <summary>The library of the content folder found beside or above the program; null when there is none.</summary>
     public static ContentLibrary? Default => Shared.Value;
 

@@ -14,7 +14,14 @@ public static class EnvironmentReader
     };
 
     /// <summary>Parses and checks the text of a data file; <paramref name="file"/> names it in every message.</summary>
-    public static ContentResult<EnvironmentDef> Read(string file, string json, int expectedScene)
+    public static ContentResult<EnvironmentDef> Read(string file, string json, int expectedScene) =>
+        Read(file, json, (int?)expectedScene);
+
+    /// <summary>
+    /// Parses and checks a data file whose own "scene" says which environment it is (a pack file, or a file
+    /// being checked); when <paramref name="expectedScene"/> is given the file must hold that scene.
+    /// </summary>
+    public static ContentResult<EnvironmentDef> Read(string file, string json, int? expectedScene)
     {
         var faults = new ContentFaults(file);
         JsonDocument doc;
@@ -34,7 +41,7 @@ public static class EnvironmentReader
         }
     }
 
-    private static EnvironmentDef? ReadRoot(JsonElement root, string file, int expectedScene, ContentFaults faults)
+    private static EnvironmentDef? ReadRoot(JsonElement root, string file, int? expectedScene, ContentFaults faults)
     {
         var f = JsonFields.Object(root, "", faults,
             "$schema", "scene", "look", "ground", "scenery", "particles", "music", "timer", "fuel", "health", "missions");
@@ -45,7 +52,7 @@ public static class EnvironmentReader
         // "$schema" only points an editor at the schema; it needs to be text, nothing more.
         f.Text("$schema", required: false);
         var scene = f.Integer("scene", SceneIndex.Snow, SceneIndex.City);
-        if (scene is int s && s != expectedScene)
+        if (scene is int s && expectedScene is int e && s != e)
         {
             faults.Add("scene", $"is {s}, but this file holds scene {expectedScene}");
         }
@@ -62,11 +69,11 @@ public static class EnvironmentReader
         var fuel = f.Within("fuel", ContentRanges.Fill);
         var health = f.Within("health", ContentRanges.Fill);
         var missions = MissionReader.ReadAll(f.List("missions", ContentRanges.MaxPieces), "missions", faults);
-        if (look == null || ground == null || scenery == null || particles == null || music == null || timer == null || fuel == null || health == null)
+        if (scene == null || look == null || ground == null || scenery == null || particles == null || music == null || timer == null || fuel == null || health == null)
         {
             return null;
         }
-        return new EnvironmentDef(file, expectedScene, look, ground, scenery, particles.Value, music, timer.Value, fuel.Value, health.Value, missions);
+        return new EnvironmentDef(file, expectedScene ?? scene.Value, look, ground, scenery, particles.Value, music, timer.Value, fuel.Value, health.Value, missions);
     }
 
     private static LookDef? ReadLook(JsonFields? f, ContentFaults faults)
