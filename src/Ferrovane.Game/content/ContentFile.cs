@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>
 /// Reads a data file the way a file from outside the install must be read: a link is refused, a pipe or a

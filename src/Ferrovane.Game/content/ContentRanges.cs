@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>
 /// The range of every numeric field of a data file. The upper ends keep a route's meshes and zones to a size

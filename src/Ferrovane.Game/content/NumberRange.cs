@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>The values a numeric content field may take, both ends included.</summary>
 public readonly record struct NumberRange(float Min, float Max)

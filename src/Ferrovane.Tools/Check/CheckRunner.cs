@@ -1,0 +1,46 @@
+using Ferrovane.Tools.Headless;
+
+namespace Ferrovane.Tools.Check;
+
+/// <summary>The check verb: the files named (or the shipped content), every fault one a line, a summary a mission.</summary>
+public static class CheckRunner
+{
+    /// <summary>0 when no file has a fault, 1 otherwise.</summary>
+    public static int Run(AppOptions options, IReadOnlyList<string> paths, TextWriter output)
+    {
+        var faults = new List<string>();
+        var files = Files(paths, faults);
+        using var session = HeadlessSession.Start(options, inlineDispatch: true);
+        var check = new ContentCheck(new AutopilotTrial(session.Services));
+        foreach (var (path, name) in files)
+        {
+            check.File(path, name);
+        }
+        faults.AddRange(check.Faults);
+        foreach (var m in check.Missions)
+        {
+            output.WriteLine(m);
+        }
+        foreach (var f in faults)
+        {
+            output.WriteLine(f);
+        }
+        output.WriteLine($"{files.Count} files, {check.Missions.Count} missions, {faults.Count} faults");
+        return faults.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Each file with the name messages give it: as typed, or "content/x.json" for the shipped ones.</summary>
+    private static List<(string Path, string Name)> Files(IReadOnlyList<string> paths, List<string> faults)
+    {
+        if (paths.Count > 0)
+        {
+            return CheckTargets.Expand(paths, faults).Select(p => (p, p)).ToList();
+        }
+        if (CheckTargets.ShippedFolder() is not string shipped)
+        {
+            faults.Add("content: no content folder found beside the program or above it");
+            return new();
+        }
+        return CheckTargets.InFolder(shipped).Select(p => (p, $"content/{Path.GetFileName(p)}")).ToList();
+    }
+}
