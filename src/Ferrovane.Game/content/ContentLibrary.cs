@@ -58,6 +58,24 @@ public sealed class ContentLibrary
     public static string FileOf(int sceneIndex) =>
         Files.TryGetValue(sceneIndex, out var f) ? $"content/{f}" : throw new ArgumentOutOfRangeException(nameof(sceneIndex));
 
+    /// <summary>Plays an environment from elsewhere (a pack) instead of this folder's file, until <see cref="Restore"/>.</summary>
+    public void Replace(EnvironmentDef env)
+    {
+        lock (gate)
+        {
+            loaded[env.SceneIndex] = new ContentResult<EnvironmentDef>(env, Array.Empty<string>());
+        }
+    }
+
+    /// <summary>Forgets what was loaded or replaced for a scene, so the next load reads its file again.</summary>
+    public void Restore(int sceneIndex)
+    {
+        lock (gate)
+        {
+            loaded.Remove(sceneIndex);
+        }
+    }
+
     public ContentResult<EnvironmentDef> Load(int sceneIndex)
     {
         lock (gate)

@@ -22,5 +22,6 @@ public static class LaunchState
         TrainManager.ResetStatics();
         AdsManager.ResetStatics();
         GameControllerPush.ResetStatics();
+        PackMissions.Select(null);
     }
 }
