@@ -25,6 +25,7 @@ public static class CommandLineApp
         root.Subcommands.Add(new MonkeyCommand().Build(global));
         root.Subcommands.Add(new BenchCommand().Build(global, host));
         root.Subcommands.Add(new CheckCommand().Build(global));
+        root.Subcommands.Add(new MapCommand().Build(global));
         foreach (var verb in root.Subcommands)
         {
             verb.TreatUnmatchedTokensAsErrors = false;
