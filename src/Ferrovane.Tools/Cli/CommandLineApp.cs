@@ -14,6 +14,7 @@ public static class CommandLineApp
             TreatUnmatchedTokensAsErrors = false,
         };
         global.AddTo(root);
+        VersionText.Install(root);
         var quitAfter = new Option<double?>("--quit-after")
         {
             Description = "Development: close the window by itself after this many seconds (smoke runs)",
