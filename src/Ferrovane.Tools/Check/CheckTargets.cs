@@ -30,11 +30,8 @@ public static class CheckTargets
         return files;
     }
 
-    /// <summary>The environment files of a folder in file-name order; the schema beside them is not one.</summary>
-    public static IEnumerable<string> InFolder(string folder) =>
-        Directory.EnumerateFiles(folder, "*.json")
-            .Where(f => !f.EndsWith(".schema.json", StringComparison.Ordinal))
-            .OrderBy(f => Path.GetFileName(f), StringComparer.Ordinal);
+    /// <summary>The environment files of a folder in file-name order, as a pack folder is read.</summary>
+    public static IEnumerable<string> InFolder(string folder) => PackLoader.Files(new[] { folder });
 
     /// <summary>The shipped content folder's files, named as the game names them ("content/snow.json").</summary>
     public static string? ShippedFolder() => ContentLibrary.Locate();
