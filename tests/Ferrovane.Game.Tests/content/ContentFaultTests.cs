@@ -17,6 +17,7 @@ public sealed class ContentFaultTests
         { "missing field", e => Feature(e, 3, 0, 0).Remove("name"), new[] { "missions[3].route[0].features[0].name: is missing" } },
         { "unknown field", e => Route(e, 3, 2)["colour"] = "red", new[] { "missions[3].route[2].colour: unknown field" } },
         { "wrong type", e => e["timer"] = "fast", new[] { "timer: must be a number" } },
+        { "schema that is not text", e => e["$schema"] = 5, new[] { "$schema: must be a string" } },
         { "bad colour", e => e["look"]!["sky"] = "blue", new[] { "look.sky: must be a colour written \"#RRGGBB\"" } },
         { "fuel above full", e => e["fuel"] = 1.5, new[] { "fuel: must be between 0.01 and 1" } },
         { "unknown turn zone", e => Feature(e, 3, 0, 1)["side"] = "Up", new[] { "missions[3].route[0].features[1].side: unknown value 'Up' (expected Rights, Lefts)" } },

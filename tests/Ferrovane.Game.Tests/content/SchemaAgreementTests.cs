@@ -63,6 +63,34 @@ public sealed class SchemaAgreementTests
         Assert.False(Valid(env.ToJsonString()), $"{fault}: the schema lets it through");
     }
 
+    [Theory]
+    [InlineData(nameof(ContentRanges.Timer), "properties/timer")]
+    [InlineData(nameof(ContentRanges.Fill), "properties/fuel")]
+    [InlineData(nameof(ContentRanges.Fill), "properties/health")]
+    [InlineData(nameof(ContentRanges.FogDensity), "properties/look/properties/fogDensity")]
+    [InlineData(nameof(ContentRanges.Ambient), "properties/look/properties/ambient")]
+    [InlineData(nameof(ContentRanges.LightAxis), "properties/look/properties/lightDirection/prefixItems/0")]
+    [InlineData(nameof(ContentRanges.Relief), "properties/ground/properties/relief")]
+    [InlineData(nameof(ContentRanges.Density), "properties/scenery/properties/density")]
+    [InlineData(nameof(ContentRanges.StraightLength), "$defs/piece/oneOf/0/properties/length")]
+    [InlineData(nameof(ContentRanges.Radius), "$defs/piece/oneOf/1/properties/radius")]
+    [InlineData(nameof(ContentRanges.Angle), "$defs/piece/oneOf/1/properties/angle")]
+    [InlineData(nameof(ContentRanges.Platform), "$defs/feature/oneOf/0/properties/length")]
+    [InlineData(nameof(ContentRanges.SpeedZone), "$defs/feature/oneOf/1/properties/length")]
+    [InlineData(nameof(ContentRanges.Tunnel), "$defs/feature/oneOf/3/properties/length")]
+    [InlineData(nameof(ContentRanges.Parallel), "$defs/feature/oneOf/5/properties/length")]
+    [InlineData(nameof(ContentRanges.Platform), "$defs/feature/oneOf/7/properties/length")]
+    public void Each_range_of_the_loader_is_the_range_in_the_schema(string range, string pointer)
+    {
+        var expected = (NumberRange)typeof(ContentRanges).GetField(range)!.GetValue(null)!;
+        var node = JsonNode.Parse(File.ReadAllText(Path.Combine(Folder, "environment.schema.json")))!;
+        foreach (var step in pointer.Split('/'))
+        {
+            node = int.TryParse(step, out var i) ? node[i]! : node[step]!;
+        }
+        Assert.Equal((expected.Min, expected.Max), (node["minimum"]!.GetValue<float>(), node["maximum"]!.GetValue<float>()));
+    }
+
     [Fact]
     public void Every_rule_case_named_here_is_a_case_of_the_fault_table()
     {
