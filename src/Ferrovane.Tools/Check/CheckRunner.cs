@@ -1,3 +1,4 @@
+using Ferrovane.Game.State;
 using Ferrovane.Tools.Headless;
 
 namespace Ferrovane.Tools.Check;
@@ -12,9 +13,9 @@ public static class CheckRunner
         var files = Files(paths, faults);
         using var session = HeadlessSession.Start(options, inlineDispatch: true);
         var check = new ContentCheck(new AutopilotTrial(session.Services));
-        foreach (var (path, name) in files)
+        foreach (var (path, name, first) in files)
         {
-            check.File(path, name);
+            check.File(path, name, first);
         }
         faults.AddRange(check.Faults);
         foreach (var m in check.Missions)
@@ -29,18 +30,26 @@ public static class CheckRunner
         return faults.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>Each file with the name messages give it: as typed, or "content/x.json" for the shipped ones.</summary>
-    private static List<(string Path, string Name)> Files(IReadOnlyList<string> paths, List<string> faults)
+    /// <summary>
+    /// Each file with the name messages give it: the paths as typed; with none, the shipped files as
+    /// "content/x.json" and then the installed pack files (with their first mission numbers).
+    /// </summary>
+    private static List<(string Path, string Name, int? FirstPackMission)> Files(IReadOnlyList<string> paths, List<string> faults)
     {
         if (paths.Count > 0)
         {
-            return CheckTargets.Expand(paths, faults).Select(p => (p, p)).ToList();
+            return CheckTargets.Expand(paths, faults).Select(p => (p, p, (int?)null)).ToList();
         }
+        var files = new List<(string, string, int?)>();
         if (CheckTargets.ShippedFolder() is not string shipped)
         {
             faults.Add("content: no content folder found beside the program or above it");
-            return new();
         }
-        return CheckTargets.InFolder(shipped).Select(p => (p, $"content/{Path.GetFileName(p)}")).ToList();
+        else
+        {
+            files.AddRange(CheckTargets.InFolder(shipped).Select(p => (p, $"content/{Path.GetFileName(p)}", (int?)null)));
+        }
+        files.AddRange(PackMissions.Files.Select(p => (p.Name, p.Name, p.Replaces ? null : (int?)p.FirstMission)));
+        return files;
     }
 }

@@ -22,8 +22,11 @@ public sealed class ContentCheck
 
     public List<MissionSummary> Missions { get; } = new();
 
-    /// <summary>Checks one file; <paramref name="name"/> is how messages name it.</summary>
-    public void File(string path, string name)
+    /// <summary>
+    /// Checks one file; <paramref name="name"/> is how messages name it. An installed pack file gives the
+    /// first of its mission numbers, so that each route's summary says which mission it is.
+    /// </summary>
+    public void File(string path, string name, int? firstPackMission = null)
     {
         if (ContentFile.Read(path, out var fault) is not string text)
         {
@@ -34,17 +37,17 @@ public sealed class ContentCheck
         Faults.AddRange(result.Faults);
         if (result.Value is EnvironmentDef env)
         {
-            Drive(env);
+            Drive(env, firstPackMission);
         }
     }
 
-    private void Drive(EnvironmentDef env)
+    private void Drive(EnvironmentDef env, int? firstPackMission)
     {
         for (var i = 0; i < env.Missions.Count; i++)
         {
             var route = env.Missions[i];
             var run = trial.Drive(env, route.Group);
-            var label = $"{env.File}: {route.Path} (group {route.Group})";
+            var label = $"{env.File}: {route.Path} ({Number(env, route.Group, run, firstPackMission)})";
             Missions.Add(MissionSummary.Of(label, route, run));
             if (run.Outcome != "completed")
             {
@@ -55,6 +58,16 @@ public sealed class ContentCheck
                 Faults.Add($"{env.File}: timer: {Seconds(env.Timer)} is shorter than the autopilot's run of {route.Path} (group {route.Group}), {Seconds(run.GameSeconds)}");
             }
         }
+    }
+
+    /// <summary>"mission 41" for a pack's route, "mission 7" for a route of a shipped (or replacing) file, else its group.</summary>
+    private static string Number(EnvironmentDef env, int group, SimulationResult run, int? firstPackMission)
+    {
+        if (firstPackMission is int first)
+        {
+            return $"mission {first + group - 1}";
+        }
+        return ContentLibrary.SceneOfFile(Path.GetFileName(env.File)) != null ? $"mission {run.Mission}" : $"group {group}";
     }
 
     private static string Seconds(double s) => FormattableString.Invariant($"{s:0.0} s");

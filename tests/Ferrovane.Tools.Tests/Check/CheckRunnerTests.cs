@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Ferrovane.Tools.Check;
 using Ferrovane.Game.Content;
+using Ferrovane.Game.State;
 
 namespace Ferrovane.Tools.Tests.Check;
 
@@ -18,15 +19,6 @@ public sealed class CheckRunnerTests : IDisposable
         var output = new StringWriter();
         var code = CheckRunner.Run(new AppOptions(), paths, output);
         return (code, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-    }
-
-    [Fact]
-    public void The_shipped_content_is_clean_and_every_mission_is_summarised()
-    {
-        var (code, lines) = Check();
-        Assert.Equal("4 files, 40 missions, 0 faults", lines[^1]);
-        Assert.Equal(0, code);
-        Assert.Contains(lines, l => l.StartsWith("content/snow.json: missions[0] (group 1): 999 m, 3 stations, 1 junctions, 1 speed zones; autopilot completed in ", StringComparison.Ordinal));
     }
 
     public static TheoryData<string, Action<string>, string> Broken => new()
@@ -65,6 +57,28 @@ public sealed class CheckRunnerTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains(lines, l => l.StartsWith($"{path}: timer: 100.0 s is shorter than the autopilot's run of missions[1] (group 2), 113.", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.Contains("run of missions[0] ", StringComparison.Ordinal));
+    }
+
+    /// <summary>One run over the shipped content and a pack, as every route of both is driven (40 + 10 drives).</summary>
+    [Fact]
+    public void With_no_path_the_shipped_content_is_clean_and_the_installed_packs_are_checked_under_their_numbers()
+    {
+        var path = Path.Combine(folder.FullName, "ridge.json");
+        Write(path, e => e["scene"] = 6);
+        PackMissions.Install(PackLoader.Load(new[] { folder.FullName }));
+        try
+        {
+            var (code, lines) = Check();
+            Assert.Equal(0, code);
+            Assert.Equal("5 files, 50 missions, 0 faults", lines[^1]);
+            Assert.Contains(lines, l => l.StartsWith("content/snow.json: missions[0] (mission 1): 999 m, 3 stations, 1 junctions, 1 speed zones; autopilot completed in ", StringComparison.Ordinal));
+            Assert.Contains(lines, l => l.StartsWith("content/city.json: missions[9] (mission 40): ", StringComparison.Ordinal));
+            Assert.Contains(lines, l => l.StartsWith($"{path}: missions[9] (mission 50): ", StringComparison.Ordinal));
+        }
+        finally
+        {
+            PackMissions.Install(Array.Empty<PackFile>());
+        }
     }
 
     [Fact]
