@@ -1,3 +1,4 @@
+using Ferrovane.Desktop.Overlays;
 using System.Numerics;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services;
@@ -34,17 +35,20 @@ public sealed class UiRenderer : IDisposable
     internal IconPainter Icons { get; }
     internal KeyBadge Badges { get; }
 
-    /// <summary>Loads the fonts for the texture limit (again only when it changes).</summary>
-    public void Prepare(int textureLimit) => fonts.Prepare(textureLimit);
+    /// <summary>Loads the fonts on first use; the graphics setting never changes how the UI is drawn.</summary>
+    public void Prepare() => fonts.Prepare();
 
     /// <summary>A 2D camera that maps canvas units onto the letterboxed window.</summary>
     public static Camera2D CanvasCamera(CanvasLayout layout) => new(new Vector2(layout.OffsetX, layout.OffsetY), Vector2.Zero, 0f, layout.Scale);
 
-    public void Draw(GameHost host, CanvasLayout layout)
+    public void Draw(GameHost host, CanvasLayout layout) => Draw(host, layout, 0, host.Ui.DrawOrder.Count);
+
+    /// <summary>Draws the widgets from index <paramref name="from"/> up to (not including) <paramref name="to"/> of the draw order.</summary>
+    public void Draw(GameHost host, CanvasLayout layout, int from, int to)
     {
         Raylib.BeginMode2D(CanvasCamera(layout));
         var widgets = host.Ui.DrawOrder;
-        for (var i = 0; i < widgets.Count; i++)
+        for (var i = from; i < to; i++)
         {
             if (widgets[i].Visible)
             {
@@ -54,10 +58,7 @@ public sealed class UiRenderer : IDisposable
         Raylib.EndMode2D();
     }
 
-    /// <summary>
-    /// Draws again, over something laid on the UI (a banner), the widgets that meet any of the rectangles
-    /// and matter to the player: buttons, sliders, texts and icons, but not plain background panels.
-    /// </summary>
+    /// <summary>Draws again, over the banners laid on the UI, the controls under them that a click still reaches.</summary>
     public void DrawAbove(GameHost host, CanvasLayout layout, IReadOnlyList<RectF> covers)
     {
         if (covers.Count == 0)
@@ -69,7 +70,7 @@ public sealed class UiRenderer : IDisposable
         for (var i = 0; i < widgets.Count; i++)
         {
             var w = widgets[i];
-            if (w.Visible && w is not Image { Sprite.Length: 0 } && Meets(w.Rect, covers))
+            if (BannerCover.DrawnAbove(host.Ui, w, covers))
             {
                 DrawWidget(w, layout);
             }
@@ -92,19 +93,6 @@ public sealed class UiRenderer : IDisposable
         Raylib.EndMode2D();
     }
 
-    private static bool Meets(RectF r, IReadOnlyList<RectF> covers)
-    {
-        for (var i = 0; i < covers.Count; i++)
-        {
-            var c = covers[i];
-            if (r.X < c.X + c.W && c.X < r.X + r.W && r.Y < c.Y + c.H && c.Y < r.Y + r.H)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
     private void DrawWidget(UiElement w, CanvasLayout layout)
     {
         switch (w)
@@ -113,7 +101,8 @@ public sealed class UiRenderer : IDisposable
                 images.Draw(image, layout);
                 break;
             case Label label when label.Enabled:
-                Text.DrawInRect(label.Text, label.Rect, label.FontSize, label.Align, UiColors.ToColor(label.Color), label.Bold);
+                var color = UiColors.ToColor(label.Color);
+                Text.DrawInRect(label.Text, label.Rect, label.FontSize, label.Align, color, label.Bold, UiColors.Outline(color));
                 break;
             case Button button:
                 buttons.Draw(button);

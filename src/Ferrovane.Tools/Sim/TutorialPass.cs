@@ -79,6 +79,11 @@ internal sealed class TutorialPass
             }
             return true;
         }
+        if (index == steps.Count && prefs.GetInt(PrefKeys.TutorialEnd) != 1 && ++waited <= StepPatienceFrames)
+        {
+            // The praise shows before the tutorial ends.
+            return true;
+        }
         if (index == steps.Count || prefs.GetInt(PrefKeys.TutorialEnd) == 1)
         {
             Outcome = prefs.GetInt(PrefKeys.TutorialEnd) == 1 ? "passed" : "stuck after the last step";
