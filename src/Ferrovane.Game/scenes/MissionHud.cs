@@ -56,6 +56,7 @@ public static class MissionHud
                 : null,
         };
         canvas.AddComponent(new MissionHudGate { Hud = result });
+        DrivingNoticesBuilder.Build(scene, t, result);
         Wire(gm, result);
         return result;
     }

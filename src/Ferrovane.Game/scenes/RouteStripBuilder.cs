@@ -12,6 +12,7 @@ public static class RouteStripBuilder
         ("Junction", new Rgba(255, 195, 50)),
         ("Drop-off", new Rgba(120, 225, 140)),
         ("Final", new Rgba(250, 250, 250)),
+        ("Barrier", new Rgba(255, 70, 60)),
     };
 
     /// <summary>Builds the strip under the HUD canvas; returns null when the setting "Hud:RouteStrip" is "false".</summary>

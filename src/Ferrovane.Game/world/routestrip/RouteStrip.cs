@@ -15,8 +15,12 @@ public sealed class RouteStrip : Component
 
     /// <summary>Least distance between the centres of two names on the strip, so that they never run into each other.</summary>
     private const float TextSpacing = 86f;
-    private readonly int[] order = new int[5];
-    private readonly float[] textX = new float[5];
+    /// <summary>The slot of the barrier or buffer stops ahead, shown only once the train has left the route.</summary>
+    public const int DeadEndSlot = 5;
+
+    private readonly int[] order = new int[DeadEndSlot + 1];
+    private readonly float[] textX = new float[DeadEndSlot + 1];
+    private RouteMarker? deadEnd;
     private RouteChain? chain;
     private readonly RouteMarkerKind[] shown =
     {
@@ -36,6 +40,12 @@ public sealed class RouteStrip : Component
     /// <summary>Distance from the lead car to the start of each shown kind ahead (or -1), for tests and the policies.</summary>
     public float[] Ahead { get; } = { -1f, -1f, -1f, -1f, -1f };
 
+    /// <summary>Distance to the barrier or buffer stops ahead once off the route (or -1).</summary>
+    public float DeadEndAhead { get; private set; } = -1f;
+
+    /// <summary>True once the train has left its route, at the branch it should not have taken.</summary>
+    public bool OffRoute { get; private set; }
+
     /// <summary>The next junction ahead, whose branch the strip names.</summary>
     public RouteMarker? NextJunction { get; private set; }
 
@@ -49,9 +59,13 @@ public sealed class RouteStrip : Component
         {
             return;
         }
+        var dir = lead.Direction >= 0 ? 1 : -1;
+        chain ??= RouteChain.Of(Route, dir);
+        OffRoute = chain != null && chain.IsOffRoute(lead.Spline, lead.AbsolutePosition, dir);
         for (var k = 0; k < shown.Length; k++)
         {
-            Ahead[k] = NextAhead(shown[k], lead, out var marker);
+            RouteMarker? marker = null;
+            Ahead[k] = OffRoute ? -1f : NextAhead(shown[k], lead, out marker);
             Slots[k].Show(Ahead[k], Bar.Rect, Range);
             if (shown[k] == RouteMarkerKind.Junction && marker != NextJunction)
             {
@@ -59,8 +73,28 @@ public sealed class RouteStrip : Component
                 Slots[k].Name.Text = JunctionText(marker);
             }
         }
+        ShowDeadEnd(lead, dir);
         SpreadTexts();
         Progress.FillAmount = RouteProgress(lead);
+    }
+
+    /// <summary>Off the route, the barrier or buffer stops that the track the train is on runs into, with its name.</summary>
+    private void ShowDeadEnd(SplineFollower lead, int dir)
+    {
+        RouteMarker? found = null;
+        DeadEndAhead = OffRoute
+            ? DeadEndFinder.Find(Route.Markers, lead.Spline!, lead.AbsolutePosition, dir, Range, out found)
+            : -1f;
+        if (Slots.Length <= DeadEndSlot)
+        {
+            return;
+        }
+        Slots[DeadEndSlot].Show(DeadEndAhead, Bar.Rect, Range);
+        if (found != null && found != deadEnd)
+        {
+            deadEnd = found;
+            Slots[DeadEndSlot].Name.Text = found.Label;
+        }
     }
 
     /// <summary>
@@ -141,7 +175,6 @@ public sealed class RouteStrip : Component
         var best = -1f;
         var markers = Route.Markers;
         var dir = lead.Direction >= 0 ? 1 : -1;
-        chain ??= RouteChain.Of(Route, dir);
         var spline = lead.Spline!;
         var pos = lead.AbsolutePosition;
         for (var i = 0; i < markers.Count; i++)
