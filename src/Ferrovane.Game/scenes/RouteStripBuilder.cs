@@ -5,6 +5,8 @@ namespace Ferrovane.Game;
 /// <summary>Lays out the route strip along the top of the driving HUD.</summary>
 public static class RouteStripBuilder
 {
+    public const string OffRouteText = "Off the route";
+
     private static readonly (string Name, Rgba Color)[] Kinds =
     {
         ("Station", new Rgba(110, 180, 255)),
@@ -34,6 +36,9 @@ public static class RouteStripBuilder
         strip.TrainMark = train;
         strip.Progress = progress;
         strip.Slots = Kinds.Select(k => Slot(scene, root.Transform, k.Name, k.Color)).ToArray();
+        var note = UiKit.Text(scene, root.Transform, "RouteStripOffRoute", new RectF(640, 18, 270, 24), OffRouteText, 18f, TextAlign.Right, Kinds[^1].Color, bold: true);
+        note.GameObject.SetActive(false);
+        strip.OffRouteNote = note.GameObject;
         return strip;
     }
 

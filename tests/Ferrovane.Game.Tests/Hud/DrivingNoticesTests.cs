@@ -20,6 +20,7 @@ public class DrivingNoticesTests
             if (run.Strip.OffRoute && !Manager.failed && !Manager.laevelfailedNR)
             {
                 distances.Add(run.Strip.DeadEndAhead);
+                Assert.True(run.Strip.OffRouteNote!.ActiveSelf, "off the route without saying so");
             }
             return Manager.failed || Manager.laevelfailedNR;
         });

@@ -37,6 +37,9 @@ public sealed class RouteStrip : Component
     public Image Progress = null!;
     public RouteStripSlot[] Slots = Array.Empty<RouteStripSlot>();
 
+    /// <summary>Says that the train has left its route; shown only then.</summary>
+    public GameObject? OffRouteNote;
+
     /// <summary>Distance from the lead car to the start of each shown kind ahead (or -1), for tests and the policies.</summary>
     public float[] Ahead { get; } = { -1f, -1f, -1f, -1f, -1f };
 
@@ -74,6 +77,10 @@ public sealed class RouteStrip : Component
             }
         }
         ShowDeadEnd(lead, dir);
+        if (OffRouteNote != null && OffRouteNote.ActiveSelf != OffRoute)
+        {
+            OffRouteNote.SetActive(OffRoute);
+        }
         SpreadTexts();
         Progress.FillAmount = RouteProgress(lead);
     }
