@@ -57,6 +57,7 @@ public static class MissionHud
         };
         canvas.AddComponent(new MissionHudGate { Hud = result });
         DrivingNoticesBuilder.Build(scene, t, result);
+        DebriefBuilder.Build(scene, gm, result.Panels);
         Wire(gm, result);
         return result;
     }

@@ -148,26 +148,8 @@ public sealed class RouteStrip : Component
         }
     }
 
-    /// <summary>
-    /// The car at the front in the direction of travel: the first car going forwards, the last going
-    /// backwards (comparing positions would mislead while the cars straddle two splines at a junction).
-    /// </summary>
-    public SplineFollower? LeadFollower()
-    {
-        var cars = Controller.CarFollowers;
-        SplineFollower? first = null;
-        SplineFollower? last = null;
-        foreach (var f in cars)
-        {
-            if (f?.Spline == null)
-            {
-                continue;
-            }
-            first ??= f;
-            last = f;
-        }
-        return first == null ? null : first.Direction >= 0 ? first : last;
-    }
+    /// <summary>The car at the front in the direction of travel.</summary>
+    public SplineFollower? LeadFollower() => LeadCar.Of(Controller);
 
     /// <summary>Distance along the route to the nearest marker of a kind ahead (across junctions onto the splines that follow); -1 when none.</summary>
     public float NextAhead(RouteMarkerKind kind, SplineFollower lead) => NextAhead(kind, lead, out _);
