@@ -1,5 +1,11 @@
-using Ferrovane.Engine;
-using Ferrovane.Game;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.Menus;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.State;
+using Ferrovane.Game.World;
+using Ferrovane.Tools.Sim;
 
 namespace Ferrovane.Bench;
 

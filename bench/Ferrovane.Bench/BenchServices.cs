@@ -1,4 +1,5 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.State;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Bench;
@@ -9,7 +10,7 @@ internal static class BenchServices
     public static GameServices Create()
     {
         var fakes = new TestServices();
-        fakes.Prefs.SetInt(Game.PrefKeys.TutorialEnd, 1);
+        fakes.Prefs.SetInt(PrefKeys.TutorialEnd, 1);
         return new GameServices
         {
             Prefs = fakes.Prefs,

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Ferrovane.Engine;
-using Ferrovane.Game;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.Scenes;
 
 namespace Ferrovane.Bench;
 

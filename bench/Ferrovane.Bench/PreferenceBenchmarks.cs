@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Ferrovane.Engine.UI;
 using Ferrovane.Services.Storage;
 
 namespace Ferrovane.Bench;

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
 namespace Ferrovane.Bench;
 

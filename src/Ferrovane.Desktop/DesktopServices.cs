@@ -1,6 +1,8 @@
 using Ferrovane.Desktop.Platform;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
 using Ferrovane.Services.Bootstrap;
+using Ferrovane.Services.Logging;
+using Ferrovane.Tools;
 
 namespace Ferrovane.Desktop;
 

@@ -1,9 +1,13 @@
-using Ferrovane.Desktop.Dev;
 using Ferrovane.Desktop.Platform;
 using Ferrovane.Desktop.Window;
-using Ferrovane.Engine;
-using Ferrovane.Game;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Services;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Services.Ads;
 using Ferrovane.Services.Bootstrap;
+using Ferrovane.Services.Settings;
+using Ferrovane.Tools;
+using Ferrovane.Tools.Dev;
 
 namespace Ferrovane.Desktop;
 

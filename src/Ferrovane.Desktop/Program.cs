@@ -1,8 +1,8 @@
-using Ferrovane.Desktop.Cli;
+using Ferrovane.Tools.Cli;
 
 namespace Ferrovane.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandLineApp.Run(args);
+    public static int Main(string[] args) => CommandLineApp.Run(args, new DesktopHost());
 }

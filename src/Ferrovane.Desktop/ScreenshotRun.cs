@@ -1,10 +1,14 @@
-using Ferrovane.Desktop.Cli;
-using Ferrovane.Desktop.Dev;
-using Ferrovane.Desktop.Headless;
 using Ferrovane.Desktop.Window;
-using Ferrovane.Engine;
-using Ferrovane.Game;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Ferrovane.Services.Ads;
 using Ferrovane.Services.Bootstrap;
+using Ferrovane.Services.Settings;
+using Ferrovane.Tools;
+using Ferrovane.Tools.Cli;
+using Ferrovane.Tools.Dev;
+using Ferrovane.Tools.Headless;
+using Ferrovane.Tools.Sim;
 
 namespace Ferrovane.Desktop;
 
@@ -16,14 +20,6 @@ public static class ScreenshotRun
 {
     public static int Run(AppOptions options, ScreenshotRequest request, TextWriter output)
     {
-        if (request.Mission != null && request.ToSimulate().Problems() is { Count: > 0 } problems)
-        {
-            foreach (var p in problems)
-            {
-                Console.Error.WriteLine($"screenshot: {p}");
-            }
-            return 1;
-        }
         var temp = options.DataDir == null ? Directory.CreateTempSubdirectory("ferrovane-shot-").FullName : null;
         try
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Splines;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Splines.Tests;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Ferrovane.Engine.Core;
+using Ferrovane.Splines;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Splines.Tests;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrovane.Splines;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Splines.Tests;

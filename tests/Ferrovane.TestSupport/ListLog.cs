@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
 
 namespace Ferrovane.TestSupport;
 

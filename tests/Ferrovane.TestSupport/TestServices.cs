@@ -1,4 +1,5 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Services.Ads;
 
 namespace Ferrovane.TestSupport;
 

@@ -1,4 +1,5 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Audio;
+using Ferrovane.Engine.Services;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Audio;

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Audio;

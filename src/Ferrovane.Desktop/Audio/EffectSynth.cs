@@ -1,3 +1,4 @@
+using Ferrovane.Game.Scenes.Environment;
 using static Ferrovane.Desktop.Audio.SynthTools;
 
 namespace Ferrovane.Desktop.Audio;

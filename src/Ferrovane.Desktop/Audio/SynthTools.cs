@@ -1,3 +1,5 @@
+using Ferrovane.Game.Scenes.Environment;
+
 namespace Ferrovane.Desktop.Audio;
 
 /// <summary>Building blocks of the sound synthesis: noise, filters, envelopes, loop seams and levels.</summary>

@@ -1,4 +1,4 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Audio;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Audio;

@@ -1,5 +1,7 @@
 using System.Diagnostics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Tools;
+using Ferrovane.Tools.Bench;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Bench;

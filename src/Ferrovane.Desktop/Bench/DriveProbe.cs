@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using Ferrovane.Desktop.Ui;
 using Ferrovane.Desktop.Window;
+using Ferrovane.Engine.Core;
+using Ferrovane.Tools;
+using Ferrovane.Tools.Bench;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Bench;

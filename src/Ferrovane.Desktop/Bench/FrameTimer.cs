@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ferrovane.Tools.Bench;
 
 namespace Ferrovane.Desktop.Bench;
 

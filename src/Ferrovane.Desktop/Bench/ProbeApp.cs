@@ -1,5 +1,9 @@
+using Ferrovane.Desktop;
 using Ferrovane.Desktop.Window;
+using Ferrovane.Services.Ads;
 using Ferrovane.Services.Bootstrap;
+using Ferrovane.Services.Settings;
+using Ferrovane.Tools;
 
 namespace Ferrovane.Desktop.Bench;
 

@@ -1,5 +1,11 @@
+using Ferrovane.Desktop;
 using Ferrovane.Desktop.Ui;
 using Ferrovane.Desktop.Window;
+using Ferrovane.Services.Ads;
+using Ferrovane.Services.Bootstrap;
+using Ferrovane.Services.Settings;
+using Ferrovane.Tools;
+using Ferrovane.Tools.Bench;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Bench;
@@ -10,8 +16,6 @@ namespace Ferrovane.Desktop.Bench;
 /// </summary>
 internal static class StartupProbe
 {
-    public const string FirstFrameLine = "first-frame";
-
     public static int Run(AppOptions options)
     {
         var bootstrap = new Services.Bootstrap.BootstrapOptions { DataDir = options.DataDir, Args = options.SettingArgs, LogToFile = true };
@@ -23,7 +27,7 @@ internal static class StartupProbe
         Raylib.BeginDrawing();
         window.Painter.Paint(app.Host, CanvasLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         Raylib.EndDrawing();
-        Console.Out.WriteLine(ProbeReport.Prefix + FirstFrameLine);
+        Console.Out.WriteLine(ProbeReport.Prefix + ProbeReport.FirstFrameLine);
         Console.Out.Flush();
         ProbeReport.Write("uptime_ms", (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds);
         return 0;

@@ -1,5 +1,7 @@
-using Ferrovane.Engine;
-using Ferrovane.Game;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Scenes;
 
 namespace Ferrovane.Desktop.Input;
 

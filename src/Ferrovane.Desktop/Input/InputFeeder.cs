@@ -1,5 +1,4 @@
 using Ferrovane.Desktop.Ui;
-using Ferrovane.Engine;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Input;

@@ -1,4 +1,4 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.UI;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Input;

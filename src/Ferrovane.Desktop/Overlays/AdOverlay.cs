@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ferrovane.Desktop.Ui;
-using Ferrovane.Engine;
+using Ferrovane.Engine.UI;
 using Ferrovane.Services.Ads;
 using Raylib_cs;
 

@@ -1,5 +1,6 @@
-using Ferrovane.Engine;
 using Ferrovane.Desktop.Ui;
+using Ferrovane.Engine.Services.Ads;
+using Ferrovane.Engine.UI;
 
 namespace Ferrovane.Desktop.Overlays;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ferrovane.Desktop.Input;
 using Ferrovane.Desktop.Ui;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Overlays;

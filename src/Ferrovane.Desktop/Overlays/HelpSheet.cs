@@ -1,7 +1,10 @@
 using Ferrovane.Desktop.Input;
 using Ferrovane.Desktop.Ui;
-using Ferrovane.Engine;
-using Ferrovane.Game;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.Menus;
+using Ferrovane.Game.Scenes;
 
 namespace Ferrovane.Desktop.Overlays;
 

@@ -1,4 +1,4 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.UI;
 
 namespace Ferrovane.Desktop.Overlays;
 

@@ -1,6 +1,6 @@
 using Ferrovane.Desktop.Platform;
 using Ferrovane.Desktop.Ui;
-using Ferrovane.Engine;
+using Ferrovane.Engine.UI;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Overlays;

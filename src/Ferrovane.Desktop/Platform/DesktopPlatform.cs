@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
+using Ferrovane.Services.Platform;
 
 namespace Ferrovane.Desktop.Platform;
 
@@ -10,7 +11,7 @@ namespace Ferrovane.Desktop.Platform;
 /// </summary>
 public sealed class DesktopPlatform : IPlatform
 {
-    public const string ShareToast = "Link copied to the clipboard";
+    public const string ShareToast = PlatformTexts.ShareToast;
 
     private readonly IDebugLog log;
     private readonly UrlOpener opener;

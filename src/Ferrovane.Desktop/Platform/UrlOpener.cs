@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
 
 namespace Ferrovane.Desktop.Platform;
 

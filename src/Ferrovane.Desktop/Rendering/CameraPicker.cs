@@ -1,4 +1,5 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
 
 namespace Ferrovane.Desktop.Rendering;
 
@@ -9,13 +10,13 @@ namespace Ferrovane.Desktop.Rendering;
 /// </summary>
 public static class CameraPicker
 {
-    public static Engine.Camera? Active(Scene scene)
+    public static Camera? Active(Scene scene)
     {
-        Engine.Camera? best = null;
+        Camera? best = null;
         var objects = scene.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
-            var cam = objects[i].GetComponent<Engine.Camera>();
+            var cam = objects[i].GetComponent<Camera>();
             if (cam != null && cam.IsActiveAndEnabled && (best == null || cam.Depth > best.Depth))
             {
                 best = cam;

@@ -1,4 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.Services;
 
 namespace Ferrovane.Desktop.Rendering;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
 
 namespace Ferrovane.Desktop.Rendering;
 

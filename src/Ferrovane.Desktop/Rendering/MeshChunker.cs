@@ -1,5 +1,6 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
 
 namespace Ferrovane.Desktop.Rendering;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.Services;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Rendering;

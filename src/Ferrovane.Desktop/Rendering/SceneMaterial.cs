@@ -1,5 +1,6 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.Services;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Rendering;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.Services;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Rendering;
@@ -73,7 +75,7 @@ public sealed class SceneRenderer : IDisposable
         LastFrame = new FrameStats(drawn, culled, calls, particleCount);
     }
 
-    private void DrawWorld(GameHost host, Engine.Camera cam, QualityProfile profile, int width, int height)
+    private void DrawWorld(GameHost host, Camera cam, QualityProfile profile, int width, int height)
     {
         var near = Math.Max(0.01f, cam.Near);
         var far = MathF.Max(near + 1f, MathF.Min(cam.Far, profile.DrawDistance));

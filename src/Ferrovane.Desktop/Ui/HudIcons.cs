@@ -1,3 +1,5 @@
+using Ferrovane.Engine.Rendering;
+
 namespace Ferrovane.Desktop.Ui;
 
 /// <summary>The driving HUD's icons, drawn from shapes.</summary>

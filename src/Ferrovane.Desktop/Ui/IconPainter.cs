@@ -1,4 +1,5 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Ui;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.UI;
+using Image = Ferrovane.Engine.UI.Image;
 using Raylib_cs;
-using Image = Ferrovane.Engine.Image;
 
 namespace Ferrovane.Desktop.Ui;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.UI;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Ui;

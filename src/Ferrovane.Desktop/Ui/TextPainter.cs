@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text;
-using Ferrovane.Engine;
+using Ferrovane.Engine.UI;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Ui;

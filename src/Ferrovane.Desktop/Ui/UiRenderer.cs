@@ -1,7 +1,9 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Services;
+using Ferrovane.Engine.UI;
+using Image = Ferrovane.Engine.UI.Image;
 using Raylib_cs;
-using Image = Ferrovane.Engine.Image;
 
 namespace Ferrovane.Desktop.Ui;
 

@@ -1,5 +1,5 @@
 using Ferrovane.Desktop.Input;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
 namespace Ferrovane.Desktop.Window;
 

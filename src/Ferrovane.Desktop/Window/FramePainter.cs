@@ -2,7 +2,8 @@ using Ferrovane.Desktop.Overlays;
 using Ferrovane.Desktop.Platform;
 using Ferrovane.Desktop.Rendering;
 using Ferrovane.Desktop.Ui;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Services;
 using Ferrovane.Services.Ads;
 
 namespace Ferrovane.Desktop.Window;

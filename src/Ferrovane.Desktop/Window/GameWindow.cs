@@ -3,8 +3,11 @@ using Ferrovane.Desktop.Audio;
 using Ferrovane.Desktop.Input;
 using Ferrovane.Desktop.Platform;
 using Ferrovane.Desktop.Ui;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Services;
+using Ferrovane.Engine.UI;
 using Ferrovane.Services.Ads;
+using Ferrovane.Tools;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Window;

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Window;

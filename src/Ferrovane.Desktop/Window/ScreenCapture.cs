@@ -1,5 +1,6 @@
 using Ferrovane.Desktop.Platform;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
+using Ferrovane.Engine.UI;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Window;

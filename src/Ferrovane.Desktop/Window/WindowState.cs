@@ -1,3 +1,5 @@
+using Ferrovane.Tools.Cli;
+
 namespace Ferrovane.Desktop.Window;
 
 /// <summary>What the window remembers between runs (window.json in the data folder).</summary>
@@ -5,9 +7,9 @@ public sealed record WindowState
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
-    public const int MinWidth = 320;
-    public const int MinHeight = 180;
-    public const int MaxSide = 16384;
+    public const int MinWidth = WindowSize.MinWidth;
+    public const int MinHeight = WindowSize.MinHeight;
+    public const int MaxSide = WindowSize.MaxSide;
 
     /// <summary>Size of the window when it is not full screen.</summary>
     public int Width { get; init; } = DefaultWidth;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Ferrovane.Desktop.Platform;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
 
 namespace Ferrovane.Desktop.Window;
 

@@ -1,4 +1,6 @@
-namespace Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+
+namespace Ferrovane.Engine.Animation;
 
 /// <summary>An animator reduced to what the game drives: integer parameters and its enabled flag.
 /// The window reads the parameters to pose simple procedural animations.</summary>

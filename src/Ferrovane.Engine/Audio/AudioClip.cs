@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Audio;
 
 /// <summary>A named sound. The window synthesises the samples for each name at start-up.</summary>
 public sealed class AudioClip

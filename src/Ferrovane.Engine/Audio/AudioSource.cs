@@ -1,4 +1,6 @@
-namespace Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+
+namespace Ferrovane.Engine.Audio;
 
 /// <summary>Plays one clip (looping or not) plus overlapping one-shots. Plain state; the window's backend plays it.</summary>
 public sealed class AudioSource : Component

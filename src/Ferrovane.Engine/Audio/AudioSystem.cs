@@ -1,4 +1,6 @@
-namespace Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+
+namespace Ferrovane.Engine.Audio;
 
 /// <summary>The listener (pause and master volume) and every audio source of the scene.</summary>
 public sealed class AudioSystem

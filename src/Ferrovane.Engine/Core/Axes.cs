@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Core;
 
 /// <summary>The world's axes: +Y up, +Z forward, +X right.</summary>
 public static class Axes

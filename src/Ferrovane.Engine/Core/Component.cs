@@ -1,6 +1,8 @@
 using System.Collections;
+using Ferrovane.Engine.Physics;
+using Ferrovane.Engine.Services;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Core;
 
 /// <summary>
 /// A behaviour attached to a scene object. The host calls the steps in the frame order:

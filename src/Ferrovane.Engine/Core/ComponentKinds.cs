@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Core;
 
 /// <summary>Remembers per component type which frame steps it overrides, so idle components cost nothing per frame.</summary>
 internal static class ComponentKinds

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Ferrovane.Engine.Audio;
+using Ferrovane.Engine.Physics;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Core;
 
 /// <summary>
 /// Owns the loaded scene, the clock, the scheduler and the services, and runs one logic frame per

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Core;
 
 /// <summary>A scene object: name, tag, active flag, transform and components.</summary>
 public sealed class GameObject

@@ -1,4 +1,8 @@
-namespace Ferrovane.Engine;
+using Ferrovane.Engine.Services;
+using Ferrovane.Engine.Services.Ads;
+using Ferrovane.Engine.Services.Push;
+
+namespace Ferrovane.Engine.Core;
 
 /// <summary>The outside services a game component may call. Filled by the desktop host or by tests.</summary>
 public sealed class GameServices

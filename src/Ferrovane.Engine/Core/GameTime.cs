@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Core;
 
 /// <summary>The host's clock. Nothing in the engine or the game reads the wall clock.</summary>
 public sealed class GameTime

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Core;
 
 /// <summary>Quality preset (0..5) and texture limit (levels skipped) that the window applies to what it draws.</summary>
 public sealed class GraphicsSettings

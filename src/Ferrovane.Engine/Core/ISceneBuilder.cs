@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Core;
 
 /// <summary>Lays out one scene by its build index, as a scene file would.</summary>
 public interface ISceneBuilder

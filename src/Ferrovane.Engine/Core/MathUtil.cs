@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Core;
 
 /// <summary>Small maths helpers with the game's conventions (degrees, clamped interpolation).</summary>
 public static class MathUtil

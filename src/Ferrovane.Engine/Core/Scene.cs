@@ -1,4 +1,6 @@
-namespace Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
+
+namespace Ferrovane.Engine.Core;
 
 /// <summary>The loaded scene: every object in creation order.</summary>
 public sealed class Scene

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Core;
 
 /// <summary>A scene could not be built: the message names the scene, the object and the field.</summary>
 public sealed class SceneBuildException : Exception

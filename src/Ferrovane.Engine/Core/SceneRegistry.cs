@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Core;
 
 /// <summary>Scene builders by build index.</summary>
 public sealed class SceneRegistry

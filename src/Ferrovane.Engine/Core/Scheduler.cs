@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Core;
 
 /// <summary>Delayed calls by method name and timed routines, both counted in scaled time.</summary>
 public sealed class Scheduler

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Core;
 
 /// <summary>Yielded by a timed routine: resume after this many seconds of scaled time.</summary>
 public sealed class WaitForSeconds

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Physics;
 
 /// <summary>A box volume in its object's space. A trigger reports contacts instead of blocking.</summary>
 public sealed class BoxCollider : Component

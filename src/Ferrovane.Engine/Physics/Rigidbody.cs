@@ -1,6 +1,7 @@
 using System.Numerics;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Physics;
 
 /// <summary>Marks a moving body: its colliders are tested against the trigger volumes each frame.</summary>
 public sealed class Rigidbody : Component

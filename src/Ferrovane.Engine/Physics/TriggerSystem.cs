@@ -1,6 +1,7 @@
 using System.Numerics;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Physics;
 
 /// <summary>
 /// Tests the colliders of moving bodies against every other collider and delivers enter, stay and

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Rendering;
 
 /// <summary>A camera the window can draw through; the active one with the greatest depth wins.</summary>
 public sealed class Camera : Component

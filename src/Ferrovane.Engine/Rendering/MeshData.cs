@@ -1,6 +1,7 @@
 using System.Numerics;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Rendering;
 
 /// <summary>
 /// Triangles with per-vertex normals and colours, built once on the CPU. The window uploads each

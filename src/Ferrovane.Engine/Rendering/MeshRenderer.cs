@@ -1,4 +1,6 @@
-namespace Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+
+namespace Ferrovane.Engine.Rendering;
 
 /// <summary>Draws a mesh at its object's world transform, tinted by a colour.</summary>
 public sealed class MeshRenderer : Component

@@ -1,4 +1,6 @@
-namespace Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+
+namespace Ferrovane.Engine.Rendering;
 
 /// <summary>A particle effect the window animates around its object (snow, fire, smoke, sparks).</summary>
 public sealed class ParticleEffect : Component

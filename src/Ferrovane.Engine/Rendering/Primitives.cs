@@ -1,6 +1,7 @@
 using System.Numerics;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Rendering;
 
 /// <summary>Builders for the primitive meshes (box, cylinder, sphere, cone, plane), centred at the origin.</summary>
 public static class Primitives

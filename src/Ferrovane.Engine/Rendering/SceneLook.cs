@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Rendering;
 
 /// <summary>Sky, fog and light of a scene.</summary>
 public sealed class SceneLook

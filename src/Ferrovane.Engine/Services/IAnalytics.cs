@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services;
 
 /// <summary>Analytics: one event per call, by name only.</summary>
 public interface IAnalytics

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services;
 
 /// <summary>The game's diagnostic log.</summary>
 public interface IDebugLog

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services;
 
 /// <summary>
 /// The game's settings by name ("Links:RateUs", "Ads:BannerUnitId", "Push:AppId", ...). A setting that

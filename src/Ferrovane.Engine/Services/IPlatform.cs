@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services;
 
 /// <summary>What the game asks of the machine it runs on.</summary>
 public interface IPlatform

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services;
 
 /// <summary>The preference store: signed 32-bit integers under case-sensitive keys; an absent key reads 0.</summary>
 public interface IPreferences

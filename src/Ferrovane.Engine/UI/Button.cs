@@ -1,4 +1,6 @@
-namespace Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
+
+namespace Ferrovane.Engine.UI;
 
 /// <summary>A clickable widget with press, release and click events, and optional keyboard shortcuts.</summary>
 public sealed class Button : UiElement

@@ -1,4 +1,6 @@
-namespace Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+
+namespace Ferrovane.Engine.UI;
 
 /// <summary>Root of a user-interface layer; higher sort orders draw on top and are hit first.</summary>
 public sealed class Canvas : Component

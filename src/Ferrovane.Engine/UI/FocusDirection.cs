@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.UI;
 
 /// <summary>Which way the focus moves (arrow keys, a gamepad's d-pad).</summary>
 public enum FocusDirection

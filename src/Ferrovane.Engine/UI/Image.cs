@@ -1,4 +1,7 @@
-namespace Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+
+namespace Ferrovane.Engine.UI;
 
 /// <summary>A coloured panel or picture with an optional icon and a fill amount.</summary>
 public sealed class Image : UiElement

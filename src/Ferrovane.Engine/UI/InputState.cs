@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.UI;
 
 /// <summary>Keys and the pointer as sampled for the current frame. The window or a test writes it.</summary>
 public sealed class InputState

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.UI;
 
 /// <summary>Keyboard keys the game binds. The window maps its own key codes onto these.</summary>
 public enum Key

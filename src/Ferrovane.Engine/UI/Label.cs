@@ -1,4 +1,6 @@
-namespace Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
+
+namespace Ferrovane.Engine.UI;
 
 /// <summary>A line (or lines) of text.</summary>
 public sealed class Label : UiElement

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Ferrovane.Engine.Rendering;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.UI;
 
 /// <summary>
 /// A line through points on the canvas, drawn as straight segments; a point with a NaN coordinate

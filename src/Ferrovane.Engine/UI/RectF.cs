@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.UI;
 
 /// <summary>A rectangle on the 1280 x 720 reference canvas (origin top-left).</summary>
 public readonly record struct RectF(float X, float Y, float W, float H)

@@ -1,4 +1,7 @@
-namespace Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+
+namespace Ferrovane.Engine.UI;
 
 /// <summary>A value between Min and Max, set by dragging or by its keys.</summary>
 public sealed class Slider : UiElement

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.UI;
 
 public enum TextAlign
 {

@@ -1,4 +1,6 @@
-namespace Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+
+namespace Ferrovane.Engine.UI;
 
 /// <summary>A widget on the reference canvas. Drawn and hit-tested only while its object and every parent are active.</summary>
 public abstract class UiElement : Component

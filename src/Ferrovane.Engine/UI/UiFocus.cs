@@ -1,6 +1,7 @@
 using System.Numerics;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.UI;
 
 /// <summary>
 /// The focused button of the screen, for players without a pointer: the buttons a click could reach

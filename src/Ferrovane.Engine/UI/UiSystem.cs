@@ -1,4 +1,6 @@
-namespace Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+
+namespace Ferrovane.Engine.UI;
 
 /// <summary>
 /// Turns the frame's input into widget events: pointer presses, drags and releases on the topmost

@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services.Ads;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>Banner slots: every show destroys the slot's banner and loads a fresh one; hides keep it, hidden.</summary>
 public sealed partial class AdsManager

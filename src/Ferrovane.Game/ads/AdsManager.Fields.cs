@@ -1,6 +1,9 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Services.Ads;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Scenes;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>
 /// The advert controller's slots and its native-ad panel. Each slot holds at most one advert object;

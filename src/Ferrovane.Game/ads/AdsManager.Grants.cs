@@ -1,4 +1,6 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.State;
+
+namespace Ferrovane.Game.Ads;
 
 /// <summary>
 /// The grant steps shared by both networks. A key is granted only while it holds 1, and the test and the

@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services.Ads;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>The three interstitial slots: a request destroys the slot's interstitial and loads a fresh one.</summary>
 public sealed partial class AdsManager

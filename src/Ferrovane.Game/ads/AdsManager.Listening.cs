@@ -1,6 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Services.Ads;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>
 /// The first network hands out one rewarded-video object for the whole process. Exactly one controller

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>The moments of a screen that show at most one full-screen advert, from a first or second choice.</summary>
 public sealed partial class AdsManager

@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services.Ads;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>The standard ad request every banner, interstitial and rewarded-video load carries.</summary>
 public sealed partial class AdsManager

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>
 /// Rewarded videos: the first network is preferred, the second network's rewarded placement is the fallback.

@@ -1,7 +1,9 @@
 using System.Globalization;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services.Ads;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.State;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>
 /// The reward dispatch: the networks' outcome handlers. They run on whatever thread the network calls

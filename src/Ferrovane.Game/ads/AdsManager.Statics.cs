@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>The advert controller most recently created; every screen reaches it through this.</summary>
 public sealed partial class AdsManager : Component

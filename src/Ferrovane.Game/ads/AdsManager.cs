@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Game.Menus;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>
 /// The single advert controller: start-up of both networks, the frame step, and the guard that keeps

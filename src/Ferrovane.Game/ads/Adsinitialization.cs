@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>
 /// A passive start-up component kept for the scenes that carry it: it names the advert identifiers it was

@@ -1,6 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Services;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>Starts the analytics service a second after its scene starts; events never wait for this check.</summary>
 public sealed class AnalyticsInitializationProcess : Component

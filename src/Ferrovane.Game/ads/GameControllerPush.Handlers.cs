@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services.Push;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>What the push service reports, written to the log.</summary>
 public sealed partial class GameControllerPush

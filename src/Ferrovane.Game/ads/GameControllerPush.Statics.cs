@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>Whether the push service must wait for the player's privacy consent.</summary>
 public sealed partial class GameControllerPush : Component

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Ads;
 
 /// <summary>The push service's application identifiers: 36 characters, hexadecimal groups 8-4-4-4-12.</summary>
 public static class PushAppIds

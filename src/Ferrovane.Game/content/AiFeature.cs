@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>An "AIActive" zone that starts the train waiting on a parallel track of the given length.</summary>
 public sealed record AiFeature(string Path, float At, float Length, TrackSide Side) : RouteFeature(Path, At)

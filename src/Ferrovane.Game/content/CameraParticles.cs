@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>The weather the driving camera carries with it.</summary>
 public enum CameraParticles

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>Collects every fault found in one data file; each message names the file and the path to the field.</summary>
 public sealed class ContentFaults

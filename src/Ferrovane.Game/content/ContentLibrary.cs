@@ -1,4 +1,6 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.Scenes;
+
+namespace Ferrovane.Game.Content;
 
 /// <summary>
 /// Finds the content folder and loads each environment's data file once. The folder is the one beside the

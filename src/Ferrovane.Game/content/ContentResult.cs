@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>What loading a data file gave: the definition when it is sound, and every fault found.</summary>
 public sealed record ContentResult<T>(T? Value, IReadOnlyList<string> Faults) where T : class

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>The words the data files use for sides, styles and choices.</summary>
 internal static class ContentWords

@@ -1,4 +1,7 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.Scenes.Environment;
+
+namespace Ferrovane.Game.Content;
 
 /// <summary>
 /// One environment scene as its data file describes it: the look, the values every mission of the scene

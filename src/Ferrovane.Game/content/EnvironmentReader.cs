@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Game.Scenes;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>Reads an environment data file into its definition, collecting every fault on the way.</summary>
 public static class EnvironmentReader

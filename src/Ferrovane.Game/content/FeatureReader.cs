@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>Reads one feature placed along a piece; "at" is measured from the piece's start.</summary>
 internal static class FeatureReader

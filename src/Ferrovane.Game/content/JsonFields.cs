@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>
 /// Reads the fields of one JSON object, reporting every missing, mistyped, out-of-range or unknown field

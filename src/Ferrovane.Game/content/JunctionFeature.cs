@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>
 /// A junction point with its turn zone ("Rights" for a branch on the right, "Lefts" on the left). Either the

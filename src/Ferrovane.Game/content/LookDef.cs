@@ -1,7 +1,7 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>Sky, fog and light of an environment.</summary>
 public sealed record LookDef(Rgba Sky, Rgba Fog, float FogDensity, Rgba Light, Vector3 LightDirection, float Ambient)

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>Reads the ten missions of an environment: each group once, each route sound.</summary>
 internal static class MissionReader

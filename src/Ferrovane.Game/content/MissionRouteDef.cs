@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>The route of one content group: its pieces in driving order and the features along them.</summary>
 public sealed record MissionRouteDef(int Group, string Path, IReadOnlyList<RoutePiece> Pieces, IReadOnlyList<RouteFeature> Features)

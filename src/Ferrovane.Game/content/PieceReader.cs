@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>Reads one piece of line ("straight" or "curve") and the features placed along it.</summary>
 internal static class PieceReader

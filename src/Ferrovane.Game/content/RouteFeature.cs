@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>Something placed along a route. <see cref="At"/> is its distance from the route's start.</summary>
 public abstract record RouteFeature(string Path, float At)

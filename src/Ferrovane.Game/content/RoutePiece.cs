@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>A piece of line: straight or curved. <see cref="StartsAt"/> is its distance from the route's start.</summary>
 public abstract record RoutePiece(string Path, float StartsAt)

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>The rules a route must keep so that it can be laid out and driven to its end.</summary>
 public static class RouteRules

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>Which scenery set an environment is dressed with, and how densely.</summary>
 public sealed record SceneryDef(SceneryStyle Style, float Density);

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>The scenery sets: what stands beside the track and on the horizon.</summary>
 public enum SceneryStyle

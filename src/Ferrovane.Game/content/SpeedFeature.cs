@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>A speed-restriction zone ("SpeedSlow"), signed with its limit of 150.</summary>
 public sealed record SpeedFeature(string Path, float At, float Length) : RouteFeature(Path, At)

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>
 /// Where the pieces of each feature lie, in route distance from the feature's own place. The checks and the

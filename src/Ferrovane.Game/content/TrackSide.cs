@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>A side of the track as the driver sees it.</summary>
 public enum TrackSide

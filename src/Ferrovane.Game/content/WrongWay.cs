@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Content;
 
 /// <summary>What waits on the wrong way at a junction.</summary>
 public enum WrongWay

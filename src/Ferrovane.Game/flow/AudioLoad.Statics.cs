@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Flow;
 
 /// <summary>Whether a music object has already been kept alive across scene changes.</summary>
 public sealed partial class AudioLoad : Component

@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Flow;
 
 /// <summary>Keeps the first music object alive across every later scene change; later copies end with their scene.</summary>
 public sealed partial class AudioLoad : Component

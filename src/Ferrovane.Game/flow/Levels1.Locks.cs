@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Flow;
 
 /// <summary>The lock overlays on the buttons of missions 2 to 40, one scene reference each.</summary>
 public sealed partial class Levels1

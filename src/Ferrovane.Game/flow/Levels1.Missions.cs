@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Flow;
 
 /// <summary>The forty mission buttons' handlers, bound by name in the scene.</summary>
 public sealed partial class Levels1

@@ -1,6 +1,8 @@
-using Ferrovane.Engine;
+using Ferrovane.Game.Ads;
+using Ferrovane.Game.Menus;
+using Ferrovane.Game.State;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Flow;
 
 /// <summary>The recommendation panel: a stronger train offered before a mission, to select if owned or buy with cash.</summary>
 public sealed partial class Levels1

@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Flow;
 
 /// <summary>Mission slot flags: with the environment scene index they name the mission being played.</summary>
 public sealed partial class Levels1 : Component

@@ -1,6 +1,11 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Ads;
+using Ferrovane.Game.Menus;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.State;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Flow;
 
 /// <summary>
 /// Mission selection: forty missions unlocked one by one, each started through the loading screen

@@ -1,7 +1,9 @@
 using System.Collections;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Audio;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Flow;
 
 /// <summary>Types its label's scene text one character per frame plus <see cref="letterPause"/>, with an optional per-letter sound.</summary>
 public sealed class TextScript : Component

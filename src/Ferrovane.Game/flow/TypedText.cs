@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Flow;
 
 /// <summary>
 /// The texts a typewriter shows, built once: while its label still shows what was typed so far, the next

@@ -1,7 +1,8 @@
 using System.Collections;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Flow;
 
 /// <summary>
 /// Types its label's scene text one character every 0.1 s, appending to whatever the label shows

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Menus;
 
 /// <summary>
 /// Euler angles in degrees (x pitch, y yaw, z roll; roll applied first, then pitch, then yaw),

@@ -1,4 +1,9 @@
-namespace Ferrovane.Game;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Ads;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.State;
+
+namespace Ferrovane.Game.Menus;
 
 /// <summary>The main menu's buttons: play, the panels with their advert requests, sharing and the pages.</summary>
 public sealed partial class MainMenus

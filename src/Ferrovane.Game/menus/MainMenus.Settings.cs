@@ -1,6 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.State;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Menus;
 
 /// <summary>The settings panel: music and sound-effect switches, graphics quality and the recommended quality.</summary>
 public sealed partial class MainMenus

@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Menus;
 
 /// <summary>True while the main menu's more-games or rate-us panel (with its native advert) is open.</summary>
 public sealed partial class MainMenus : Component

@@ -1,6 +1,10 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Audio;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Ads;
+using Ferrovane.Game.State;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Menus;
 
 /// <summary>
 /// The main menu: play, settings (music, sound effects, graphics quality with a recommendation),

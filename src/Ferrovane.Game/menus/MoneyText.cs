@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Menus;
 
 /// <summary>A balance label's text, formatted again only when the balance changes (labels are refreshed every frame).</summary>
 internal sealed class MoneyText

@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Menus;
 
 /// <summary>The showroom camera's blend between presentation poses, and the name plates that go with them.</summary>
 public sealed partial class TrainSelection

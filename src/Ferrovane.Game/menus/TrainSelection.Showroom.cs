@@ -1,6 +1,10 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Animation;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Ads;
+using Ferrovane.Game.State;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Menus;
 
 /// <summary>Browsing the showroom, choosing a train and buying one with cash.</summary>
 public sealed partial class TrainSelection

@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Menus;
 
 /// <summary>The chosen train, carried into the mission (at most one flag true).</summary>
 public sealed partial class TrainSelection : Component

@@ -1,6 +1,12 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Ads;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.State;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Menus;
 
 /// <summary>
 /// The showroom: five trains presented one at a time, bought with cash and chosen; choosing sets

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Audio;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Menus;
 
 /// <summary>Fixed close-up shots of a showroom train, picked by number from tagged shot objects, with a horn button.</summary>
 public sealed class TrainSelectionCam : Component

@@ -1,4 +1,6 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.State;
+
+namespace Ferrovane.Game.Mission;
 
 /// <summary>
 /// The panels' earnings text ("$$: 300"). While driving the earnings rise in hundreds (speed rewards);

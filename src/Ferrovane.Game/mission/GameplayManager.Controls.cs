@@ -1,4 +1,7 @@
-namespace Ferrovane.Game;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.State;
+
+namespace Ferrovane.Game.Mission;
 
 /// <summary>Engine and brake buttons, and the delayed calls of the driving phase.</summary>
 public sealed partial class GameplayManager

@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission;
 
 /// <summary>Mission flags: one value per process, raised and lowered by the mission controller.</summary>
 public sealed partial class GameplayManager : Component

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission;
 
 /// <summary>The frame step: thirty short steps in a fixed order.</summary>
 public sealed partial class GameplayManager

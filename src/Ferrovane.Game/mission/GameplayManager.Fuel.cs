@@ -1,4 +1,6 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.State;
+
+namespace Ferrovane.Game.Mission;
 
 /// <summary>The fuel offer's buttons.</summary>
 public sealed partial class GameplayManager

@@ -1,4 +1,9 @@
-namespace Ferrovane.Game;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.World;
+
+namespace Ferrovane.Game.Mission;
 
 /// <summary>The ways out of a mission: restart, main menu, mission selection, and the sibling game's page.</summary>
 public sealed partial class GameplayManager

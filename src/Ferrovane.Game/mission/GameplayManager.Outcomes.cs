@@ -1,4 +1,7 @@
-namespace Ferrovane.Game;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.State;
+
+namespace Ferrovane.Game.Mission;
 
 /// <summary>The complete, fail and pause panels.</summary>
 public sealed partial class GameplayManager

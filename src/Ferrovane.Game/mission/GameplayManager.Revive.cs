@@ -1,4 +1,8 @@
-namespace Ferrovane.Game;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.State;
+using Ferrovane.Game.World;
+
+namespace Ferrovane.Game.Mission;
 
 /// <summary>The revive offer, its buttons, and the two kinds of revive.</summary>
 public sealed partial class GameplayManager

@@ -1,4 +1,8 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.State;
+using Ferrovane.Game.World;
+
+namespace Ferrovane.Game.Mission;
 
 /// <summary>Frame steps 1 to 10: car layout, revives, direction, engine sound, revive countdown, HUD, fuel refill.</summary>
 public sealed partial class GameplayManager

@@ -1,4 +1,7 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.State;
+using Ferrovane.Game.World;
+
+namespace Ferrovane.Game.Mission;
 
 /// <summary>Frame steps 11 to 20: turn hints, sounds, drop message, speed reward, the clock and the time-out.</summary>
 public sealed partial class GameplayManager

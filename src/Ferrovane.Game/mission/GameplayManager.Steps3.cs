@@ -1,4 +1,7 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.State;
+using Ferrovane.Game.World;
+
+namespace Ferrovane.Game.Mission;
 
 /// <summary>Frame steps 21 to 30: fuel, over-speed, speed text, and the ways a mission ends.</summary>
 public sealed partial class GameplayManager

@@ -1,7 +1,10 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Game.Menus;
+using Ferrovane.Game.State;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission;
 
 /// <summary>
 /// The referee of a mission: shows the chosen train, prepares the HUD and the intro camera, then turns

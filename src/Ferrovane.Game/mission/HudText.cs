@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission;
 
 /// <summary>HUD number texts with a trailing space, each built once, so a steady frame allocates nothing.</summary>
 public static class HudText

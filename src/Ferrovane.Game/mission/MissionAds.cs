@@ -1,4 +1,6 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.Ads;
+
+namespace Ferrovane.Game.Mission;
 
 /// <summary>The advert requests the mission makes; a scene without the advert controller simply shows none.</summary>
 internal static class MissionAds

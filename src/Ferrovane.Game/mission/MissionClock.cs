@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission;
 
 /// <summary>
 /// The mission clock's text ("2:05 "), looked up only when the shown minutes or seconds change. The

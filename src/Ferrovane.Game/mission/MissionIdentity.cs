@@ -1,4 +1,7 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.State;
+
+namespace Ferrovane.Game.Mission;
 
 /// <summary>Which mission is being played: the loaded scene index with the slot flag that is true.</summary>
 public static class MissionIdentity

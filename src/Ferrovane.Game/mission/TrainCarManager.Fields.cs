@@ -1,7 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission;
 
 /// <summary>A car's three followers: the body and its two axles.</summary>
 public sealed partial class TrainCarManager : Component

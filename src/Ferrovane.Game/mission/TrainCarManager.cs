@@ -1,6 +1,8 @@
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.World;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission;
 
 /// <summary>
 /// Hands the train's spline and speed to the car's three followers, keeps the axles centred on the body

@@ -1,7 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.UI;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission;
 
 /// <summary>Train motion values on the train's root object.</summary>
 public sealed partial class TrainManager

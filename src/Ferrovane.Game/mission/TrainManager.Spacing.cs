@@ -1,4 +1,6 @@
-namespace Ferrovane.Game;
+using Ferrovane.Splines;
+
+namespace Ferrovane.Game.Mission;
 
 /// <summary>The after-frame spacing pass: each car is pulled back to one car pitch behind the car ahead.</summary>
 public sealed partial class TrainManager

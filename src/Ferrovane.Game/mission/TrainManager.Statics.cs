@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission;
 
 /// <summary>The published speed: the player train's speed as of its last frame step.</summary>
 public sealed partial class TrainManager : Component

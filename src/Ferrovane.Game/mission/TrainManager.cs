@@ -1,7 +1,9 @@
 using System.Collections;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission;
 
 /// <summary>
 /// Decides the train's speed every frame (the HUD slider for the player's train, a fixed 10 for others),

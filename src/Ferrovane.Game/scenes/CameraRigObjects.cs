@@ -1,6 +1,9 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>The cameras of a driving scene, for the controller and the track trigger handler to reference.</summary>
 /// <param name="StartCam">Intro camera (GameplayManager.StartCam).</param>

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>
 /// Keeps a chase camera anchor ahead of its rest point by the distance the camera's glide falls behind a

@@ -1,6 +1,11 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.Mission.Debrief;
+using Ferrovane.Game.Scenes.Ui;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>
 /// Lays out the run recorder and, beside the complete and fail panels' boxes, the debrief of the run:

@@ -1,6 +1,10 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Ads;
+using Ferrovane.Game.Content;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.Scenes.Environment;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>
 /// Lays out one of the four environment scenes from its data file: the look, the land and far scenery

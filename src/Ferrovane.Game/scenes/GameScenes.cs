@@ -1,6 +1,8 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.Menus;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>The registry of every scene builder by build index.</summary>
 public static class GameScenes

@@ -1,7 +1,13 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.Scenes.Ui;
+using Ferrovane.Game.State;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>Scene 3, mission selection: forty mission buttons coloured by environment, their locks, and the recommendation panel.</summary>
 public sealed class LevelSelectionSceneBuilder : ISceneBuilder

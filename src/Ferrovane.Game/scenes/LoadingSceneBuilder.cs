@@ -1,6 +1,13 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Audio;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Ads;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.Scenes.Ui;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>
 /// Scene 0, the loading screen: title, progress bar, typed status line, the music kept across scenes, and

@@ -1,6 +1,9 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Menus;
+using Ferrovane.Game.Scenes.Ui;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>
 /// The main menu's panels over the menu column: settings, exit, privacy, more games, rate us, and the reward

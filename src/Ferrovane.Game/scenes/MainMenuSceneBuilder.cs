@@ -1,7 +1,14 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Audio;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Menus;
+using Ferrovane.Game.Scenes.Ui;
+using Ferrovane.Game.State;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>Scene 1, the main menu: a train at a station behind the title, the menu column and its panels.</summary>
 public sealed class MainMenuSceneBuilder : ISceneBuilder

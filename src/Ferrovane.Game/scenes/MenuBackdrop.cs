@@ -1,7 +1,9 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>
 /// The 3D dressing of the menu screens: ground, short tracks, trees and the showroom train models.

@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Audio;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>The sounds the menu screens use, by the names the window synthesises them under, with their lengths.</summary>
 internal static class MenuClips

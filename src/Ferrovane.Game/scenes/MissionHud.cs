@@ -1,6 +1,12 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.Scenes.Ui;
+using Ferrovane.Game.World;
+using Ferrovane.Game.World.RouteStrip;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>
 /// Lays out the driving HUD on the 1280 x 720 canvas and wires it to the mission controller: throttle at

@@ -1,4 +1,7 @@
-namespace Ferrovane.Game;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
+
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>Names of the mission HUD's objects, shared by the builder, the tutorial overlay, cameras and the simulator.</summary>
 public static class MissionHudNames

@@ -1,4 +1,7 @@
-namespace Ferrovane.Game;
+using Ferrovane.Engine.Services;
+using Ferrovane.Game.World;
+
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>What a scene tells the mission HUD: the gauges' starting fills and, optionally, the route for the route strip.</summary>
 public sealed record MissionHudOptions
@@ -12,5 +15,5 @@ public sealed record MissionHudOptions
     /// <summary>The mission's route; with settings given, the route strip is built along the top.</summary>
     public RouteInfo? Route { get; init; }
 
-    public Ferrovane.Engine.IGameSettings? Settings { get; init; }
+    public IGameSettings? Settings { get; init; }
 }

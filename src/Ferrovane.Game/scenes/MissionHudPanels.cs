@@ -1,6 +1,10 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.Scenes.Ui;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>
 /// The mission's panels on their own canvas above the HUD, each over a shade that takes the pointer.

@@ -1,6 +1,8 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.World.RouteStrip;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>Every widget of the mission HUD and its panels, for the builders that wire more to them.</summary>
 public sealed class MissionHudResult

@@ -1,6 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>The outcome, revive, fuel and loading panels of a mission, with their buttons and texts.</summary>
 public sealed class MissionPanels

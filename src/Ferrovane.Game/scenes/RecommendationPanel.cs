@@ -1,6 +1,11 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.Scenes.Ui;
+using Ferrovane.Game.State;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>Mission selection's recommendation panel: the recommended train's picture, select or buy, carry on, close.</summary>
 internal static class RecommendationPanel

@@ -1,6 +1,13 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.Services;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.Scenes.Ui;
+using Ferrovane.Game.World;
+using Ferrovane.Game.World.RouteStrip;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>Lays out the route strip along the top of the driving HUD.</summary>
 public static class RouteStripBuilder

@@ -1,4 +1,7 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.Menus;
+
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>Build indices of the game's scenes.</summary>
 public static class SceneIndex

@@ -1,7 +1,10 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.World;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>
 /// Builds a five-car train on a spline: root (TrainManager) / car (TrainCarManager) / body (the Waggon

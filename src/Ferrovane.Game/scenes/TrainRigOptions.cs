@@ -1,6 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.UI;
+using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>What a train rig looks like and how it starts.</summary>
 public sealed record TrainRigOptions

@@ -1,7 +1,8 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Mission;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>The objects of a built train rig, as the mission controller and the cameras reference them.</summary>
 public sealed class TrainRigResult

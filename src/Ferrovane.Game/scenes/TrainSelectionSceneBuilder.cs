@@ -1,7 +1,13 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Animation;
+using Ferrovane.Engine.Audio;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Game.Menus;
+using Ferrovane.Game.State;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>
 /// Scene 2, the showroom: five bays side by side, each with a train that rolls out of the shed when

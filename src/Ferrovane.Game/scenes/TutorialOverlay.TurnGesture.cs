@@ -1,6 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 public static partial class TutorialOverlay
 {

@@ -1,7 +1,12 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Animation;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Scenes.Ui;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes;
 
 /// <summary>Builds the tutorial: a pointing hand and an animated label per control, the praise message, and the bindings.</summary>
 public static partial class TutorialOverlay

@@ -1,4 +1,10 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.Ads;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.Menus;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.World;
+
+namespace Ferrovane.Game.State;
 
 /// <summary>Puts every process-wide static field back to its value at app launch (a fresh app, for tests).</summary>
 public static class LaunchState

@@ -1,4 +1,6 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.Scenes;
+
+namespace Ferrovane.Game.State;
 
 /// <summary>Where mission N is played and the names it goes by.</summary>
 public sealed record MissionInfo(

@@ -1,4 +1,6 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.Scenes;
+
+namespace Ferrovane.Game.State;
 
 /// <summary>The forty missions: environment scene, slot flag, keys and event names.</summary>
 public static class MissionTable

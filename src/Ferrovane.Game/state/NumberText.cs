@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.State;
 
 /// <summary>Decimal texts of small whole numbers, built once each, so HUD texts cost no allocation per frame.</summary>
 public static class NumberText

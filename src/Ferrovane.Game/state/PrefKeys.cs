@@ -1,4 +1,6 @@
-namespace Ferrovane.Game;
+using Ferrovane.Engine.Services;
+
+namespace Ferrovane.Game.State;
 
 /// <summary>The preference keys, spelled exactly as they are stored.</summary>
 public static class PrefKeys
@@ -33,7 +35,7 @@ public static class PrefKeys
     public static string Star(int image) => image < StarKeys.Length ? StarKeys[image] : "level" + image;
 
     /// <summary>True when "Level01" .. "Level39" all hold 1.</summary>
-    public static bool AllMissionsBeforeLastDone(Ferrovane.Engine.IPreferences prefs)
+    public static bool AllMissionsBeforeLastDone(IPreferences prefs)
     {
         for (var n = 1; n <= 39; n++)
         {

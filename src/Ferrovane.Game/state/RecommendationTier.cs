@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.State;
 
 /// <summary>Which stronger train mission selection recommends before a mission (None: no panel).</summary>
 public enum RecommendationTier

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.State;
 
 /// <summary>
 /// Where a mission's records live in the save: beside its completion key ("Level01"), so a mission

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.State;
 
 /// <summary>One showroom train: its select handler, the static flag it sets, ownership key, price, recommendation value.</summary>
 public sealed record TrainInfo(

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.State;
 
 /// <summary>The five showroom trains. Flag is the number of the train flag (`train3Selected` is 3).</summary>
 public static class TrainTable

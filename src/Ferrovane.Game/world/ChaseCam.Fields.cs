@@ -1,7 +1,8 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Audio;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>The driving camera: glides to the train's anchor of the current view.</summary>
 public sealed partial class ChaseCam : Component

@@ -1,4 +1,6 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.Ads;
+
+namespace Ferrovane.Game.World;
 
 public sealed partial class LeveltoLoad
 {

@@ -1,6 +1,8 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.State;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>Shows the content group of the selected slot flag and keeps the gameplay music going outside stations.</summary>
 public sealed partial class LeveltoLoad

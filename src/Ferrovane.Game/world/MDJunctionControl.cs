@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>
 /// Sets the junction's switch every frame from the track flags and, inside a turn zone, from the turn

@@ -1,6 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Mission;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>The track trigger handler's scene references (on the player's train).</summary>
 public sealed partial class Manager

@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>Track flags: raised and lowered by the zones the player's train passes.</summary>
 public sealed partial class Manager : Component

@@ -1,6 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Physics;
+using Ferrovane.Game.Mission;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>Zone effects by the zone's tag: entering, staying in and leaving it.</summary>
 public sealed partial class Manager

@@ -1,8 +1,11 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.State;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>
 /// The track trigger handler on the player's train: the zones it passes, by the other collider's tag,

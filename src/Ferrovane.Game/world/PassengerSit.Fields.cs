@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>A waiting passenger who takes a seat (disappears) when touched.</summary>
 public sealed partial class PassengerSit : Component

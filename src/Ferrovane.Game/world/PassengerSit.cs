@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Physics;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>The passenger takes a seat (disappears) when a "Sit" collider enters.</summary>
 public sealed partial class PassengerSit

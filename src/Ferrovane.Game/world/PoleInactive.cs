@@ -1,6 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Animation;
+using Ferrovane.Engine.Physics;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>The signal pole shows red until a "PoleInactive" collider enters; then it animates and turns green.</summary>
 public sealed partial class PoleInactive

@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>Moves a train back along its spline when touched.</summary>
 public sealed partial class ReviveTest : Component

@@ -1,7 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Physics;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>Moves a train 20 units back along its spline when an "AIActive" collider enters.</summary>
 public sealed partial class ReviveTest

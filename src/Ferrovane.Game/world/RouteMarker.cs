@@ -1,6 +1,7 @@
+using Ferrovane.Engine.UI;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>
 /// One stretch of a route between two spline distances on one spline. Built by the environment

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>What a stretch of a mission's route holds, as its trigger zones say.</summary>
 public enum RouteMarkerKind

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>Springs the turn slider back to its centre at scene start and when it is let go.</summary>
 public sealed partial class SliderTobeSet

@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>A stag by the line that runs off when the train leaves a station.</summary>
 public sealed partial class StagAnim : Component

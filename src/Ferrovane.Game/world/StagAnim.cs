@@ -1,7 +1,8 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Animation;
+using Ferrovane.Engine.Core;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>Runs the stag along its path for 15 s each time the train leaves a station.</summary>
 public sealed partial class StagAnim

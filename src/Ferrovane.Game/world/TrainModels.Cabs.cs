@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 public static partial class TrainModels
 {

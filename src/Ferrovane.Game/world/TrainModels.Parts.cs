@@ -1,7 +1,7 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 public static partial class TrainModels
 {

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 public static partial class TrainModels
 {

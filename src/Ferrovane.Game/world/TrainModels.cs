@@ -1,7 +1,9 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Game.State;
+using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>
 /// The five train models, one per train flag (model set k is shown for train flag k). Each car is built

@@ -1,6 +1,8 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Animation;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>The tutorial's hands, animated labels, praise message and the turn slider.</summary>
 public sealed partial class Tutorial

@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>Tutorial step flags: each is true while its step waits for the player.</summary>
 public sealed partial class Tutorial : Component

@@ -1,4 +1,9 @@
-namespace Ferrovane.Game;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.State;
+
+namespace Ferrovane.Game.World;
 
 public sealed partial class Tutorial
 {

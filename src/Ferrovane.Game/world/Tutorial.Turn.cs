@@ -1,4 +1,6 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.State;
+
+namespace Ferrovane.Game.World;
 
 public sealed partial class Tutorial
 {

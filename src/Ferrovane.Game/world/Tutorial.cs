@@ -1,4 +1,7 @@
-namespace Ferrovane.Game;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.State;
+
+namespace Ferrovane.Game.World;
 
 /// <summary>
 /// The first drive's lessons, one control at a time: engine on, engine off, camera, brake, horn,

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World;
 
 /// <summary>Walks from waypoint to waypoint, round the loop, while WalkRandom is set.</summary>
 public sealed partial class civilian

@@ -1,4 +1,6 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.State;
+
+namespace Ferrovane.Game.World;
 
 /// <summary>Writes the badge ratings and shows the matching star sprite on each badge image.</summary>
 public sealed partial class levelscript

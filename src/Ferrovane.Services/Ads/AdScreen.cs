@@ -1,3 +1,5 @@
+using Ferrovane.Engine.Services.Ads;
+
 namespace Ferrovane.Services.Ads;
 
 /// <summary>
@@ -110,7 +112,7 @@ public sealed class AdScreen(bool autoPlay = false)
         return true;
     }
 
-    internal int AddBanner(string network, string unitId, Engine.AdSize size, Engine.AdPosition position, string caption)
+    internal int AddBanner(string network, string unitId, AdSize size, AdPosition position, string caption)
     {
         lock (gate)
         {

@@ -1,3 +1,5 @@
+using Ferrovane.Engine.UI;
+
 namespace Ferrovane.Services.Ads;
 
 /// <summary>The game's own adverts that the simulated networks fill with, taken in turn.</summary>

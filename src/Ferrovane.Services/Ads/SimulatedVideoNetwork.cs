@@ -1,4 +1,5 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
+using Ferrovane.Engine.Services.Ads;
 
 namespace Ferrovane.Services.Ads;
 

@@ -1,5 +1,5 @@
 using System.Threading.Channels;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
 
 namespace Ferrovane.Services.Analytics;
 

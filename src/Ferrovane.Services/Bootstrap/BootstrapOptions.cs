@@ -1,3 +1,5 @@
+using Ferrovane.Services.Push;
+
 namespace Ferrovane.Services.Bootstrap;
 
 /// <summary>What the desktop or the headless verbs ask of the services at start-up.</summary>

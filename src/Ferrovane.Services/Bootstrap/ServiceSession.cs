@@ -1,4 +1,4 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 using Ferrovane.Services.Ads;
 using Ferrovane.Services.Analytics;
 using Ferrovane.Services.Push;

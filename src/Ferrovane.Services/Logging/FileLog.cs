@@ -1,4 +1,4 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
 using Ferrovane.Services.Storage;
 
 namespace Ferrovane.Services.Logging;

@@ -1,4 +1,5 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
+using Ferrovane.Engine.Services.Push;
 
 namespace Ferrovane.Services.Push;
 

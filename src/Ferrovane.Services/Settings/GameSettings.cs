@@ -1,5 +1,5 @@
 using System.Globalization;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
 using Microsoft.Extensions.Configuration;
 
 namespace Ferrovane.Services.Settings;

@@ -1,3 +1,4 @@
+using Ferrovane.Engine.UI;
 using Microsoft.Extensions.Configuration;
 
 namespace Ferrovane.Services.Settings;

@@ -1,4 +1,4 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
 using Microsoft.Data.Sqlite;
 
 namespace Ferrovane.Services.Storage;

@@ -1,4 +1,4 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services;
 
 namespace Ferrovane.Services.Storage;
 

@@ -1,5 +1,5 @@
 using Ferrovane.Desktop.Audio;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Audio;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Desktop.Tests.Audio;

@@ -1,5 +1,6 @@
 using Ferrovane.Desktop.Input;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
 
 namespace Ferrovane.Desktop.Tests.Input;
 

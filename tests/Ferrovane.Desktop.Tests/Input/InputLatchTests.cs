@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrovane.Desktop.Input;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Desktop.Tests.Input;

@@ -1,5 +1,5 @@
 using Ferrovane.Desktop.Input;
-using Ferrovane.Engine;
+using Ferrovane.Engine.UI;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Tests.Input;

@@ -1,6 +1,8 @@
 using Ferrovane.Desktop.Input;
-using Ferrovane.Engine;
-using Ferrovane.Game;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.State;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Desktop.Tests.Input;

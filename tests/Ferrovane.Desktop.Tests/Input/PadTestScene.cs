@@ -1,5 +1,8 @@
-using Ferrovane.Engine;
-using Ferrovane.Game;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.Scenes.Ui;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Desktop.Tests.Input;

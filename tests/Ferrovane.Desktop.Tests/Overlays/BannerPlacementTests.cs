@@ -1,6 +1,7 @@
 using Ferrovane.Desktop.Overlays;
 using Ferrovane.Desktop.Ui;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services.Ads;
+using Ferrovane.Engine.UI;
 
 namespace Ferrovane.Desktop.Tests.Overlays;
 

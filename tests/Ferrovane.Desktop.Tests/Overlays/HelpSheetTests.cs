@@ -1,8 +1,9 @@
 using Ferrovane.Desktop.Input;
 using Ferrovane.Desktop.Overlays;
 using Ferrovane.Desktop.Tests.Input;
-using Ferrovane.Engine;
-using Ferrovane.Game;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.State;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Desktop.Tests.Overlays;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ferrovane.Desktop.Overlays;
+using Ferrovane.Engine.UI;
 using Ferrovane.Services.Ads;
 
 namespace Ferrovane.Desktop.Tests.Overlays;
@@ -40,10 +41,10 @@ public class OverlayInputTests
     {
         Assert.True(Inside(OverlayLayout.CardClose, OverlayLayout.Card));
         Assert.True(Inside(OverlayLayout.VideoButton, OverlayLayout.VideoArea));
-        Assert.True(Inside(OverlayLayout.Card, new Engine.RectF(0, 0, 1280, 720)));
+        Assert.True(Inside(OverlayLayout.Card, new RectF(0, 0, 1280, 720)));
     }
 
-    private static bool Inside(Engine.RectF inner, Engine.RectF outer) =>
+    private static bool Inside(RectF inner, RectF outer) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.W <= outer.X + outer.W && inner.Y + inner.H <= outer.Y + outer.H;
 
     private static FullScreenOnScreen Video(bool canSkip, bool canClose = false, bool finished = false) =>

@@ -1,4 +1,7 @@
+using Ferrovane.Desktop;
+using Ferrovane.Desktop.Platform;
 using Ferrovane.Services.Bootstrap;
+using Ferrovane.Tools;
 
 namespace Ferrovane.Desktop.Tests.Platform;
 

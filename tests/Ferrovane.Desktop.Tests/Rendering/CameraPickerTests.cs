@@ -1,5 +1,6 @@
 using Ferrovane.Desktop.Rendering;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Desktop.Tests.Rendering;
@@ -17,13 +18,13 @@ public class CameraPickerTests
     [InlineData("x1,x2", -1)]
     public void PicksTheCameraTheHostPicks(string cameras, int expected)
     {
-        var made = new List<Engine.Camera>();
+        var made = new List<Camera>();
         var host = TestHost.WithScene((scene, _) =>
         {
             foreach (var plan in cameras.Split(',', StringSplitOptions.RemoveEmptyEntries))
             {
                 var go = scene.Create("cam" + made.Count);
-                var cam = go.AddComponent<Engine.Camera>();
+                var cam = go.AddComponent<Camera>();
                 cam.Depth = int.Parse(plan.TrimStart('x', 'd'));
                 if (plan.StartsWith('x'))
                 {

@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
 using System.Numerics;
 using Ferrovane.Desktop.Rendering;
+using Ferrovane.Engine.Core;
 
 namespace Ferrovane.Desktop.Tests.Rendering;
 

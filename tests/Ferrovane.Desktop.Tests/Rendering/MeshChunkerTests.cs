@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrovane.Desktop.Rendering;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
 
 namespace Ferrovane.Desktop.Tests.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ferrovane.Desktop.Rendering;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
 
 namespace Ferrovane.Desktop.Tests.Rendering;
 

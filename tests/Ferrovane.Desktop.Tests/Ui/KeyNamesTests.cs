@@ -1,5 +1,5 @@
 using Ferrovane.Desktop.Ui;
-using Ferrovane.Engine;
+using Ferrovane.Engine.UI;
 
 namespace Ferrovane.Desktop.Tests.Ui;
 

@@ -1,4 +1,4 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services.Ads;
 using Ferrovane.Services.Ads;
 using Ferrovane.TestSupport;
 

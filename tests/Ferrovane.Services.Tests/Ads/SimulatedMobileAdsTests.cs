@@ -1,4 +1,5 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Services.Ads;
 using Ferrovane.Services.Ads;
 
 namespace Ferrovane.Services.Tests.Ads;

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services.Ads;
 using Ferrovane.Services.Ads;
 using Ferrovane.TestSupport;
 

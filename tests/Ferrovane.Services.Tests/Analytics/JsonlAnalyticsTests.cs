@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Ferrovane.Services.Analytics;
 using Ferrovane.Services.Storage;
-using Ferrovane.Services.Tests.Support;
+using Ferrovane.Services.Tests;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Services.Tests.Analytics;

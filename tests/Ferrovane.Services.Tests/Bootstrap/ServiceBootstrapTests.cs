@@ -1,9 +1,9 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services.Ads;
 using Ferrovane.Services.Analytics;
 using Ferrovane.Services.Bootstrap;
 using Ferrovane.Services.Logging;
 using Ferrovane.Services.Storage;
-using Ferrovane.Services.Tests.Support;
+using Ferrovane.Services.Tests;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Services.Tests.Bootstrap;

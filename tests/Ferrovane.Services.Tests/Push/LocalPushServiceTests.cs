@@ -1,7 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Services.Push;
 using Ferrovane.Services.Push;
 using Ferrovane.Services.Storage;
-using Ferrovane.Services.Tests.Support;
+using Ferrovane.Services.Tests;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Services.Tests.Push;

@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Ferrovane.Engine.UI;
 using Ferrovane.Services.Settings;
-using Ferrovane.Services.Tests.Support;
+using Ferrovane.Services.Tests;
 
 namespace Ferrovane.Services.Tests.Settings;
 

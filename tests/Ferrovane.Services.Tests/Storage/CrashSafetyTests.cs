@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Ferrovane.Services.Storage;
-using Ferrovane.Services.Tests.Support;
+using Ferrovane.Services.Tests;
 using Xunit.Abstractions;
 
 namespace Ferrovane.Services.Tests.Storage;

@@ -1,5 +1,5 @@
 using Ferrovane.Services.Storage;
-using Ferrovane.Services.Tests.Support;
+using Ferrovane.Services.Tests;
 
 namespace Ferrovane.Services.Tests.Storage;
 

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services.Ads;
 
 /// <summary>What an advert load asks the network for (targeting and test devices).</summary>
 public sealed record AdRequest(

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services.Ads;
 
 /// <summary>Banner size in density-independent units; width -1 means the full screen width.</summary>
 public readonly record struct AdSize(int Width, int Height)

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services.Ads;
 
 /// <summary>Events every first-network advert raises; they may arrive on a worker thread.</summary>
 public interface IAdEvents

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services.Ads;
 
 /// <summary>A banner of the first network; displayed once loaded, until hidden or destroyed.</summary>
 public interface IBannerView : IAdEvents

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services.Ads;
 
 /// <summary>A full-screen advert of the first network.</summary>
 public interface IInterstitialAd : IAdEvents

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services.Ads;
 
 /// <summary>The first advertising network: banners, interstitials, native adverts and one rewarded video.</summary>
 public interface IMobileAds

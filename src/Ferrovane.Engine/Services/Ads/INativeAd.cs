@@ -1,4 +1,6 @@
-namespace Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+
+namespace Ferrovane.Engine.Services.Ads;
 
 /// <summary>A delivered native advert: texts and pictures the game lays into its own panel.</summary>
 public interface INativeAd

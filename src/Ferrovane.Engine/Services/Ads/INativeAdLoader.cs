@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services.Ads;
 
 /// <summary>Loads one native advert; only a delivery event is offered.</summary>
 public interface INativeAdLoader

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services.Ads;
 
 /// <summary>The first network's one shared rewarded-video object.</summary>
 public interface IRewardedVideoAd : IAdEvents

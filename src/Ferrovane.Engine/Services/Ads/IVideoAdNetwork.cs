@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services.Ads;
 
 /// <summary>The second advertising network: full-screen video placements.</summary>
 public interface IVideoAdNetwork

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services.Push;
 
 /// <summary>The push service's start-up chain: start with an identifier, add handlers, end.</summary>
 public interface IPushInitBuilder

@@ -1,4 +1,4 @@
-namespace Ferrovane.Engine;
+namespace Ferrovane.Engine.Services.Push;
 
 /// <summary>The push-notification service, shaped like a push SDK.</summary>
 public interface IPushService

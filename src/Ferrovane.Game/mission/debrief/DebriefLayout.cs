@@ -1,6 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission.Debrief;
 
 /// <summary>Where the debrief draws on the canvas: the speed chart and, under it, the band of the health and fuel lines.</summary>
 public sealed record DebriefLayout(RectF Speed, RectF Gauges)

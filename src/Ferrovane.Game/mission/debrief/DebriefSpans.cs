@@ -1,6 +1,6 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.UI;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission.Debrief;
 
 /// <summary>A pool of marks for one kind of zone on the debrief, laid out once and placed when the run is drawn.</summary>
 public sealed class DebriefSpans

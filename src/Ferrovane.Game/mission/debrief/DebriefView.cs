@@ -1,7 +1,10 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Mission.Notices;
+using Ferrovane.Game.State;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission.Debrief;
 
 /// <summary>
 /// The debrief on an outcome panel: speed and the speed limit over the distance of the run, the zones

@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission.Debrief;
 
 /// <summary>Where the train was when a sample of the run was taken.</summary>
 [Flags]

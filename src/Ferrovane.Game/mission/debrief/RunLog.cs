@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission.Debrief;
 
 /// <summary>
 /// The samples of one run in a buffer laid out once. When it fills, every other sample is dropped and

@@ -1,7 +1,11 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.Mission.Notices;
+using Ferrovane.Game.World;
+using Ferrovane.Game.World.RouteStrip;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission.Debrief;
 
 /// <summary>
 /// Records the run for the debrief from the engine's start to the outcome: the distance the lead car

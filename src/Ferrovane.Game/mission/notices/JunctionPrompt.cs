@@ -1,7 +1,10 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.World;
+using Ferrovane.Game.World.RouteStrip;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission.Notices;
 
 /// <summary>
 /// Ahead of a junction, says which way the route goes and whether the switch already lies that way or

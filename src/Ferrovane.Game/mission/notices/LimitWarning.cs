@@ -1,6 +1,12 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.Scenes.Ui;
+using Ferrovane.Game.World;
+using Ferrovane.Game.World.RouteStrip;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission.Notices;
 
 /// <summary>
 /// Warns of a speed limit before the train reaches it too fast and while it is over it: the speed

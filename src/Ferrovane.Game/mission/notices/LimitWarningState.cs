@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission.Notices;
 
 /// <summary>What the speed-limit warning is saying.</summary>
 public enum LimitWarningState

@@ -1,6 +1,9 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Mission.Notices;
 
 /// <summary>
 /// Says what a stop is doing, with a countdown bar: passengers boarding while the train stands at a

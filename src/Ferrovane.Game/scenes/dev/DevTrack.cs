@@ -1,7 +1,9 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.World;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Dev;
 
 /// <summary>The objects of the development track, for tools and tests.</summary>
 public sealed class DevTrack

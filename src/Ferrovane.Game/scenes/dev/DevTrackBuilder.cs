@@ -1,8 +1,12 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.Scenes.Ui;
+using Ferrovane.Game.World;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Dev;
 
 /// <summary>
 /// A small development track: a straight line running on into a curve, a junction on the straight

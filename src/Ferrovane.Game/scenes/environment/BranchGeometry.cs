@@ -1,4 +1,6 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.Content;
+
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>The shape of a junction's branch: it eases out to one side, runs beside the line and (unless a siding) eases back.</summary>
 internal static class BranchGeometry

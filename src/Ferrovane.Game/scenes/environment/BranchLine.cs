@@ -1,4 +1,7 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.Content;
+using Ferrovane.Splines;
+
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>The branch of one junction: its spline, what waits on it, and how much of it is built as track.</summary>
 internal sealed class BranchLine

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Content;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>
 /// The exact middle line of a route, from its pieces: it starts at the origin heading +Z and every

@@ -1,7 +1,12 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Animation;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Physics;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Game.Content;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>
 /// The active mission's small trackside reactions: passengers waiting at the stations on the way, who

@@ -1,6 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Game.Content;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>The colours each scenery style dresses its structures in.</summary>
 internal static class EnvironmentLook

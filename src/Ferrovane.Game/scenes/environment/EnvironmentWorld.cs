@@ -1,7 +1,11 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Audio;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Content;
+using Ferrovane.Game.World;
+using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>The scenery and the ten content groups of an environment scene.</summary>
 internal sealed class EnvironmentWorld

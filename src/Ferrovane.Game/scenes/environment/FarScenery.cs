@@ -1,7 +1,9 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Game.Content;
+using Ferrovane.Game.Scenes;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>What stands far from every track: mountains, mesas and dunes, rolling hills or a skyline, and scattered small things.</summary>
 internal static class FarScenery

@@ -1,6 +1,8 @@
-using Ferrovane.Engine;
+using Ferrovane.Game.Content;
+using Ferrovane.Game.World;
+using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 internal static partial class FeatureBuilder
 {
@@ -31,9 +33,9 @@ internal static partial class FeatureBuilder
     /// <summary>The barrier (or buffer stops) on the way the route does not go.</summary>
     private static void WrongWay(GroupContext g, JunctionFeature j, BranchLine branch)
     {
-        var tag = j.Wrong == global::Ferrovane.Game.WrongWay.Barrier ? "LevelFail" : "LevelFails";
-        var kind = j.Wrong == global::Ferrovane.Game.WrongWay.Barrier ? RouteMarkerKind.Barrier : RouteMarkerKind.FinalBarrier;
-        var label = j.Wrong == global::Ferrovane.Game.WrongWay.Barrier ? "Barrier" : "Buffer stops";
+        var tag = j.Wrong == global::Ferrovane.Game.Content.WrongWay.Barrier ? "LevelFail" : "LevelFails";
+        var kind = j.Wrong == global::Ferrovane.Game.Content.WrongWay.Barrier ? RouteMarkerKind.Barrier : RouteMarkerKind.FinalBarrier;
+        var label = j.Wrong == global::Ferrovane.Game.Content.WrongWay.Barrier ? "Barrier" : "Buffer stops";
         var siding = BranchGeometry.IsSiding(j);
         var s0 = j.At + (siding ? TrackLayout.SpurBuffer - 12f : TrackLayout.BarrierFrom);
         var s1 = s0 + (TrackLayout.BarrierTo - TrackLayout.BarrierFrom);

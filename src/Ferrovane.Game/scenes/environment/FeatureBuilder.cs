@@ -1,6 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Game.Content;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>Turns each feature of a route into its tagged zones, its route markers and the fixtures that show it.</summary>
 internal static partial class FeatureBuilder

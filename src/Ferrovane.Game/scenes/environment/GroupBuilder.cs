@@ -1,6 +1,9 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Game.Content;
+using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>Builds one content group: its splines with their track, its zones and markers, the other trains' lines and its scenery.</summary>
 internal static class GroupBuilder

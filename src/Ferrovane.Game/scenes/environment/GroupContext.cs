@@ -1,6 +1,11 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Game.Content;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.State;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>Everything one content group is built from and builds up: its line, splines, zones, markers and meshes.</summary>
 internal sealed class GroupContext

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>
 /// A grid over the land of all ten routes holding each corner's distance to the nearest track, so the

@@ -1,7 +1,9 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Content;
+using Ferrovane.Game.World;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>
 /// Lays a route out as splines: the main line cut into segments after every branch that rejoins it (so

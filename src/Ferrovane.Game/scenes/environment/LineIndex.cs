@@ -1,6 +1,7 @@
 using System.Numerics;
+using Ferrovane.Engine.UI;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>Points of a route's line in a coarse grid, to tell whether a spot lies near some other part of the line.</summary>
 internal sealed class LineIndex

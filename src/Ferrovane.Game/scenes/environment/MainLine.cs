@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>The main line of a route: its segments in driving order, each flowing into the next through an end link.</summary>
 internal sealed class MainLine

@@ -1,4 +1,7 @@
-namespace Ferrovane.Game;
+using Ferrovane.Game.World;
+using Ferrovane.Splines;
+
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>
 /// Route markers from route stretches: cut at segment ends and turned into spline distances. A marker

@@ -1,7 +1,15 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Audio;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Content;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.World;
+using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>
 /// Everything of the active mission that is not track: the route's markers, the player's train with its

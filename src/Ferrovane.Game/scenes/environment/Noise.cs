@@ -1,4 +1,4 @@
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>Smooth value noise from a hash: the same land every time a scene is built.</summary>
 internal static class Noise

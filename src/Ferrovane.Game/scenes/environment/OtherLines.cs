@@ -1,6 +1,8 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Content;
+using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>
 /// The tracks of a route's other trains: the parallel track of its "AIActive" train (or a short yard

@@ -1,7 +1,12 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Physics;
+using Ferrovane.Game.Content;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.World;
+using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>
 /// The player's train at the start station of the active route, on its first segment: forwards the

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>Mesh pieces for what stands along the line, added into the batched meshes of a group or a scene.</summary>
 internal static partial class Props

@@ -1,7 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>
 /// A spline laid along a stretch of a route, with control points at given route distances (and sideways

@@ -1,7 +1,10 @@
 using System.Reflection;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Physics;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>
 /// Checks a built environment scene the way its components will use it, so a missing reference fails

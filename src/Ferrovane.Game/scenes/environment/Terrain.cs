@@ -1,7 +1,9 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Content;
+using Ferrovane.Game.Scenes;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>
 /// The land of an environment, built once for all ten groups: the ground, flat along every track and

@@ -1,7 +1,14 @@
 using System.Numerics;
-using Ferrovane.Engine;
+using Ferrovane.Engine.Animation;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Content;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.Scenes.Ui;
+using Ferrovane.Game.World;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>
 /// The track trigger handler on the lead car and the objects it shows and hides: passengers at the final

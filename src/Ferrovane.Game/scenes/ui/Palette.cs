@@ -1,6 +1,7 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Ui;
 
 /// <summary>The game's user-interface colours.</summary>
 public static class Palette

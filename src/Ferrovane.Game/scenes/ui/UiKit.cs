@@ -1,6 +1,8 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.Scenes.Ui;
 
 /// <summary>Small helpers the scene builders use to lay out canvases, panels, texts, buttons and sliders.</summary>
 public static class UiKit

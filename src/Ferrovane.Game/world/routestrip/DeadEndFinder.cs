@@ -1,6 +1,7 @@
+using Ferrovane.Game.World;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World.RouteStrip;
 
 /// <summary>
 /// Off the route, the barrier or buffer stops the train is running into: it follows the track the train

@@ -1,6 +1,7 @@
+using Ferrovane.Game.Mission;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World.RouteStrip;
 
 /// <summary>The player train's car at the front in the direction of travel.</summary>
 public static class LeadCar

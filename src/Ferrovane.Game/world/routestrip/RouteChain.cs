@@ -1,6 +1,7 @@
+using Ferrovane.Game.World;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World.RouteStrip;
 
 /// <summary>
 /// The route's splines in driving order with the points where the route leaves each one for the next (a

@@ -1,7 +1,12 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.Scenes.Environment;
+using Ferrovane.Game.State;
+using Ferrovane.Game.World;
 using Ferrovane.Splines;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World.RouteStrip;
 
 /// <summary>
 /// The route strip along the top of the driving HUD: where the train is on its route and, ahead of it,

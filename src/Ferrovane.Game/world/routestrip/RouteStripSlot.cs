@@ -1,6 +1,8 @@
-using Ferrovane.Engine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.State;
 
-namespace Ferrovane.Game;
+namespace Ferrovane.Game.World.RouteStrip;
 
 /// <summary>One kind of marker on the route strip: its name, a coloured mark placed by distance, and the distance.</summary>
 public sealed class RouteStripSlot

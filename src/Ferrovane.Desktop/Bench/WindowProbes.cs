@@ -1,0 +1,24 @@
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Tools;
+using Ferrovane.Tools.Bench;
+
+namespace Ferrovane.Desktop.Bench;
+
+/// <summary>The bench's child processes that need the window: the driving view, a bare window, and start-up.</summary>
+internal static class WindowProbes
+{
+    public static int Run(AppOptions app, BenchOptions bench) => bench.Probe switch
+    {
+        "drive" => DriveProbe.Run(app, BenchScene.Of(bench.Scene ?? SceneIndex.Snow), bench.Seconds, bench.Quality),
+        "bare" => BareProbe.Run(app, bench.Seconds),
+        "startup" => StartupProbe.Run(app),
+        _ => Unknown(bench.Probe!),
+    };
+
+    private static int Unknown(string probe)
+    {
+        Console.Error.WriteLine($"bench: unknown probe \"{probe}\"");
+        return 1;
+    }
+}

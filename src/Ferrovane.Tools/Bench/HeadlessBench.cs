@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Runtime;
+using Ferrovane.Engine.Core;
+
+namespace Ferrovane.Tools.Bench;
+
+/// <summary>
+/// Times the frame step of a scene and counts what it allocates, frame by frame, on this thread only. A
+/// throw-away run first lets the JIT settle, so the measured frames are the steady ones a long session plays.
+/// </summary>
+internal static class HeadlessBench
+{
+    private static readonly TimeSpan MinWarmup = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan MaxWarmup = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan Stretch = TimeSpan.FromMilliseconds(400);
+
+    public static SceneMeasure Measure(BenchScene scene, GameServices real, int frames)
+    {
+        var log = new CountingLog(real.Log);
+        var services = log.Around(real);
+        Warm(scene, services);
+        var run = SceneRun.Start(scene, services);
+        var times = new FrameSamples(frames);
+        long allocated = 0;
+        var restarts = 0;
+        long lines = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            if (run.Over)
+            {
+                run = SceneRun.Start(scene, services);
+                restarts++;
+            }
+            run.BeforeStep();
+            var logged = log.Lines;
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            run.Step();
+            var elapsed = Stopwatch.GetElapsedTime(start);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            lines += log.Lines - logged;
+            times.Add(elapsed.TotalMicroseconds);
+        }
+        return new SceneMeasure(scene, frames, times.Mean(), times.Percentile(99), allocated / (double)frames, restarts, SceneWeight.Vertices(run.Host.Scene), lines / (double)frames);
+    }
+
+    /// <summary>
+    /// Plays the scene until the JIT has settled: no method compiled (or recompiled at a higher tier)
+    /// for a whole stretch of play, after at least a second of it. Tiered compilation recompiles hot
+    /// methods in the background, and only after a pause in new compilations, so a short warm-up would
+    /// measure code that a longer session never runs.
+    /// </summary>
+    private static void Warm(BenchScene scene, GameServices services)
+    {
+        var run = SceneRun.Start(scene, services);
+        var clock = Stopwatch.StartNew();
+        var compiled = JitInfo.GetCompiledMethodCount();
+        var stretchEnd = Stretch;
+        while (clock.Elapsed < MaxWarmup)
+        {
+            if (run.Over)
+            {
+                run = SceneRun.Start(scene, services);
+            }
+            run.BeforeStep();
+            run.Step();
+            if (clock.Elapsed < stretchEnd)
+            {
+                continue;
+            }
+            var now = JitInfo.GetCompiledMethodCount();
+            if (now == compiled && clock.Elapsed >= MinWarmup)
+            {
+                return;
+            }
+            compiled = now;
+            stretchEnd = clock.Elapsed + Stretch;
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using System.CommandLine;
+using Ferrovane.Engine.Core;
+using Ferrovane.Game.Flow;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.State;
+using Ferrovane.Tools;
+using Ferrovane.Tools.Bench;
+
+namespace Ferrovane.Tools.Cli;
+
+/// <summary>
+/// bench [--headless-only] [--scene N] [--frames F] [--seconds S] [--mission M]: measures frame cost and
+/// allocations of every scene kind headless, whole autopilot missions, and (with a display) the driving
+/// view in a window, start-up and memory; one line per figure with its goal.
+/// </summary>
+public sealed class BenchCommand
+{
+    public Option<bool> HeadlessOnly { get; } = new("--headless-only")
+    {
+        Description = "Only the headless figures: no window, start-up or memory runs",
+    };
+
+    public Option<int?> Scene { get; } = new("--scene")
+    {
+        Description = "Measure only this scene (0..7), headless and in the window (default: every scene headless, and the window in the busiest environment)",
+    };
+
+    public Option<int> Frames { get; } = new("--frames")
+    {
+        Description = "Logic frames measured per scene headless",
+        DefaultValueFactory = _ => BenchOptions.DefaultFrames,
+    };
+
+    public Option<double> Seconds { get; } = new("--seconds")
+    {
+        Description = "Seconds each window run is measured for, after its warm-up",
+        DefaultValueFactory = _ => BenchOptions.DefaultSeconds,
+    };
+
+    public Option<int?> Mission { get; } = new("--mission")
+    {
+        Description = "Play only this mission (1..40) whole with the autopilot (default: all forty)",
+    };
+
+    public Option<int?> Quality { get; } = new("--quality")
+    {
+        Description = "Graphics quality level 0 (fastest) to 5 (best) the window draws the mission at (default: what the game sets)",
+    };
+
+    /// <summary>Internal: the bench starts itself again as a probe for each window measurement.</summary>
+    public Option<string?> Probe { get; } = new("--probe")
+    {
+        Hidden = true,
+    };
+
+    public Command Build(GlobalOptions global, IWindowHost host)
+    {
+        var command = new Command("bench", "Measure frame cost and allocations of each scene, whole autopilot missions, and the window (frame rate, start-up, memory)");
+        command.Options.Add(HeadlessOnly);
+        command.Options.Add(Scene);
+        command.Options.Add(Frames);
+        command.Options.Add(Seconds);
+        command.Options.Add(Mission);
+        command.Options.Add(Quality);
+        command.Options.Add(Probe);
+        Scene.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), SceneIndex.Loading, SceneIndex.City, "--scene", r.AddError));
+        Mission.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), 1, MissionTable.Count, "--mission", r.AddError));
+        Quality.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), 0, 5, "--quality", r.AddError));
+        Frames.Validators.Add(r => Range(r.GetValueOrDefault<int>(), 1, 10_000_000, "--frames", r.AddError));
+        Seconds.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<double>() is not (> 0 and <= 3600))
+            {
+                r.AddError("--seconds must be above 0 and at most 3600");
+            }
+        });
+        command.SetAction(result => global.Run(result, o => BenchRunner.Run(o, Read(result), host)));
+        return command;
+    }
+
+    private BenchOptions Read(ParseResult result) => new()
+    {
+        HeadlessOnly = result.GetValue(HeadlessOnly),
+        Scene = result.GetValue(Scene),
+        Frames = result.GetValue(Frames),
+        Seconds = result.GetValue(Seconds),
+        Mission = result.GetValue(Mission),
+        Quality = result.GetValue(Quality),
+        Probe = result.GetValue(Probe),
+    };
+
+    private static void Range(int? value, int min, int max, string name, Action<string> error)
+    {
+        if (value is int v && (v < min || v > max))
+        {
+            error($"{name} must be between {min} and {max}");
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.CommandLine;
+using Ferrovane.Game.State;
+using Ferrovane.Tools.Headless;
+using Ferrovane.Tools.Sim.Policies;
+
+namespace Ferrovane.Tools.Cli;
+
+/// <summary>
+/// simulate --mission N [--train K] [--policy NAME] [--fps F] [--max-frames M] [--json]: plays a mission
+/// headless with a driving policy, in a fresh data folder unless --data-dir is given, and prints the outcome.
+/// </summary>
+public sealed class SimulateCommand
+{
+    private static readonly SimulateRequest Defaults = new();
+
+    public Option<int> Mission { get; } = new("--mission")
+    {
+        Description = $"Mission number, 1 to {MissionTable.Count}",
+        DefaultValueFactory = _ => Defaults.Mission,
+    };
+
+    public Option<int> Train { get; } = new("--train")
+    {
+        Description = "Showroom position of the train, 0 (the first) to 4",
+        DefaultValueFactory = _ => Defaults.Train,
+    };
+
+    public Option<string> Policy { get; } = new("--policy")
+    {
+        Description = $"Driving policy: {string.Join(", ", DrivingPolicies.Names)}",
+        DefaultValueFactory = _ => Defaults.Policy,
+    };
+
+    public Option<int> Fps { get; } = new("--fps")
+    {
+        Description = "Logic frames per second, 10 to 1000 (the game runs at 60)",
+        DefaultValueFactory = _ => Defaults.Fps,
+    };
+
+    public Option<int> MaxFrames { get; } = new("--max-frames")
+    {
+        Description = "Stop after this many logic frames; the outcome is then \"running\"",
+        DefaultValueFactory = _ => Defaults.MaxFrames,
+    };
+
+    public Option<bool> Json { get; } = new("--json")
+    {
+        Description = "Print the whole result as JSON (outcome, cause, time, earnings, gauges, events) instead of one summary line",
+    };
+
+    public Command Build(GlobalOptions global)
+    {
+        var command = new Command("simulate", "Play a mission headless with a driving policy and print the outcome (exit 1 on bad options)");
+        command.Options.Add(Mission);
+        command.Options.Add(Train);
+        command.Options.Add(Policy);
+        command.Options.Add(Fps);
+        command.Options.Add(MaxFrames);
+        command.Options.Add(Json);
+        command.SetAction(result => global.Run(result, o => SimulateRunner.Run(o, Read(result), result.InvocationConfiguration.Output)));
+        return command;
+    }
+
+    public SimulateRequest Read(ParseResult result) => new()
+    {
+        Mission = result.GetValue(Mission),
+        Train = result.GetValue(Train),
+        Policy = result.GetValue(Policy) ?? Defaults.Policy,
+        Fps = result.GetValue(Fps),
+        MaxFrames = result.GetValue(MaxFrames),
+        Json = result.GetValue(Json),
+    };
+}

@@ -1,0 +1,55 @@
+using Ferrovane.Tools.Sim;
+
+namespace Ferrovane.Tools.Sim.Policies;
+
+/// <summary>
+/// How a simulated driver answers the panels that interrupt driving: the fuel offer (yes or no), a
+/// pause, the revive offer (asks for the video once, or declines it), and a game left frozen by a fuel video that never came.
+/// </summary>
+internal sealed class PanelAnswers
+{
+    private const int FrozenFramesBeforePause = 60;
+    private int frozenFrames;
+    private bool askedForRevive;
+
+    /// <summary>True when a panel took this frame's action.</summary>
+    public bool Answer(MissionView view, bool refuseFuel, bool refuseRevive)
+    {
+        if (view.FuelOffered)
+        {
+            view.Click(refuseFuel ? view.FuelNo : view.FuelYes);
+            return true;
+        }
+        if (view.Paused)
+        {
+            view.Click(view.Resume);
+            return true;
+        }
+        if (view.ReviveOffered)
+        {
+            if (!askedForRevive)
+            {
+                askedForRevive = view.Click(refuseRevive ? view.ReviveNo : view.ReviveYes);
+            }
+            return true;
+        }
+        askedForRevive = false;
+        return Unfreeze(view);
+    }
+
+    /// <summary>With no video to refill the tank the game stays frozen; pausing and resuming goes on with an empty tank.</summary>
+    private bool Unfreeze(MissionView view)
+    {
+        if (view.Host.Time.TimeScale > 0f || view.Controller.CompletePanel.ActiveInHierarchy || view.Controller.FailPanel.ActiveInHierarchy)
+        {
+            frozenFrames = 0;
+            return false;
+        }
+        if (++frozenFrames > FrozenFramesBeforePause)
+        {
+            frozenFrames = 0;
+            view.Click(view.Pause);
+        }
+        return true;
+    }
+}

@@ -1,0 +1,75 @@
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Services;
+using Ferrovane.Game.State;
+using Ferrovane.Tools.Sim.Policies;
+
+namespace Ferrovane.Tools.Sim;
+
+/// <summary>The frame loop of one simulation: tutorial first (for a new player), then the policy, watching how the mission ends.</summary>
+internal sealed class SimulationRun
+{
+    private readonly GameHost host;
+    private readonly MissionView view;
+    private readonly IDrivingPolicy policy;
+    private readonly IPreferences prefs;
+    private readonly TutorialPass? tutorial;
+    private readonly CauseWatch causes = new();
+
+    public SimulationRun(GameHost host, MissionView view, IDrivingPolicy policy, IPreferences prefs, bool passTutorial)
+    {
+        this.host = host;
+        this.view = view;
+        this.policy = policy;
+        this.prefs = prefs;
+        if (prefs.GetInt(PrefKeys.TutorialEnd) == 1)
+        {
+            TutorialOutcome = "done before";
+        }
+        else if (passTutorial)
+        {
+            tutorial = new TutorialPass(view);
+        }
+        else
+        {
+            TutorialOutcome = "skipped";
+        }
+    }
+
+    public string Outcome { get; private set; } = "running";
+    public string? Cause { get; private set; }
+    public string TutorialOutcome { get; private set; } = "";
+
+    public void Play(int frames)
+    {
+        for (var i = 0; i < frames && !Ended(); i++)
+        {
+            if (tutorial == null || !tutorial.Drive(view, prefs))
+            {
+                TutorialOutcome = tutorial?.Outcome ?? TutorialOutcome;
+                policy.Drive(host, view);
+            }
+            host.Step();
+            causes.Watch(view);
+        }
+        TutorialOutcome = tutorial?.Outcome ?? (TutorialOutcome.Length == 0 ? "unfinished" : TutorialOutcome);
+    }
+
+    private bool Ended()
+    {
+        var gm = view.Controller;
+        if (gm.CompletePanel.ActiveInHierarchy)
+        {
+            Outcome = "completed";
+            Cause = "finish";
+            return true;
+        }
+        if (gm.FailPanel.ActiveInHierarchy)
+        {
+            Outcome = "failed";
+            // Critical health (at most 0.1, never 0) fails through the countdown without any other sign.
+            Cause = causes.Latest ?? (gm.Health.FillAmount <= 0.1f ? "health" : null);
+            return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,106 @@
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.World;
+
+namespace Ferrovane.Game.Tests.Scenes.Environment;
+
+public sealed class HudLayoutTests
+{
+    private static bool Overlap(RectF a, RectF b) =>
+        a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
+
+    private static RectF RectOf(GameObject go) => go.GetComponent<UiElement>()!.Rect;
+
+    /// <summary>
+    /// On the real driving HUD, each tutorial hand points at its own control (its fingertip, at the top
+    /// of the picture, on the control or just beside it) and covers no other control and no caption.
+    /// </summary>
+    [Fact]
+    public void Each_tutorial_hand_points_at_its_own_control_and_covers_nothing_else()
+    {
+        var run = DrivenMission.Start(1, tutorialDone: false);
+        var t = run.Host.Scene.FindComponents<Tutorial>().Single();
+        var v = run.View;
+        var hands = new (string Name, GameObject Hand, UiElement Control)[]
+        {
+            ("engine on", t.EngineOnHand, v.EngineOn), ("engine off", t.EngineOffHand, v.EngineOff), ("camera", t.CamHand, v.Camera),
+            ("brake", t.BrakeHand, v.Brake), ("horn", t.HornHand, v.Horn), ("throttle", t.SpeedSliderHand, v.SpeedSlider),
+            ("turn lever", t.TurnSliderHand, v.TurnSlider),
+        };
+        var captions = new[] { t.EngineOnMsg, t.EngineOffMsg, t.CamMsg, t.BrakeMsg, t.HornMsg, t.TurnMsg }
+            .Select(a => (a.GameObject.Name, Rect: a.GameObject.GetComponent<Label>()!.Rect)).ToArray();
+        foreach (var (name, hand, control) in hands)
+        {
+            var h = RectOf(hand);
+            Assert.True(h.X >= 0 && h.Y >= 0 && h.X + h.W <= 1280 && h.Y + h.H <= 720, $"{name} hand is on the screen");
+            var tipX = h.X + h.W * 0.45f;
+            var tipY = h.Y + h.H * 0.05f;
+            var c = control.Rect;
+            var dx = MathF.Max(0f, MathF.Max(c.X - tipX, tipX - (c.X + c.W)));
+            var dy = MathF.Max(0f, MathF.Max(c.Y - tipY, tipY - (c.Y + c.H)));
+            Assert.True(dx <= 40f && dy <= 40f, $"{name} hand's fingertip ({tipX:0},{tipY:0}) is {dx:0} x {dy:0} away from its control {c}");
+            foreach (var (other, _, otherControl) in hands)
+            {
+                var same = otherControl.Rect == c;
+                Assert.True(same || !Overlap(h, otherControl.Rect), $"{name} hand covers the {other} control");
+            }
+            foreach (var (caption, rect) in captions)
+            {
+                Assert.False(Overlap(h, rect), $"{name} hand covers the caption {caption}");
+            }
+        }
+    }
+
+    /// <summary>The captions stand clear of every control but their own, and of each other.</summary>
+    [Fact]
+    public void Captions_stand_clear_of_the_other_controls_and_of_each_other()
+    {
+        var run = DrivenMission.Start(1, tutorialDone: false);
+        var t = run.Host.Scene.FindComponents<Tutorial>().Single();
+        var v = run.View;
+        UiElement[] controls = { v.EngineOn, v.Camera, v.Brake, v.Horn, v.SpeedSlider, v.TurnSlider, v.Pause! };
+        var captions = new[] { t.EngineOnMsg, t.CamMsg, t.BrakeMsg, t.HornMsg, t.TurnMsg }.Select(a => a.GameObject.GetComponent<Label>()!).ToArray();
+        foreach (var caption in captions)
+        {
+            var owner = caption.GameObject.Transform.Parent!.GameObject.GetComponent<UiElement>()!;
+            foreach (var control in controls.Where(c => c != owner && c.Rect != owner.Rect))
+            {
+                Assert.False(Overlap(caption.Rect, control.Rect), $"{caption.GameObject.Name} overlaps {control.GameObject.Name}");
+            }
+            foreach (var other in captions.Where(c => c != caption))
+            {
+                Assert.False(Overlap(caption.Rect, other.Rect), $"{caption.GameObject.Name} overlaps {other.GameObject.Name}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Messages that can show at the same moment (leaving a speed zone shows both its end and its
+    /// reward) never lie over each other; the throttle's name keeps clear of the slider's ends, where the
+    /// handle and the key badges are drawn.
+    /// </summary>
+    [Fact]
+    public void Notices_do_not_stack_on_each_other_and_the_throttle_name_keeps_clear_of_its_ends()
+    {
+        var run = DrivenMission.Start(1);
+        var gm = run.View.Controller;
+        var manager = run.Host.Scene.FindComponents<Manager>().Single();
+        var notices = new (string Name, GameObject Go)[]
+        {
+            ("end of limit", manager.SaveZoneMessage), ("limit reward", gm.SpeedReward), ("limit warning", gm.SpeedWarning),
+            ("health", gm.HealthObj), ("time's up", gm.TimesOver), ("drop-off", gm.dropMsg),
+        };
+        foreach (var (a, ga) in notices)
+        {
+            foreach (var (b, gb) in notices.Where(n => n.Name != a))
+            {
+                Assert.False(Overlap(RectOf(ga), RectOf(gb)), $"{a} notice overlaps {b}");
+            }
+        }
+        var slider = run.View.SpeedSlider.Rect;
+        var label = run.Host.Scene.FindComponents<Label>().Single(l => l.GameObject.Name == "SpeedSliderLabel").Rect;
+        var reach = new RectF(slider.X - 4f, slider.Y - 34f, slider.W + 8f, slider.H + 68f);
+        Assert.False(Overlap(label, reach), $"the throttle name {label} lies on the slider or its ends {reach}");
+    }
+}

@@ -1,9 +1,0 @@
-namespace Ferrovane.Services.Tests.Support;
-
-/// <summary>A clock that always reads the same moment.</summary>
-public sealed class FixedClock(DateTimeOffset now) : TimeProvider
-{
-    public DateTimeOffset Now { get; set; } = now;
-
-    public override DateTimeOffset GetUtcNow() => Now;
-}

@@ -1,0 +1,31 @@
+namespace Ferrovane.Services.Tests;
+
+/// <summary>A fresh folder under the system temp folder, removed afterwards (permissions restored first).</summary>
+public sealed class TempFolder : IDisposable
+{
+    public TempFolder()
+    {
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "ferrovane-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path);
+    }
+
+    public string Path { get; }
+
+    public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    public void Dispose()
+    {
+        try
+        {
+            foreach (var entry in Directory.EnumerateFileSystemEntries(Path, "*", SearchOption.AllDirectories))
+            {
+                System.IO.File.SetUnixFileMode(entry, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+            Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left behind in temp; never worth failing a test over.
+        }
+    }
+}
