@@ -10,13 +10,7 @@ namespace Ferrovane.Desktop.Window;
 /// </summary>
 public sealed class FocusPause
 {
-    private readonly DrivingControls controls;
     private bool hadFocus = true;
-
-    public FocusPause(DrivingControls controls)
-    {
-        this.controls = controls;
-    }
 
     /// <summary>Called every drawn frame with the window's focus; true on the frame it pressed pause.</summary>
     public bool Update(GameHost host, bool focused)
@@ -37,8 +31,7 @@ public sealed class FocusPause
     /// <summary>The window just lost focus: pause the mission as its pause button would.</summary>
     public bool FocusLost(GameHost host)
     {
-        controls.Refresh(host);
-        if (controls.Pause is { } pause && host.Ui.IsReachable(pause))
+        if (DrivingScreen.PauseButton(host.Ui) is { } pause && host.Ui.IsReachable(pause))
         {
             host.Ui.Click(pause);
             return true;

@@ -50,13 +50,13 @@ public sealed class GameWindow : IDisposable
         mode = new WindowMode(options.State);
         painter = new FramePainter(log, options.FontFolder, platform.Toasts, ads);
         audio = AudioBackend.Open(log, options.Audio);
-        focusPause = new FocusPause(pad.Controls);
+        focusPause = new FocusPause();
     }
 
     public FramePainter Painter => painter;
 
     /// <summary>Opens the help screen for the screen on show (as F1 does).</summary>
-    public void OpenHelp() => painter.Help.Open(host, pad);
+    public void OpenHelp() => painter.Help.Open(host);
 
     /// <summary>Opens the window; throws when raylib cannot make one (no display).</summary>
     public static GameWindow Open(GameHost host, DesktopPlatform platform, AdScreen? ads, IDebugLog log, string dataDir, WindowOptions options)
@@ -265,7 +265,7 @@ public sealed class GameWindow : IDisposable
         }
         else if (!help.IsOpen && toggle && !advertShowing)
         {
-            help.Open(host, pad);
+            help.Open(host);
         }
     }
 

@@ -64,6 +64,7 @@ public static class MissionHud
         canvas.AddComponent(new MissionHudGate { Hud = result });
         DrivingNoticesBuilder.Build(scene, t, result);
         DebriefBuilder.Build(scene, gm, result.Panels);
+        PadBindingsBuilder.Bind(result);
         Wire(gm, result);
         return result;
     }
