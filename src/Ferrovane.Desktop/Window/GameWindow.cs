@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Ferrovane.Desktop.Audio;
+using Ferrovane.Desktop.Controls;
 using Ferrovane.Desktop.Input;
 using Ferrovane.Desktop.Platform;
 using Ferrovane.Desktop.Ui;
@@ -31,6 +32,7 @@ public sealed class GameWindow : IDisposable
     private readonly GamepadLatch padLatch = new();
     private readonly GamepadMapper pad = new();
     private readonly FocusPause focusPause;
+    private readonly PlayerControls controls;
     private readonly Action<string> setClipboard = Raylib.SetClipboardText;
     private readonly FixedStepClock clock;
     private readonly WindowMode mode;
@@ -51,6 +53,7 @@ public sealed class GameWindow : IDisposable
         painter = new FramePainter(log, options.FontFolder, platform.Toasts, ads);
         audio = AudioBackend.Open(log, options.Audio);
         focusPause = new FocusPause();
+        controls = new PlayerControls(host, dataDir, log, platform.Toasts.Enqueue);
     }
 
     public FramePainter Painter => painter;
@@ -292,6 +295,7 @@ public sealed class GameWindow : IDisposable
             return;
         }
         disposed = true;
+        controls.Dispose();
         audio.Dispose();
         painter.Dispose();
         Raylib.CloseWindow();
