@@ -9,6 +9,7 @@ using Ferrovane.Game.Scenes;
 using Ferrovane.Game.State;
 using Ferrovane.Game.World;
 using Ferrovane.Game.World.RouteStrip;
+using Ferrovane.Game.Tests.Scenes.Environment;
 using Ferrovane.TestSupport;
 using Ferrovane.Tools.Sim;
 using Ferrovane.Tools.Sim.Policies;
@@ -24,20 +25,19 @@ public class DebriefTests
     [InlineData(1, "wrong-branch")]
     public void The_recorder_follows_the_run_to_its_outcome(int mission, string policy)
     {
-        var (host, view) = Start(mission);
+        var run = Driven(mission, DrivingPolicies.Create(policy));
+        var (host, view) = (run.Host, run.View);
         var recorder = host.Scene.FindComponents<RunRecorder>().Single();
-        var driver = DrivingPolicies.Create(policy);
         var overFrames = 0;
         var stationFrames = 0;
-        for (var f = 0; f < 60 * 300 && !Outcome(view); f++)
+        run.Drive(60 * 300, () =>
         {
-            driver.Drive(host, view);
-            host.Step();
             overFrames += Manager.speedslow && TrainManager.speedcheck > LimitWarning.OverSpeed ? 1 : 0;
             stationFrames += Manager.Instation && GameplayManager.start ? 1 : 0;
-        }
+            return run.Ended;
+        });
         host.Step();
-        Assert.True(Outcome(view), "the run did not end");
+        Assert.True(run.Ended, "the run did not end");
         Assert.True(recorder.Closed, "the recorder did not close at the outcome");
         var log = recorder.Log;
         var samples = Enumerable.Range(0, log.Count).Select(i => log[i]).ToList();
@@ -66,15 +66,10 @@ public class DebriefTests
     [InlineData(1, "speeder")]
     public void The_open_panel_plots_every_sample_inside_its_chart_and_marks_the_spans(int mission, string policy)
     {
-        var (host, view) = Start(mission);
-        var driver = DrivingPolicies.Create(policy);
-        for (var f = 0; f < 60 * 300 && !Outcome(view); f++)
-        {
-            driver.Drive(host, view);
-            host.Step();
-        }
-        host.Step();
-        host.Step();
+        var run = Driven(mission, DrivingPolicies.Create(policy));
+        var host = run.Host;
+        run.Drive(60 * 300, () => run.Ended);
+        host.Step(2);
         var open = host.Scene.FindComponents<DebriefView>().Single(d => d.IsActiveAndEnabled);
         var log = open.Recorder.Log;
         Assert.Equal(log.Count, open.Speed.Count);
@@ -94,21 +89,10 @@ public class DebriefTests
         Assert.Equal(NumberText.Metres((int)MathF.Round(log[log.Count - 1].Distance)), open.TotalDistance.Text);
     }
 
-    private static bool Outcome(MissionView view) =>
-        view.Controller.CompletePanel.ActiveInHierarchy || view.Controller.FailPanel.ActiveInHierarchy;
-
-    private static (GameHost Host, MissionView View) Start(int mission)
+    private static DrivenMission Driven(int mission, IDrivingPolicy policy)
     {
-        LaunchState.Reset();
-        var info = MissionTable.Get(mission);
-        Levels1.SetSlot(info.SlotFlag, true);
-        TrainSelection.train3Selected = true;
-        var services = new TestServices();
-        services.Prefs.SetInt(PrefKeys.TutorialEnd, 1);
-        var host = TestHost.Create(GameScenes.CreateRegistry(), services);
-        host.LoadScene(info.SceneIndex);
-        host.Step();
-        var gm = host.Scene.FindComponents<GameplayManager>().Single();
-        return (host, new MissionView(host, gm));
+        var run = DrivenMission.Start(mission);
+        run.Policy = policy;
+        return run;
     }
 }

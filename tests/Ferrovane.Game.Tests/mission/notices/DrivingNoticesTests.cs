@@ -8,6 +8,7 @@ using Ferrovane.Game.Scenes;
 using Ferrovane.Game.State;
 using Ferrovane.Game.World;
 using Ferrovane.Game.World.RouteStrip;
+using Ferrovane.Game.Tests.Scenes.Environment;
 using Ferrovane.TestSupport;
 using Ferrovane.Tools.Sim;
 using Ferrovane.Tools.Sim.Policies;
@@ -23,14 +24,15 @@ public class DrivingNoticesTests
     [InlineData(27)]
     public void After_the_wrong_branch_the_strip_counts_down_to_the_barrier(int mission)
     {
-        var run = MissionRun.Start(mission, "wrong-branch");
+        var run = Driven(mission, DrivingPolicies.Create("wrong-branch"));
+        var strip = StripOf(run);
         var distances = new List<float>();
         run.Drive(60 * 240, () =>
         {
-            if (run.Strip.OffRoute && !Manager.failed && !Manager.laevelfailedNR)
+            if (strip.OffRoute && !Manager.failed && !Manager.laevelfailedNR)
             {
-                distances.Add(run.Strip.DeadEndAhead);
-                Assert.True(run.Strip.OffRouteNote!.ActiveSelf, "off the route without saying so");
+                distances.Add(strip.DeadEndAhead);
+                Assert.True(strip.OffRouteNote!.ActiveSelf, "off the route without saying so");
             }
             return Manager.failed || Manager.laevelfailedNR;
         });
@@ -38,19 +40,20 @@ public class DrivingNoticesTests
         Assert.True(distances.Count > 30, $"off the route for only {distances.Count} frames before the barrier");
         Assert.All(distances, d => Assert.True(d >= 0f, "the strip lost the barrier ahead"));
         Assert.True(distances[^1] < 20f, $"the strip still put the barrier {distances[^1]} m ahead when it was hit");
-        var slot = run.Strip.Slots[RouteStrip.DeadEndSlot];
+        var slot = strip.Slots[RouteStrip.DeadEndSlot];
         Assert.Contains(slot.Name.Text, new[] { "Barrier", "Buffer stops" });
-        Assert.All(run.Strip.Ahead, a => Assert.Equal(-1f, a));
+        Assert.All(strip.Ahead, a => Assert.Equal(-1f, a));
     }
 
     [Fact]
     public void On_the_route_the_strip_shows_no_barrier()
     {
-        var run = MissionRun.Start(1, "autopilot");
+        var run = Driven(1, DrivingPolicies.Create("autopilot"));
+        var strip = StripOf(run);
         var offFrames = 0;
         run.Drive(60 * 200, () =>
         {
-            offFrames += run.Strip.OffRoute || run.Strip.Slots[RouteStrip.DeadEndSlot].Root.ActiveSelf ? 1 : 0;
+            offFrames += strip.OffRoute || strip.Slots[RouteStrip.DeadEndSlot].Root.ActiveSelf ? 1 : 0;
             return run.View.Controller.CompletePanel.ActiveInHierarchy;
         });
         Assert.True(run.View.Controller.CompletePanel.ActiveInHierarchy, "the mission did not complete");
@@ -63,13 +66,14 @@ public class DrivingNoticesTests
     [InlineData(7, "wrong-branch")]
     public void The_junction_prompt_names_the_route_and_asks_for_the_lever_only_when_the_switch_is_wrong(int mission, string policy)
     {
-        var run = MissionRun.Start(mission, policy);
+        var run = Driven(mission, DrivingPolicies.Create(policy));
+        var strip = StripOf(run);
         var prompt = run.Host.Scene.FindComponents<JunctionPrompt>().Single();
         var shown = 0;
         var asked = 0;
         run.Drive(60 * 240, () =>
         {
-            var m = run.Strip.NextJunction;
+            var m = strip.NextJunction;
             if (prompt.Panel.ActiveSelf && m != null)
             {
                 shown++;
@@ -95,7 +99,8 @@ public class DrivingNoticesTests
     [Fact]
     public void A_speeder_is_warned_before_the_limit_and_the_speed_flashes_while_over_it()
     {
-        var run = MissionRun.Start(1, "speeder");
+        var run = Driven(1, DrivingPolicies.Create("speeder"));
+        var strip = StripOf(run);
         var warning = run.Host.Scene.FindComponents<LimitWarning>().Single();
         var states = new List<LimitWarningState>();
         var overColours = new HashSet<Rgba>();
@@ -124,7 +129,8 @@ public class DrivingNoticesTests
     public void A_standing_train_boards_for_eight_seconds_at_the_first_station()
     {
         // Nobody drives: the train stands at the station it starts from, engine off.
-        var run = MissionRun.Start(1, null);
+        var run = Driven(1, DrivenMission.Nobody);
+        var strip = StripOf(run);
         var notice = run.Host.Scene.FindComponents<StopNotice>().Single();
         var texts = new List<string>();
         var frames = 0;
@@ -148,7 +154,8 @@ public class DrivingNoticesTests
     [Fact]
     public void The_drop_off_says_it_brakes_then_counts_the_passengers_off()
     {
-        var run = MissionRun.Start(2, "autopilot");
+        var run = Driven(2, DrivingPolicies.Create("autopilot"));
+        var strip = StripOf(run);
         var notice = run.Host.Scene.FindComponents<StopNotice>().Single();
         var texts = new List<string>();
         var leavingFrames = 0;
@@ -175,50 +182,12 @@ public class DrivingNoticesTests
     [InlineData(0.01f, "Boarding, 1 s")]
     public void Boarding_seconds_round_up(float left, string text) => Assert.Equal(text, StopNotice.BoardingText(left));
 
-    private sealed class MissionRun
+    private static RouteStrip StripOf(DrivenMission run) => run.Host.Scene.FindComponents<RouteStrip>().Single();
+
+    private static DrivenMission Driven(int mission, IDrivingPolicy policy)
     {
-        private readonly IDrivingPolicy? policy;
-
-        private MissionRun(GameHost host, MissionView view, RouteStrip strip, IDrivingPolicy? policy)
-        {
-            Host = host;
-            View = view;
-            Strip = strip;
-            this.policy = policy;
-        }
-
-        public GameHost Host { get; }
-        public MissionView View { get; }
-        public RouteStrip Strip { get; }
-
-        public static MissionRun Start(int mission, string? policy)
-        {
-            LaunchState.Reset();
-            var info = MissionTable.Get(mission);
-            Levels1.SetSlot(info.SlotFlag, true);
-            TrainSelection.train3Selected = true;
-            var services = new TestServices();
-            services.Prefs.SetInt(PrefKeys.TutorialEnd, 1);
-            var host = TestHost.Create(GameScenes.CreateRegistry(), services);
-            host.LoadScene(info.SceneIndex);
-            host.Step();
-            var gm = host.Scene.FindComponents<GameplayManager>().Single();
-            var strip = host.Scene.FindComponents<RouteStrip>().Single();
-            return new MissionRun(host, new MissionView(host, gm), strip, policy == null ? null : DrivingPolicies.Create(policy));
-        }
-
-        /// <summary>Drives frame by frame until the check says stop or the frames run out.</summary>
-        public void Drive(int frames, Func<bool> check)
-        {
-            for (var f = 0; f < frames; f++)
-            {
-                policy?.Drive(Host, View);
-                Host.Step();
-                if (check())
-                {
-                    return;
-                }
-            }
-        }
+        var run = DrivenMission.Start(mission);
+        run.Policy = policy;
+        return run;
     }
 }
