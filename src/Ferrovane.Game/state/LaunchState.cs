@@ -11,15 +11,15 @@ public static class LaunchState
 {
     public static void Reset()
     {
-        GameplayManager.ResetFlags();
-        Manager.ResetFlags();
-        Tutorial.ResetFlags();
+        MissionFlags.Reset();
+        TrackFlags.Reset();
+        TutorialFlags.Reset();
         TrainSelection.ResetStatics();
         Levels1.ResetStatics();
         Loading.ResetStatics();
         MainMenus.ResetStatics();
         AudioLoad.ResetStatics();
-        TrainManager.ResetStatics();
+        TrainStatics.Reset();
         AdsManager.ResetStatics();
         GameControllerPush.ResetStatics();
     }
