@@ -36,6 +36,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         {
             MissionButton(scene, t, levels, n);
         }
+        PackStrip.Build(scene, t, index => Environments[index - SceneIndex.Snow].Color);
         UiKit.Button(scene, t, "BackButton", new RectF(24, 652, 200, 52), "Back", levels.backbtn, Key.Backspace);
         RecommendationPanel.Build(scene, t, levels);
     }

@@ -1,0 +1,42 @@
+using Ferrovane.Game.Content;
+using Ferrovane.Game.State;
+using Ferrovane.Services.Storage;
+
+namespace Ferrovane.Tools;
+
+/// <summary>
+/// Installs the mission packs of a run: the --content folder, then packs/ in the data folder. A broken pack
+/// is named with every fault on the error stream; the built-in missions and the sound packs stay playable.
+/// </summary>
+public static class PackInstall
+{
+    public const string FolderName = "packs";
+
+    public static IReadOnlyList<string> Folders(AppOptions options)
+    {
+        var folders = new List<string>();
+        if (options.Content is string content)
+        {
+            folders.Add(content);
+        }
+        folders.Add(Path.Combine(DataFolder.Resolve(options.DataDir), FolderName));
+        return folders;
+    }
+
+    /// <summary>Installs the packs; false (with a message) when --content names no folder.</summary>
+    public static bool Run(AppOptions options, TextWriter errors)
+    {
+        if (options.Content is string content && !Directory.Exists(content))
+        {
+            errors.WriteLine($"--content: {content} is not a folder");
+            return false;
+        }
+        var packs = PackLoader.Load(Folders(options));
+        PackMissions.Install(packs);
+        foreach (var fault in packs.SelectMany(p => p.Faults))
+        {
+            errors.WriteLine($"pack not loaded: {fault}");
+        }
+        return true;
+    }
+}
