@@ -7,6 +7,7 @@ using Ferrovane.Desktop.Ui;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services;
 using Ferrovane.Engine.UI;
+using Ferrovane.Game.State;
 using Ferrovane.Services.Ads;
 using Ferrovane.Tools;
 using Raylib_cs;
@@ -69,7 +70,12 @@ public sealed class GameWindow : IDisposable
             throw new WindowUnavailableException(noDisplay);
         }
         RaylibLog.Attach(log);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var samples = Multisampling.Samples(host.Services.Prefs.GetInt(PrefKeys.Multisampling), options.State.SoftwareRenderer);
+        var flags = ConfigFlags.ResizableWindow;
+        if (samples > 0)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
         if (options.State.VSync)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -95,7 +101,12 @@ public sealed class GameWindow : IDisposable
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
             WindowIcon.Apply();
-            var window = new GameWindow(host, platform, ads, log, dataDir, options);
+            host.Graphics.Multisampling = samples;
+            var renderer = RaylibLog.Renderer ?? "";
+            log.Log($"window: {(samples > 0 ? $"{samples}x multisampling" : "no multisampling")} on '{renderer}'");
+            var software = renderer.Length > 0 ? Multisampling.IsSoftware(renderer) : options.State.SoftwareRenderer;
+            var seen = options with { State = options.State with { SoftwareRenderer = software } };
+            var window = new GameWindow(host, platform, ads, log, dataDir, seen);
             window.mode.Restore();
             return window;
         }
