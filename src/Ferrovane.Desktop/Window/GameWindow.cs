@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Ferrovane.Desktop.Audio;
+using Ferrovane.Desktop.Controls;
 using Ferrovane.Desktop.Input;
 using Ferrovane.Desktop.Platform;
 using Ferrovane.Desktop.Ui;
@@ -32,6 +33,7 @@ public sealed class GameWindow : IDisposable
     private readonly GamepadLatch padLatch = new();
     private readonly GamepadMapper pad = new();
     private readonly FocusPause focusPause;
+    private readonly PlayerControls controls;
     private readonly Action<string> setClipboard = Raylib.SetClipboardText;
     private readonly FixedStepClock clock;
     private readonly WindowMode mode;
@@ -51,13 +53,14 @@ public sealed class GameWindow : IDisposable
         mode = new WindowMode(options.State);
         painter = new FramePainter(log, options.FontFolder, platform.Toasts, ads);
         audio = AudioBackend.Open(log, options.Audio);
-        focusPause = new FocusPause(pad.Controls);
+        focusPause = new FocusPause();
+        controls = new PlayerControls(host, dataDir, log, platform.Toasts.Enqueue);
     }
 
     public FramePainter Painter => painter;
 
     /// <summary>Opens the help screen for the screen on show (as F1 does).</summary>
-    public void OpenHelp() => painter.Help.Open(host, pad);
+    public void OpenHelp() => painter.Help.Open(host);
 
     /// <summary>Opens the window; throws when raylib cannot make one (no display).</summary>
     public static GameWindow Open(GameHost host, DesktopPlatform platform, AdScreen? ads, IDebugLog log, string dataDir, WindowOptions options)
@@ -280,7 +283,7 @@ public sealed class GameWindow : IDisposable
         }
         else if (!help.IsOpen && toggle && !advertShowing)
         {
-            help.Open(host, pad);
+            help.Open(host);
         }
     }
 
@@ -307,6 +310,7 @@ public sealed class GameWindow : IDisposable
             return;
         }
         disposed = true;
+        controls.Dispose();
         audio.Dispose();
         painter.Dispose();
         Raylib.CloseWindow();
