@@ -44,9 +44,13 @@ public static class KeyRules
         return d;
     }
 
-    /// <summary>Whether the game stores anything under this key name (the balance, the mission earnings, a badge rating, or a listed key).</summary>
+    private static readonly HashSet<string> RecordKeyNames = MissionTable.All
+        .SelectMany(m => new[] { RecordKeys.BestTimeMs(m.CompletionKey), RecordKeys.BestEarnings(m.CompletionKey) })
+        .ToHashSet(StringComparer.Ordinal);
+
+    /// <summary>Whether the game stores anything under this key name (the balance, the mission earnings, a badge rating, a mission's records, or a listed key).</summary>
     public static bool IsKnown(string key) =>
-        key is PrefKeys.PrizeMoney or PrefKeys.PrizeMoneyCompleted || Allowed.ContainsKey(key) || IsStarKey(key);
+        key is PrefKeys.PrizeMoney or PrefKeys.PrizeMoneyCompleted || Allowed.ContainsKey(key) || IsStarKey(key) || RecordKeyNames.Contains(key);
 
     /// <summary>"level" and an image index in decimal without leading zeros.</summary>
     private static bool IsStarKey(string key) =>
@@ -56,7 +60,7 @@ public static class KeyRules
     /// <summary>The first key holding a value it may not hold, as "key=value", or null when all are fine.</summary>
     public static string? FirstViolation(IPreferences prefs)
     {
-        foreach (var k in new[] { PrefKeys.PrizeMoney, PrefKeys.PrizeMoneyCompleted })
+        foreach (var k in RecordKeyNames.Append(PrefKeys.PrizeMoney).Append(PrefKeys.PrizeMoneyCompleted))
         {
             if (prefs.GetInt(k) < 0)
             {
