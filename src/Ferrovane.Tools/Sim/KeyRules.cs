@@ -1,4 +1,5 @@
 using Ferrovane.Engine.Services;
+using Ferrovane.Game.Menus;
 using Ferrovane.Game.State;
 
 namespace Ferrovane.Tools.Sim;
@@ -23,6 +24,7 @@ public static class KeyRules
             ["ReviveHit"] = new[] { 0, 1, 2 },
             ["Revive"] = new[] { 0, 2, 3 },
             ["TimeBased"] = new[] { 0, 1, 2 },
+            [PrefKeys.Multisampling] = new[] { EdgeSmoothing.Automatic, EdgeSmoothing.Off, EdgeSmoothing.FourTimes },
         };
         var binary = new[] { 0, 1 };
         foreach (var k in new[] { "OnMusic", "OnSound", "Once", "TutorialEnd", "CabinView", "AdCashDouble", "Train1", "Train2", "Train3", "Train4" })
@@ -44,13 +46,15 @@ public static class KeyRules
         return d;
     }
 
-    private static readonly HashSet<string> RecordKeyNames = MissionTable.All
-        .SelectMany(m => new[] { RecordKeys.BestTimeMs(m.CompletionKey), RecordKeys.BestEarnings(m.CompletionKey) })
-        .ToHashSet(StringComparer.Ordinal);
-
-    /// <summary>Whether the game stores anything under this key name (the balance, the mission earnings, a badge rating, a mission's records, or a listed key).</summary>
+    /// <summary>Whether the game stores anything under this key name (the balance, the mission earnings, a badge rating, or a listed key).</summary>
     public static bool IsKnown(string key) =>
-        key is PrefKeys.PrizeMoney or PrefKeys.PrizeMoneyCompleted || Allowed.ContainsKey(key) || IsStarKey(key) || RecordKeyNames.Contains(key);
+        key is PrefKeys.PrizeMoney or PrefKeys.PrizeMoneyCompleted || Allowed.ContainsKey(key) || IsStarKey(key)
+        || Records.Contains(key) || key.StartsWith(PackMission.KeyPrefix, StringComparison.Ordinal);
+
+    /// <summary>The best time and best earnings of each built-in mission, which may hold any amount from 0 up.</summary>
+    private static readonly HashSet<string> Records = Enumerable.Range(1, 40)
+        .SelectMany(n => new[] { RecordKeys.BestTimeMs(PrefKeys.Level(n)), RecordKeys.BestEarnings(PrefKeys.Level(n)) })
+        .ToHashSet();
 
     /// <summary>"level" and an image index in decimal without leading zeros.</summary>
     private static bool IsStarKey(string key) =>
@@ -60,7 +64,7 @@ public static class KeyRules
     /// <summary>The first key holding a value it may not hold, as "key=value", or null when all are fine.</summary>
     public static string? FirstViolation(IPreferences prefs)
     {
-        foreach (var k in RecordKeyNames.Append(PrefKeys.PrizeMoney).Append(PrefKeys.PrizeMoneyCompleted))
+        foreach (var k in new[] { PrefKeys.PrizeMoney, PrefKeys.PrizeMoneyCompleted }.Concat(Records))
         {
             if (prefs.GetInt(k) < 0)
             {

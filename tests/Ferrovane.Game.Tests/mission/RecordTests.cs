@@ -1,10 +1,8 @@
-using Ferrovane.Engine.Core;
 using Ferrovane.Game.Flow;
-using Ferrovane.Game.Menus;
 using Ferrovane.Game.Mission;
-using Ferrovane.Game.Scenes;
 using Ferrovane.Game.State;
 using Ferrovane.Game.World;
+
 namespace Ferrovane.Game.Tests.Mission;
 
 /// <summary>Each mission's best time and best earnings, written at completion only when beaten.</summary>
