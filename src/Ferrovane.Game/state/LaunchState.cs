@@ -15,7 +15,7 @@ public static class LaunchState
         Manager.ResetFlags();
         Tutorial.ResetFlags();
         TrainSelection.ResetStatics();
-        Levels1.ResetStatics();
+        MissionSlots.Reset();
         Loading.ResetStatics();
         MainMenus.ResetStatics();
         AudioLoad.ResetStatics();
