@@ -14,7 +14,7 @@ public static class LaunchState
         GameplayManager.ResetFlags();
         Manager.ResetFlags();
         Tutorial.ResetFlags();
-        TrainSelection.ResetStatics();
+        ShowroomLaunchState.Reset();
         MissionSlots.Reset();
         Loading.ResetStatics();
         MainMenus.ResetStatics();
