@@ -16,9 +16,9 @@ public static class LaunchState
         Tutorial.ResetFlags();
         ShowroomLaunchState.Reset();
         MissionSlots.Reset();
-        Loading.ResetStatics();
-        MainMenus.ResetStatics();
-        AudioLoad.ResetStatics();
+        LoadingTarget.Reset();
+        NativePanelState.Reset();
+        KeptMusic.Reset();
         TrainManager.ResetStatics();
         AdsManager.ResetStatics();
         GameControllerPush.ResetStatics();

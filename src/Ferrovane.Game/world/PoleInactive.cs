@@ -1,11 +1,16 @@
 using Ferrovane.Engine.Animation;
+using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Physics;
 
 namespace Ferrovane.Game.World;
 
 /// <summary>The signal pole shows red until a "PoleInactive" collider enters; then it animates and turns green.</summary>
-public sealed partial class PoleInactive
+public sealed class PoleInactive : Component
 {
+    public GameObject Pole = null!;
+    public GameObject GreenSignal = null!;
+    public GameObject RedSignal = null!;
+
     public override void Start() => GreenSignal.SetActive(false);
 
     public override void OnTriggerEnter(BoxCollider other)

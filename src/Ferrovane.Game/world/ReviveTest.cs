@@ -1,11 +1,14 @@
+using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Physics;
 using Ferrovane.Splines;
 
 namespace Ferrovane.Game.World;
 
 /// <summary>Moves a train 20 units back along its spline when an "AIActive" collider enters.</summary>
-public sealed partial class ReviveTest
+public sealed class ReviveTest : Component
 {
+    public GameObject Train = null!;
+
     public override void OnTriggerEnter(BoxCollider other)
     {
         if (other.Tag != "AIActive")
