@@ -7,9 +7,10 @@ using Raylib_cs;
 namespace Ferrovane.Desktop.Overlays;
 
 /// <summary>
-/// Draws what the advert networks show, from the shared ad screen: banners as labelled house-ad strips
-/// (see <see cref="BannerPlacement"/>), and a full-screen interstitial or video over everything. While a
-/// full-screen advert is open it takes the mouse and Escape, and the game behind it stands still.
+/// Draws what the advert networks show, from the shared ad screen: banners as opaque labelled house-ad
+/// strips (see <see cref="BannerPlacement"/> and <see cref="BannerCover"/>), and a full-screen interstitial
+/// or video over everything. While a full-screen advert is open it takes the mouse and Escape, and the
+/// game behind it stands still.
 /// </summary>
 public sealed class AdOverlay
 {
@@ -40,7 +41,7 @@ public sealed class AdOverlay
         OverlayInput.Apply(screen, action);
     }
 
-    /// <summary>Banners that lie on the canvas (not in a margin) this frame; the UI's controls are drawn again over them.</summary>
+    /// <summary>Banners that lie on the canvas (not in a margin) this frame; the reachable controls under them are drawn again over them.</summary>
     public IReadOnlyList<RectF> Covering => covering;
 
     public void DrawBanners(CanvasLayout layout)
@@ -60,7 +61,7 @@ public sealed class AdOverlay
             {
                 covering.Add(placed.Rect);
             }
-            DrawBanner(b, placed.Rect, placed.InMargin ? 1f : 0.85f);
+            DrawBanner(b, placed.Rect);
         }
         Raylib.EndMode2D();
     }
@@ -84,23 +85,23 @@ public sealed class AdOverlay
         Raylib.EndMode2D();
     }
 
-    private void DrawBanner(BannerOnScreen b, RectF r, float alpha)
+    private void DrawBanner(BannerOnScreen b, RectF r)
     {
         var rect = new Rectangle(r.X, r.Y, r.W, r.H);
-        Raylib.DrawRectangleGradientEx(rect, A(new Color(30, 70, 130, 255), alpha), A(new Color(20, 40, 80, 255), alpha), A(new Color(20, 40, 80, 255), alpha), A(new Color(30, 70, 130, 255), alpha));
-        Raylib.DrawRectangleLinesEx(rect, 1.5f, A(new Color(255, 210, 90, 255), alpha));
+        Raylib.DrawRectangleGradientEx(rect, new Color(30, 70, 130, 255), new Color(20, 40, 80, 255), new Color(20, 40, 80, 255), new Color(30, 70, 130, 255));
+        Raylib.DrawRectangleLinesEx(rect, 1.5f, new Color(255, 210, 90, 255));
         var tag = new Rectangle(r.X + 6, r.Y + 6, 30, 18);
-        Raylib.DrawRectangleRounded(tag, 0.4f, 4, A(new Color(255, 210, 90, 255), alpha));
-        ui.Text.DrawInRect("AD", new RectF(tag.X, tag.Y, tag.Width, tag.Height), 12f, TextAlign.Center, A(new Color(30, 30, 30, 255), alpha), true);
+        Raylib.DrawRectangleRounded(tag, 0.4f, 4, new Color(255, 210, 90, 255));
+        ui.Text.DrawInRect("AD", new RectF(tag.X, tag.Y, tag.Width, tag.Height), 12f, TextAlign.Center, new Color(30, 30, 30, 255), true);
         var size = Math.Clamp(r.H * 0.36f, 13f, 22f);
         var iconSize = Math.Min(r.H - 12f, 64f);
         if (r.H >= 120f)
         {
-            ui.Icons.Draw("train2", new Rectangle(r.X + (r.W - iconSize * 2f) / 2f, r.Y + 28f, iconSize * 2f, iconSize), A(Color.White, alpha));
-            ui.Text.DrawInRect(b.Caption, new RectF(r.X + 12, r.Y + 40 + iconSize, r.W - 24, r.H - 52 - iconSize), size, TextAlign.Center, A(Color.White, alpha), true);
+            ui.Icons.Draw("train2", new Rectangle(r.X + (r.W - iconSize * 2f) / 2f, r.Y + 28f, iconSize * 2f, iconSize), Color.White);
+            ui.Text.DrawInRect(b.Caption, new RectF(r.X + 12, r.Y + 40 + iconSize, r.W - 24, r.H - 52 - iconSize), size, TextAlign.Center, Color.White, true);
             return;
         }
-        ui.Text.DrawInRect(b.Caption, new RectF(r.X + 44, r.Y, r.W - 52, r.H), size, TextAlign.Center, A(Color.White, alpha), true);
+        ui.Text.DrawInRect(b.Caption, new RectF(r.X + 44, r.Y, r.W - 52, r.H), size, TextAlign.Center, Color.White, true);
     }
 
     private void DrawInterstitial(FullScreenOnScreen ad)
@@ -143,13 +144,13 @@ public sealed class AdOverlay
         }
     }
 
-    /// <summary>"Reward in 12 s", "Video ends in 3 s" or "Reward earned", written into a reused buffer.</summary>
+    /// <summary>"Reward in 12 s", "Video ends in 3 s" or "Watched to the end", written into a reused buffer; what was granted is the game's own message.</summary>
     private ReadOnlySpan<char> Status(FullScreenOnScreen ad)
     {
         var reward = ad.Kind == FullScreenKind.RewardedVideo;
         if (ad.Finished)
         {
-            return reward ? "Reward earned" : "Video finished";
+            return reward ? "Watched to the end" : "Video finished";
         }
         var left = (int)Math.Ceiling(Math.Max(0, ad.LengthSeconds - ad.ElapsedSeconds));
         var span = line.AsSpan();
@@ -179,6 +180,4 @@ public sealed class AdOverlay
             ui.Badges.Draw(badge, new Vector2(MathF.Round(x + textSize.X + 8f), MathF.Round(r.Y + (r.H - badgeSize.Y) / 2f)), badgeFont, 1f);
         }
     }
-
-    private static Color A(Color c, float alpha) => UiColors.Alpha(c, alpha);
 }

@@ -8,8 +8,8 @@ namespace Ferrovane.Desktop.Overlays;
 /// Where a banner goes, in canvas units. Sizes are taken as canvas units (320 x 50, 300 x 250; full width
 /// x 60). When the window leaves a letterbox margin large enough on the banner's side, the banner moves
 /// into it and covers nothing of the game; otherwise it sits at its slot on the canvas, never catching
-/// the pointer, and the game's controls under it are drawn again on top of it, so the HUD still shows
-/// and still works.
+/// the pointer, and the controls under it that a click still reaches are drawn again on top of it
+/// (<see cref="BannerCover"/>).
 /// </summary>
 public static class BannerPlacement
 {

@@ -22,7 +22,7 @@ internal sealed class IconPainter
         "station" or "junction" or "dropoff" or "finish" => true,
         "star1" or "star2" or "star3" or "star4" => true,
         "train1" or "train2" or "train3" or "train4" or "train5" => true,
-        _ => false,
+        _ => HouseAdPictures.Names.Contains(name),
     };
 
     public void Draw(string name, Rectangle r, Color tint)
@@ -59,6 +59,10 @@ internal sealed class IconPainter
             case "train4": RewardIcons.Train(r, tint, 4); break;
             case "train5": RewardIcons.Train(r, tint, 5); break;
             default:
+                if (HouseAdPictures.TryDraw(name, r, tint))
+                {
+                    break;
+                }
                 var size = MathF.Max(10f, MathF.Min(r.Height * 0.4f, 22f));
                 text.DrawInRect(name, new RectF(r.X, r.Y, r.Width, r.Height), size, TextAlign.Center, tint, false);
                 break;

@@ -1,3 +1,4 @@
+using Ferrovane.Desktop.Overlays;
 using System.Numerics;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services;
@@ -54,10 +55,7 @@ public sealed class UiRenderer : IDisposable
         Raylib.EndMode2D();
     }
 
-    /// <summary>
-    /// Draws again, over something laid on the UI (a banner), the widgets that meet any of the rectangles
-    /// and matter to the player: buttons, sliders, texts and icons, but not plain background panels.
-    /// </summary>
+    /// <summary>Draws again, over the banners laid on the UI, the controls under them that a click still reaches.</summary>
     public void DrawAbove(GameHost host, CanvasLayout layout, IReadOnlyList<RectF> covers)
     {
         if (covers.Count == 0)
@@ -69,7 +67,7 @@ public sealed class UiRenderer : IDisposable
         for (var i = 0; i < widgets.Count; i++)
         {
             var w = widgets[i];
-            if (w.Visible && w is not Image { Sprite.Length: 0 } && Meets(w.Rect, covers))
+            if (BannerCover.DrawnAbove(host.Ui, w, covers))
             {
                 DrawWidget(w, layout);
             }
@@ -90,19 +88,6 @@ public sealed class UiRenderer : IDisposable
         Raylib.DrawRectangleRoundedLinesEx(outer, 0.3f, 8, 7f, new Color(20, 20, 20, 170));
         Raylib.DrawRectangleRoundedLinesEx(outer, 0.3f, 8, 4f, new Color(255, 214, 64, 255));
         Raylib.EndMode2D();
-    }
-
-    private static bool Meets(RectF r, IReadOnlyList<RectF> covers)
-    {
-        for (var i = 0; i < covers.Count; i++)
-        {
-            var c = covers[i];
-            if (r.X < c.X + c.W && c.X < r.X + r.W && r.Y < c.Y + c.H && c.Y < r.Y + r.H)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     private void DrawWidget(UiElement w, CanvasLayout layout)

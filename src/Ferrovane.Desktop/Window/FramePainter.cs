@@ -35,7 +35,7 @@ public sealed class FramePainter : IDisposable
         Ui.Draw(host, layout);
         if (Ads != null)
         {
-            // Banners never hide the game's controls: those under a banner are drawn again on top of it.
+            // Banners are opaque; the controls under one that a click still reaches are drawn again on top of it.
             Ads.DrawBanners(layout);
             Ui.DrawAbove(host, layout, Ads.Covering);
         }

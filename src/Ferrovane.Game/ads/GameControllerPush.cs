@@ -4,16 +4,25 @@ using Ferrovane.Engine.Services.Push;
 namespace Ferrovane.Game.Ads;
 
 /// <summary>
-/// Registers with the push service when its scene starts. Its handlers only write log lines; the service
-/// shows the notifications itself.
+/// Registers with the push service when its scene starts. Its handlers only write log lines (PushLogLines);
+/// the service shows the notifications itself.
 /// </summary>
-public sealed partial class GameControllerPush : Component
+public sealed class GameControllerPush : Component
 {
+    /// <summary>Whether the push service must wait for the player's privacy consent.</summary>
+    public static bool requiresUserPrivacyConsent;
+
     // The push service an invalid identifier was already reported for, so a scene visited often says it once.
     private static IPushService? invalidIdReportedFor;
 
     /// <summary>The push service's application identifier (setting "Push:AppId").</summary>
     public string pushAppId = "";
+
+    private PushLogLines? lines;
+
+    internal static void ResetStatics() => requiresUserPrivacyConsent = false;
+
+    private PushLogLines Lines => lines ??= new PushLogLines(Debug);
 
     public override void Start()
     {
@@ -26,16 +35,17 @@ public sealed partial class GameControllerPush : Component
         }
         try
         {
+            var l = Lines;
             push.SetLogLevel(PushLogLevel.Verbose, PushLogLevel.None);
             push.SetRequiresUserPrivacyConsent(requiresUserPrivacyConsent);
             push.StartInit(pushAppId)
-                .HandleNotificationReceived(HandleNotificationReceived)
-                .HandleNotificationOpened(HandleNotificationOpened)
+                .HandleNotificationReceived(l.HandleNotificationReceived)
+                .HandleNotificationOpened(l.HandleNotificationOpened)
                 .EndInit();
             push.SetInFocusDisplaying(PushDisplay.Notification);
-            push.PermissionObserver += Push_permissionObserver;
-            push.SubscriptionObserver += Push_subscriptionObserver;
-            push.EmailSubscriptionObserver += Push_emailSubscriptionObserver;
+            push.PermissionObserver += l.Push_permissionObserver;
+            push.SubscriptionObserver += l.Push_subscriptionObserver;
+            push.EmailSubscriptionObserver += l.Push_emailSubscriptionObserver;
         }
         catch (Exception e)
         {
@@ -47,9 +57,10 @@ public sealed partial class GameControllerPush : Component
     public override void OnDestroy()
     {
         var push = Services.Push;
-        push.PermissionObserver -= Push_permissionObserver;
-        push.SubscriptionObserver -= Push_subscriptionObserver;
-        push.EmailSubscriptionObserver -= Push_emailSubscriptionObserver;
+        var l = Lines;
+        push.PermissionObserver -= l.Push_permissionObserver;
+        push.SubscriptionObserver -= l.Push_subscriptionObserver;
+        push.EmailSubscriptionObserver -= l.Push_emailSubscriptionObserver;
     }
 
     private void ReportInvalidId(IPushService push)

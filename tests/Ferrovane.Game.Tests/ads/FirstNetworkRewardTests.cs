@@ -6,7 +6,7 @@ namespace Ferrovane.Game.Tests.Ads;
 public class FirstNetworkRewardTests
 {
     [Fact]
-    public void A_video_watched_to_the_end_pays_then_says_no_reward_on_closing()
+    public void A_video_watched_to_the_end_says_what_it_paid_and_nothing_more_on_closing()
     {
         var f = new AdsFixture();
         f.Prefs.SetInt("AdCash", 1);
@@ -16,7 +16,7 @@ public class FirstNetworkRewardTests
 
         f.Net1.Rewarded.WatchToEnd(10, "coins");
 
-        Assert.Equal(new[] { "Reward Added of 100$.", "No Reward Added." }, f.Toasts);
+        Assert.Equal(new[] { "Reward Added of 100$." }, f.Toasts);
         Assert.Equal((100, 5), (f.Prefs.GetInt("PrizeMoney"), f.Prefs.GetInt("AdCash")));
         Assert.False(GameplayManager.VideoCompleted);
         Assert.Equal(
@@ -43,8 +43,8 @@ public class FirstNetworkRewardTests
 
         f.Net1.Rewarded.Reward(2.5, "coins");
 
-        Assert.Equal((100, 5, 2, 2, 0, 700), (f.Prefs.GetInt("PrizeMoney"), f.Prefs.GetInt("AdCash"), f.Prefs.GetInt("Adfuel"), f.Prefs.GetInt("ReviveHit"), f.Prefs.GetInt("AdCashDouble"), f.Prefs.GetInt("PrizeMoneyCompleted")));
-        Assert.Equal(new[] { "Reward Added of 100$.", "Fuel Added", " Reward Added.!" }, f.Toasts);
+        Assert.Equal((450, 5, 2, 2, 0, 700), (f.Prefs.GetInt("PrizeMoney"), f.Prefs.GetInt("AdCash"), f.Prefs.GetInt("Adfuel"), f.Prefs.GetInt("ReviveHit"), f.Prefs.GetInt("AdCashDouble"), f.Prefs.GetInt("PrizeMoneyCompleted")));
+        Assert.Equal(new[] { "Reward Added of 100$. Fuel Added Reward Added.! Train revived." }, f.Toasts);
         Assert.Equal(new[] { "F_004_PlexaRewarded_Completed" }, f.Events);
     }
 
@@ -53,7 +53,7 @@ public class FirstNetworkRewardTests
     [InlineData(true, 350, 700)]
     [InlineData(false, 0, 0)]
     [InlineData(false, 350, 700)]
-    public void Doubling_the_mission_prize_leaves_the_balance_alone(bool firstNetwork, int before, int after)
+    public void Doubling_the_mission_prize_pays_the_extra_into_the_balance(bool firstNetwork, int before, int after)
     {
         var f = new AdsFixture();
         f.Prefs.SetInt("AdCashDouble", 1);
@@ -70,12 +70,12 @@ public class FirstNetworkRewardTests
             f.Net2.Finish();
         }
 
-        Assert.Equal((after, 0, 1200), (f.Prefs.GetInt("PrizeMoneyCompleted"), f.Prefs.GetInt("AdCashDouble"), f.Prefs.GetInt("PrizeMoney")));
-        Assert.Contains(" Reward Added.!", f.Toasts);
+        Assert.Equal((after, 0, 1200 + before), (f.Prefs.GetInt("PrizeMoneyCompleted"), f.Prefs.GetInt("AdCashDouble"), f.Prefs.GetInt("PrizeMoney")));
+        Assert.Equal(new[] { " Reward Added.!" }, f.Toasts);
     }
 
     [Fact]
-    public void A_failed_load_tells_the_player_and_closes_the_revive_offer_without_a_retry()
+    public void A_failed_load_closes_the_revive_offer_quietly_without_a_retry()
     {
         var f = new AdsFixture();
         f.Prefs.SetInt("ReviveHit", 1);
@@ -85,7 +85,7 @@ public class FirstNetworkRewardTests
         f.Host.Step(120);
 
         Assert.Contains("HandleRewardBasedVideoFailedToLoad event received with message: No fill", f.LogLines);
-        Assert.Equal(new[] { "Sorry, No video available." }, f.Toasts);
+        Assert.Empty(f.Toasts);
         Assert.Equal((3, 1), (f.Prefs.GetInt("Revive"), f.Prefs.GetInt("ReviveHit")));
         Assert.Equal(new[] { "F_003_PlexaRewarded_Failed" }, f.Events);
         Assert.Single(f.Net1.Rewarded.Loads);

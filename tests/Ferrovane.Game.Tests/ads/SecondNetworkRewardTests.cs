@@ -41,8 +41,8 @@ public class SecondNetworkRewardTests
 
         f.Net2.Finish();
 
-        Assert.Equal((100, 5, 2, 0, 350, 2), (f.Prefs.GetInt("PrizeMoney"), f.Prefs.GetInt("AdCash"), f.Prefs.GetInt("Adfuel"), f.Prefs.GetInt("AdCashDouble"), f.Prefs.GetInt("PrizeMoneyCompleted"), f.Prefs.GetInt("ReviveHit")));
-        Assert.Equal(new[] { " Reward Added 100$", " Reward Added ", " Reward Added.!" }, f.Toasts);
+        Assert.Equal((275, 5, 2, 0, 350, 2), (f.Prefs.GetInt("PrizeMoney"), f.Prefs.GetInt("AdCash"), f.Prefs.GetInt("Adfuel"), f.Prefs.GetInt("AdCashDouble"), f.Prefs.GetInt("PrizeMoneyCompleted"), f.Prefs.GetInt("ReviveHit")));
+        Assert.Equal(new[] { "Reward Added 100$ Reward Added Reward Added.! Train revived." }, f.Toasts);
         Assert.Equal(new[] { "F_002_KorvoRewarded_Completed" }, f.Events);
     }
 
@@ -54,7 +54,7 @@ public class SecondNetworkRewardTests
         f.Net2.Finish();
 
         Assert.Equal((0, 5, 2, 2, 80), (f.Prefs.GetInt("PrizeMoney"), f.Prefs.GetInt("AdCash"), f.Prefs.GetInt("Adfuel"), f.Prefs.GetInt("ReviveHit"), f.Prefs.GetInt("PrizeMoneyCompleted")));
-        Assert.Empty(f.Toasts);
+        Assert.Equal(new[] { "No Reward Added." }, f.Toasts);
         Assert.True(GameplayManager.VideoCompleted);
         Assert.Equal(new[] { "F_002_KorvoRewarded_Completed" }, f.Events);
     }

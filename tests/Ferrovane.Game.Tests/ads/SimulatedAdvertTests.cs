@@ -43,7 +43,7 @@ public sealed class SimulatedAdvertTests
     /// the video first, then the pending key); whichever network plays, each video pays its own reward.
     /// </summary>
     [Theory]
-    [InlineData(true, "Reward Added of 100$.|No Reward Added.", "Fuel Added|No Reward Added.", "F_004_PlexaRewarded_Completed")]
+    [InlineData(true, "Reward Added of 100$.", "Fuel Added", "F_004_PlexaRewarded_Completed")]
     [InlineData(false, " Reward Added 100$", " Reward Added ", "F_002_KorvoRewarded_Completed")]
     public void A_cash_video_and_a_fuel_video_each_pay_their_reward(bool firstNetwork, string cashToasts, string fuelToasts, string completed)
     {

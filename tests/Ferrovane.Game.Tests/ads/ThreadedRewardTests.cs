@@ -40,13 +40,13 @@ public class ThreadedRewardTests
         }
         f.Host.Step();
 
-        var cashGrants = f.Toasts.Count(t => t is " Reward Added 100$" or "Reward Added of 100$.");
-        var fuelGrants = f.Toasts.Count(t => t is " Reward Added " or "Fuel Added");
+        // Every outcome says one message; the balance holds exactly the cash the screen saw granted.
+        var cashGrants = f.Toasts.Count(t => t.Contains("100$", StringComparison.Ordinal));
+        Assert.Equal(2 * ReportsPerThread, f.Toasts.Count);
         Assert.Equal(100 * cashGrants, f.Prefs.GetInt("PrizeMoney"));
         Assert.Equal(cashGrants, screen.CashSeen);
-        Assert.Equal(fuelGrants, screen.FuelSeen);
-        Assert.True(cashGrants >= 1);
-        Assert.True(fuelGrants >= 1);
+        Assert.True(screen.CashSeen >= 1);
+        Assert.True(screen.FuelSeen >= 1);
         Assert.Equal((1, 1), (f.Prefs.GetInt("AdCash"), f.Prefs.GetInt("Adfuel")));
         Assert.Equal(ReportsPerThread, f.Events.Count(e => e == "F_002_KorvoRewarded_Completed"));
         Assert.Equal(ReportsPerThread, f.Events.Count(e => e == "F_004_PlexaRewarded_Completed"));

@@ -3,13 +3,13 @@ using Ferrovane.Engine.Services.Ads;
 namespace Ferrovane.Game.Ads;
 
 /// <summary>The standard ad request every banner, interstitial and rewarded-video load carries.</summary>
-public sealed partial class AdsManager
+public static class StandardAdRequest
 {
     private static readonly string[] TestDevices = ["SIMULATOR", "0123456789ABCDEF0123456789ABCDEF"];
     private static readonly string[] Keywords = ["game"];
 
     /// <summary>Built anew for every load, as a network may keep the request it is given.</summary>
-    private static AdRequest CreateAdRequest() => new(
+    public static AdRequest CreateAdRequest() => new(
         TestDevices,
         Keywords,
         "male",

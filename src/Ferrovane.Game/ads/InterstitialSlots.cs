@@ -1,0 +1,120 @@
+using Ferrovane.Engine.Services;
+using Ferrovane.Engine.Services.Ads;
+
+namespace Ferrovane.Game.Ads;
+
+/// <summary>
+/// The three interstitial slots: a request destroys the slot's interstitial and loads a fresh one; a show
+/// needs a loaded one. Closing any of them loads interstitial one again, on the frame thread.
+/// </summary>
+public sealed class InterstitialSlots
+{
+    private readonly IMobileAds ads;
+    private readonly AdOperations operations;
+    private readonly IDebugLog log;
+    private readonly AdSlot<IInterstitialAd> interstitial;
+    private readonly AdSlot<IInterstitialAd> interstitialtwo;
+    private readonly AdSlot<IInterstitialAd> interstitialthree;
+
+    // Raised by the close handler when a network calls it from another thread; the next frame step reloads.
+    private volatile bool reloadPending;
+
+    public InterstitialSlots(IMobileAds ads, AdUnitSettings settings, AdOperations operations, IDebugLog log)
+    {
+        this.ads = ads;
+        this.operations = operations;
+        this.log = log;
+        AdSlot<IInterstitialAd> Slot() => new(settings, operations, ad => ad.Destroy());
+        interstitial = Slot();
+        interstitialtwo = Slot();
+        interstitialthree = Slot();
+    }
+
+    public void RequestInterstitial() => RequestInto(nameof(RequestInterstitial), interstitial, "InterstitialUnitId");
+
+    public void RequestInterstitialtwoLoading() =>
+        RequestInto(nameof(RequestInterstitialtwoLoading), interstitialtwo, "InterstitialLoadingUnitId");
+
+    public void RequestInterstitialthreePanel() =>
+        RequestInto(nameof(RequestInterstitialthreePanel), interstitialthree, "InterstitialPanelUnitId");
+
+    public void OnShowInterstitial() => operations.Run(nameof(OnShowInterstitial), () => TryShowOne());
+
+    public void OnShowInterstitialTwoLoading() => operations.Run(nameof(OnShowInterstitialTwoLoading), () =>
+    {
+        TryShow(interstitialtwo.Current);
+        RequestInterstitialtwoLoading();
+    });
+
+    /// <summary>Shows interstitial one if it has loaded; true when it was told to show.</summary>
+    public bool TryShowOne() => TryShow(interstitial.Current);
+
+    /// <summary>Shows interstitial three if it has loaded, and then requests the next one at once.</summary>
+    public bool TryShowThreeAndRequest()
+    {
+        if (!TryShow(interstitialthree.Current))
+        {
+            return false;
+        }
+        RequestInterstitialthreePanel();
+        return true;
+    }
+
+    /// <summary>Frame step: the reload that a close reported on another thread asked for.</summary>
+    public void ReloadIfPending()
+    {
+        if (reloadPending)
+        {
+            reloadPending = false;
+            RequestInterstitial();
+        }
+    }
+
+    private void RequestInto(string operation, AdSlot<IInterstitialAd> slot, string unitSetting) => slot.Load(
+        operation,
+        unitSetting,
+        ads.CreateInterstitial,
+        Attach,
+        ad => ad.Load(StandardAdRequest.CreateAdRequest()));
+
+    private void Attach(IInterstitialAd ad)
+    {
+        ad.Loaded += HandleInterstitialLoaded;
+        ad.FailedToLoad += HandleInterstitialFailedToLoad;
+        ad.Opened += HandleInterstitialOpened;
+        ad.Closed += HandleInterstitialClosed;
+        ad.LeftApplication += HandleInterstitialLeftApplication;
+    }
+
+    private static bool TryShow(IInterstitialAd? ad)
+    {
+        if (ad == null || !ad.IsLoaded())
+        {
+            return false;
+        }
+        ad.Show();
+        return true;
+    }
+
+    private void HandleInterstitialLoaded() => log.Log("HandleInterstitialLoaded event received");
+
+    private void HandleInterstitialFailedToLoad(string message) =>
+        log.Log("HandleInterstitialFailedToLoad event received with message: " + message);
+
+    private void HandleInterstitialOpened() => log.Log("HandleInterstitialOpened event received");
+
+    private void HandleInterstitialClosed()
+    {
+        log.Log("HandleInterstitialClosed event received");
+        if (operations.OnFrameThread)
+        {
+            RequestInterstitial();
+        }
+        else
+        {
+            reloadPending = true;
+        }
+    }
+
+    private void HandleInterstitialLeftApplication() => log.Log("HandleInterstitialLeftApplication event received");
+}
