@@ -49,19 +49,19 @@ public sealed class DrivingControls
         var go = w.GameObject;
         switch (w)
         {
-            case Slider s when go.Tag == "_speedslider":
+            case Slider s when go.Tag == SceneTags.SpeedSlider:
                 Throttle ??= s;
                 break;
-            case Slider s when go.Tag == "_turnslider":
+            case Slider s when go.Tag == SceneTags.TurnSlider:
                 Turn ??= s;
                 break;
-            case Button b when go.Tag == "_brake":
+            case Button b when go.Tag == SceneTags.Brake:
                 Brake ??= b;
                 break;
-            case Button b when go.Tag == "_cambtn":
+            case Button b when go.Tag == SceneTags.CameraButton:
                 Camera ??= b;
                 break;
-            case Button b when go.Tag == "_hornbtn":
+            case Button b when go.Tag == SceneTags.HornButton:
                 Horn ??= b;
                 break;
             case Button b when go.Name == MissionHudNames.EngineOn:

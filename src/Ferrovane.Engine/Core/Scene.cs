@@ -44,6 +44,7 @@ public sealed class Scene
 
     public GameObject? FindWithTag(string tag)
     {
+        Host?.LookedUp?.Invoke(this, SceneLookup.Tag, tag);
         foreach (var go in objects)
         {
             if (go.Tag == tag && go.ActiveInHierarchy)
@@ -56,6 +57,7 @@ public sealed class Scene
 
     public GameObject? Find(string name)
     {
+        Host?.LookedUp?.Invoke(this, SceneLookup.Name, name);
         foreach (var go in objects)
         {
             if (go.Name == name && go.ActiveInHierarchy)

@@ -93,7 +93,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
 
     private static void Backdrop(Scene scene)
     {
-        var camera = scene.Create("Main Camera", "MainCamera");
+        var camera = scene.Create("Main Camera", SceneTags.MainCamera);
         camera.AddComponent<Camera>().FieldOfView = 55f;
         camera.Transform.Position = new Vector3(30f, 26f, 40f);
         camera.Transform.LookAt(new Vector3(0f, 0f, 0f));

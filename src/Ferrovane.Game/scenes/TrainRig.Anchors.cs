@@ -16,11 +16,11 @@ public static partial class TrainRig
         var eye = TrainModels.CabEyeOf(modelSet);
         var centre = -2f * TrainModels.CarPitch;
         return new TrainRigAnchors(
-            Glide(Anchor(scene, car, "Cam2", eye)),
-            Anchor(scene, car, "LookAt2", new Vector3(0, eye.Y - CabLookDrop, eye.Z + 20f)),
-            Glide(Anchor(scene, car, "Target", new Vector3(0, 7f, centre - 20f))),
-            Anchor(scene, car, "Body", new Vector3(0, 0.9f, centre)),
-            Glide(Anchor(scene, car, "Cam3", new Vector3(8f, 2.5f, centre + 9f))));
+            Glide(Anchor(scene, car, SceneTags.Cam2, eye)),
+            Anchor(scene, car, SceneTags.LookAt2, new Vector3(0, eye.Y - CabLookDrop, eye.Z + 20f)),
+            Glide(Anchor(scene, car, SceneTags.Target, new Vector3(0, 7f, centre - 20f))),
+            Anchor(scene, car, SceneTags.Body, new Vector3(0, 0.9f, centre)),
+            Glide(Anchor(scene, car, SceneTags.Cam3, new Vector3(8f, 2.5f, centre + 9f))));
     }
 
     /// <summary>How far below eye height the cab view looks 20 units ahead: the line shows above the dashboard.</summary>

@@ -1,10 +1,11 @@
 using Ferrovane.Engine.Animation;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Physics;
+using Ferrovane.Game.Scenes;
 
 namespace Ferrovane.Game.World;
 
-/// <summary>The signal pole shows red until a "PoleInactive" collider enters; then it animates and turns green.</summary>
+/// <summary>The signal pole shows red until a SceneTags.PoleInactive collider enters; then it animates and turns green.</summary>
 public sealed class PoleInactive : Component
 {
     public GameObject Pole = null!;
@@ -15,7 +16,7 @@ public sealed class PoleInactive : Component
 
     public override void OnTriggerEnter(BoxCollider other)
     {
-        if (other.Tag != "PoleInactive")
+        if (other.Tag != SceneTags.PoleInactive)
         {
             return;
         }

@@ -1,4 +1,5 @@
 using Ferrovane.Game.Content;
+using Ferrovane.Game.Scenes;
 using Ferrovane.Game.World;
 using Ferrovane.Splines;
 
@@ -33,7 +34,7 @@ internal static partial class FeatureBuilder
     /// <summary>The barrier (or buffer stops) on the way the route does not go.</summary>
     private static void WrongWay(GroupContext g, JunctionFeature j, BranchLine branch)
     {
-        var tag = j.Wrong == global::Ferrovane.Game.Content.WrongWay.Barrier ? "LevelFail" : "LevelFails";
+        var tag = j.Wrong == global::Ferrovane.Game.Content.WrongWay.Barrier ? SceneTags.LevelFail : SceneTags.LevelFails;
         var kind = j.Wrong == global::Ferrovane.Game.Content.WrongWay.Barrier ? RouteMarkerKind.Barrier : RouteMarkerKind.FinalBarrier;
         var label = j.Wrong == global::Ferrovane.Game.Content.WrongWay.Barrier ? "Barrier" : "Buffer stops";
         var siding = BranchGeometry.IsSiding(j);

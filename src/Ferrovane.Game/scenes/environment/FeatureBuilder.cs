@@ -1,4 +1,5 @@
 using Ferrovane.Game.Content;
+using Ferrovane.Game.Scenes;
 using Ferrovane.Game.World;
 
 namespace Ferrovane.Game.Scenes.Environment;
@@ -107,7 +108,7 @@ internal static partial class FeatureBuilder
 
     private static void Ai(GroupContext g, AiFeature a)
     {
-        ZoneBuilder.Create(g, "AIActive", a.At, a.At + TrackLayout.MarkLength, -Half, Half);
+        ZoneBuilder.Create(g, SceneTags.AiActive, a.At, a.At + TrackLayout.MarkLength, -Half, Half);
         Markers.OnMain(g, RouteMarkerKind.AiActive, a.At, a.At + TrackLayout.MarkLength, "AIActive", "Train alongside");
         var from = a.At + TrackLayout.ParallelLead;
         g.Occupy(from - 5f, from + a.Length + 5f, (int)a.Side * (TrackLayout.ParallelOffset - 3f), (int)a.Side * (TrackLayout.ParallelOffset + 3f));
@@ -140,7 +141,7 @@ internal static partial class FeatureBuilder
     private static void EndOfLine(GroupContext g)
     {
         var end = g.Line.Length;
-        ZoneBuilder.Create(g, "LevelFails", end - 12f, end - 6f, -Half, Half);
+        ZoneBuilder.Create(g, SceneTags.LevelFails, end - 12f, end - 6f, -Half, Half);
         Markers.OnMain(g, RouteMarkerKind.FinalBarrier, end - 12f, end - 6f, "LevelFails", "Buffer stops");
         var (p, f, r) = Props.Frame(g.Line, end - 3f);
         Props.Buffer(g.Fixtures, p, f, r);

@@ -115,7 +115,7 @@ internal static class MissionRig
     /// <summary>The fire shown on a barrier failure rides with the lead car.</summary>
     private static void Fire(Scene scene, GameObject leadCar)
     {
-        var fire = scene.Create("Fire", "Fire", leadCar.Transform);
+        var fire = scene.Create("Fire", SceneTags.Fire, leadCar.Transform);
         fire.Transform.LocalPosition = new Vector3(0f, 1.2f, 1.5f);
         fire.AddComponent(new ParticleEffect { Kind = ParticleKind.Fire, Radius = 2.5f, Count = 120, Color = new Rgba(255, 140, 40) });
     }
