@@ -69,9 +69,14 @@ public sealed class GameApp : IDisposable
     {
         return StartGuard.Run(() =>
         {
+            if (DisplayCheck.Problem() is { } noDisplay)
+            {
+                throw new WindowUnavailableException(noDisplay);
+            }
             using var app = Create(options, new BootstrapOptions { DataDir = options.DataDir, Args = options.SettingArgs, LogToFile = true });
             var store = new WindowStateStore(app.DataDir, app.Log);
             using var window = GameWindow.Open(app.Host, app.Platform, app.Session.AdScreen, app.Log, app.DataDir, new WindowOptions { State = store.Load() });
+            using var signals = QuitSignals.For(app.Platform, app.Log);
             store.Save(window.Run(quitAfterSeconds));
             return 0;
         });

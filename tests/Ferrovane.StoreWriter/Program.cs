@@ -6,6 +6,8 @@ namespace Ferrovane.StoreWriter;
 /// A second process for the preference-store tests:
 ///   write DIR START MAX  takes the folder lock, then stores "k{i}" = StoredValue(i) for i = START, START+1, ...
 ///                        (at most MAX writes) and prints "{i}." after each SetInt has returned;
+///   outcomes DIR START MAX  records mission outcomes i = START, START+1, ... each as one batch (cash +100,
+///                        "Done{i}" = 1, "Best{i}" = i) and prints "{i}." after each batch has returned;
 ///   read DIR KEY         prints the stored value of KEY;
 ///   lock DIR             tries the folder lock and prints "acquired" or the refusal (exit code 3).
 /// </summary>
@@ -22,6 +24,7 @@ public static class Program
         return args switch
         {
             ["write", var dir, var start, var max] => Write(output, dir, int.Parse(start), int.Parse(max)),
+            ["outcomes", var dir, var start, var max] => Outcomes(output, dir, int.Parse(start), int.Parse(max)),
             ["read", var dir, var key] => Read(output, dir, key),
             ["lock", var dir] => Lock(output, dir),
             _ => Usage(),
@@ -41,6 +44,25 @@ public static class Program
         for (var i = start; i < start + max; i++)
         {
             store.SetInt("k" + i, StoredValue(i));
+            output.WriteLine(i + ".");
+        }
+        return 0;
+    }
+
+    public const int OutcomeCash = 100;
+
+    private static int Outcomes(StreamWriter output, string dir, int start, int max)
+    {
+        using var store = SqlitePreferences.Open(dir);
+        for (var i = start; i < start + max; i++)
+        {
+            var mission = i;
+            store.Batch(() =>
+            {
+                store.AddInt("PrizeMoney", OutcomeCash);
+                store.SetInt("Done" + mission, 1);
+                store.SetInt("Best" + mission, mission);
+            });
             output.WriteLine(i + ".");
         }
         return 0;

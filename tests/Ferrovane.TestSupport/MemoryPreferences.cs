@@ -28,9 +28,31 @@ public sealed class MemoryPreferences : IPreferences
     {
         lock (gate)
         {
-            var v = (values.TryGetValue(key, out var old) ? old : 0) + delta;
+            var v = PreferenceSums.Add(values.TryGetValue(key, out var old) ? old : 0, delta, out _);
             values[key] = v;
             return v;
+        }
+    }
+
+    /// <summary>All or nothing, like the real store: a batch that throws leaves every value as it was.</summary>
+    public void Batch(Action writes)
+    {
+        lock (gate)
+        {
+            var before = new Dictionary<string, int>(values);
+            try
+            {
+                writes();
+            }
+            catch
+            {
+                values.Clear();
+                foreach (var (k, v) in before)
+                {
+                    values[k] = v;
+                }
+                throw;
+            }
         }
     }
 

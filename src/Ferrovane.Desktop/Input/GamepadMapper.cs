@@ -77,7 +77,7 @@ public sealed class GamepadMapper
     {
         var s = Controls.Throttle;
         var input = ThrottleInput(pad);
-        if (s != null && driving && input != 0f)
+        if (s != null && driving && input != 0f && host.Ui.IsReachable(s))
         {
             if (!throttleHeld)
             {

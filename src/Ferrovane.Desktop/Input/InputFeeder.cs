@@ -3,18 +3,40 @@ using Raylib_cs;
 
 namespace Ferrovane.Desktop.Input;
 
-/// <summary>Samples raylib's keys and mouse once per drawn frame into the latch, the pointer in canvas units.</summary>
+/// <summary>
+/// Samples raylib's keys and mouse once per drawn frame into the latch, the pointer in canvas units, with
+/// the presses the frame's input events held: raylib queues every key press, and a mouse press shows as a
+/// tap gesture, even when the key or button was let go again before the frame was polled. This is the
+/// one reader of raylib's key queue.
+/// </summary>
 internal static class InputFeeder
 {
+    private static readonly bool[] PressedInFrame = new bool[512];
+
     public static void Sample(InputLatch latch, CanvasLayout layout)
     {
+        DrainKeyPresses();
         var keys = KeyMap.GameKeys;
         for (var i = 0; i < keys.Count; i++)
         {
-            var k = keys[i];
-            latch.SampleKey(k, Raylib.IsKeyDown(KeyMap.ToRaylib(k)));
+            var code = (int)KeyMap.ToRaylib(keys[i]);
+            latch.SampleKey(keys[i], Raylib.IsKeyDown((KeyboardKey)code), code is > 0 and < 512 && PressedInFrame[code]);
         }
-        latch.SampleMouse(layout.ToCanvas(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+        // A tap gesture comes from any button; a quick right click is rare enough to read as a click.
+        var clicked = Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsGestureDetected(Gesture.Tap) || Raylib.IsGestureDetected(Gesture.DoubleTap);
+        latch.SampleMouse(layout.ToCanvas(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), clicked);
+    }
+
+    private static void DrainKeyPresses()
+    {
+        Array.Clear(PressedInFrame);
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (code is > 0 and < 512)
+            {
+                PressedInFrame[code] = true;
+            }
+        }
     }
 
     /// <summary>Alt held on either side (for Alt+Enter).</summary>

@@ -7,6 +7,8 @@ namespace Ferrovane.Desktop.Input;
 /// Holds the keys and the pointer between logic steps. The window samples once per drawn frame and
 /// may draw several frames between two steps (a fast monitor), so a press that was already let go
 /// again by the next step is still shown to that step as held, and released on the step after.
+/// A tap pressed and let go within one drawn frame never shows as down when sampled; the window passes the
+/// press from the input events instead, so it still reaches one step however slow the frame rate.
 /// A key taken by the window (Alt+Enter) or by an advert stays hidden from the game until it is let go.
 /// </summary>
 public sealed class InputLatch
@@ -22,29 +24,29 @@ public sealed class InputLatch
 
     public Vector2 MousePosition { get; private set; } = new(-1, -1);
 
-    /// <summary>Records one drawn frame's sample of a key.</summary>
-    public void SampleKey(Key key, bool down)
+    /// <summary>Records one drawn frame's sample of a key; pressedInFrame: the events of the frame held a press.</summary>
+    public void SampleKey(Key key, bool down, bool pressedInFrame = false)
     {
         var i = (int)key;
         if (suppressed[i] && !down)
         {
             suppressed[i] = false;
         }
-        if (down && !physical[i] && !suppressed[i])
+        if (((down && !physical[i]) || pressedInFrame) && !suppressed[i])
         {
             pressedSinceStep[i] = true;
         }
         physical[i] = down;
     }
 
-    public void SampleMouse(Vector2 canvasPosition, bool down)
+    public void SampleMouse(Vector2 canvasPosition, bool down, bool pressedInFrame = false)
     {
         MousePosition = canvasPosition;
         if (mouseSuppressed && !down)
         {
             mouseSuppressed = false;
         }
-        if (down && !mousePhysical && !mouseSuppressed)
+        if (((down && !mousePhysical) || pressedInFrame) && !mouseSuppressed)
         {
             mousePressedSinceStep = true;
         }

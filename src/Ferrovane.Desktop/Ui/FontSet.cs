@@ -5,7 +5,8 @@ namespace Ferrovane.Desktop.Ui;
 
 /// <summary>
 /// The regular and bold UI fonts, rasterised at a size that stays sharp on large windows. The texture
-/// limit halves or quarters the atlas; the fonts are loaded again only when that limit changes.
+/// limit is for the 3D picture only: text is always drawn at the window's own resolution, so the fonts
+/// are loaded once, at full size, whatever the graphics setting.
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
@@ -18,7 +19,7 @@ internal sealed unsafe class FontSet : IDisposable
     private Font bold;
     private bool regularOwned;
     private bool boldOwned;
-    private int loadedLimit = -1;
+    private bool loaded;
 
     public FontSet(string folder, IDebugLog log)
     {
@@ -29,17 +30,15 @@ internal sealed unsafe class FontSet : IDisposable
     public Font Regular => regular;
     public Font Bold => bold;
 
-    public void Prepare(int textureLimit)
+    public void Prepare()
     {
-        if (textureLimit == loadedLimit)
+        if (loaded)
         {
             return;
         }
-        Release();
-        var size = Math.Max(12, FullSize >> Math.Clamp(textureLimit, 0, 2));
-        (regular, regularOwned) = Load("DejaVuSans.ttf", size);
-        (bold, boldOwned) = Load("DejaVuSans-Bold.ttf", size);
-        loadedLimit = textureLimit;
+        (regular, regularOwned) = Load("DejaVuSans.ttf", FullSize);
+        (bold, boldOwned) = Load("DejaVuSans-Bold.ttf", FullSize);
+        loaded = true;
     }
 
     private (Font Font, bool Owned) Load(string file, int size)

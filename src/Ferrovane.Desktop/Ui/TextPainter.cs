@@ -41,7 +41,11 @@ internal sealed unsafe class TextPainter
     }
 
     /// <summary>Draws text inside a rectangle: wrapped to its width, aligned, and centred vertically.</summary>
-    public void DrawInRect(ReadOnlySpan<char> text, RectF rect, float size, TextAlign align, Color color, bool bold)
+    public void DrawInRect(ReadOnlySpan<char> text, RectF rect, float size, TextAlign align, Color color, bool bold) =>
+        DrawInRect(text, rect, size, align, color, bold, null);
+
+    /// <summary>As <see cref="DrawInRect(ReadOnlySpan{char}, RectF, float, TextAlign, Color, bool)"/>, each line ringed by an outline when one is given.</summary>
+    public void DrawInRect(ReadOnlySpan<char> text, RectF rect, float size, TextAlign align, Color color, bool bold, Color? outline)
     {
         var lineHeight = size * LineSpacing;
         var lines = 0;
@@ -61,8 +65,24 @@ internal sealed unsafe class TextPainter
                 TextAlign.Right => rect.X + rect.W - width,
                 _ => rect.X + (rect.W - width) / 2f,
             };
-            Draw(line, new Vector2(MathF.Round(x), MathF.Round(y)), size, color, bold);
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            if (outline is { } ring)
+            {
+                Ring(line, at, size, ring, bold);
+            }
+            Draw(line, at, size, color, bold);
             y += lineHeight;
+        }
+    }
+
+    /// <summary>The text drawn eight times around its place, a little apart: an outline of about a fifteenth of its size.</summary>
+    private void Ring(ReadOnlySpan<char> text, Vector2 at, float size, Color color, bool bold)
+    {
+        var r = MathF.Max(1.5f, size / 15f);
+        for (var k = 0; k < 8; k++)
+        {
+            var angle = k * MathF.PI / 4f;
+            Draw(text, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r, size, color, bold);
         }
     }
 

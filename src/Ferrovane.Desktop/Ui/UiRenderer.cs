@@ -35,17 +35,20 @@ public sealed class UiRenderer : IDisposable
     internal IconPainter Icons { get; }
     internal KeyBadge Badges { get; }
 
-    /// <summary>Loads the fonts for the texture limit (again only when it changes).</summary>
-    public void Prepare(int textureLimit) => fonts.Prepare(textureLimit);
+    /// <summary>Loads the fonts on first use; the graphics setting never changes how the UI is drawn.</summary>
+    public void Prepare() => fonts.Prepare();
 
     /// <summary>A 2D camera that maps canvas units onto the letterboxed window.</summary>
     public static Camera2D CanvasCamera(CanvasLayout layout) => new(new Vector2(layout.OffsetX, layout.OffsetY), Vector2.Zero, 0f, layout.Scale);
 
-    public void Draw(GameHost host, CanvasLayout layout)
+    public void Draw(GameHost host, CanvasLayout layout) => Draw(host, layout, 0, host.Ui.DrawOrder.Count);
+
+    /// <summary>Draws the widgets from index <paramref name="from"/> up to (not including) <paramref name="to"/> of the draw order.</summary>
+    public void Draw(GameHost host, CanvasLayout layout, int from, int to)
     {
         Raylib.BeginMode2D(CanvasCamera(layout));
         var widgets = host.Ui.DrawOrder;
-        for (var i = 0; i < widgets.Count; i++)
+        for (var i = from; i < to; i++)
         {
             if (widgets[i].Visible)
             {
@@ -98,7 +101,8 @@ public sealed class UiRenderer : IDisposable
                 images.Draw(image, layout);
                 break;
             case Label label when label.Enabled:
-                Text.DrawInRect(label.Text, label.Rect, label.FontSize, label.Align, UiColors.ToColor(label.Color), label.Bold);
+                var color = UiColors.ToColor(label.Color);
+                Text.DrawInRect(label.Text, label.Rect, label.FontSize, label.Align, color, label.Bold, UiColors.Outline(color));
                 break;
             case Button button:
                 buttons.Draw(button);

@@ -1,12 +1,14 @@
 using Ferrovane.Desktop.Input;
 using Ferrovane.Engine.Core;
+using Ferrovane.Game.Mission;
 
 namespace Ferrovane.Desktop.Window;
 
 /// <summary>
-/// When the window loses focus during a mission, the game presses the HUD's pause button for the player,
-/// once per loss, and only when a click could reach it (not over a panel, not in the menus). The pause
-/// panel then shows, and resuming is the player's own press when they come back.
+/// When the window loses focus during a mission, the game pauses for the player, once per loss, and only
+/// when a click could reach the HUD's pause button (not over a panel, not in the menus). The pause panel
+/// then shows without the advert the pause button brings, since the player did not ask for it; resuming
+/// is the player's own press when they come back.
 /// </summary>
 public sealed class FocusPause
 {
@@ -38,11 +40,19 @@ public sealed class FocusPause
     public bool FocusLost(GameHost host)
     {
         controls.Refresh(host);
-        if (controls.Pause is { } pause && host.Ui.IsReachable(pause))
+        if (controls.Pause is not { } pause || !host.Ui.IsReachable(pause))
         {
-            host.Ui.Click(pause);
-            return true;
+            return false;
         }
-        return false;
+        if (host.Scene.FindComponents<GameplayManager>().FirstOrDefault() is { } mission)
+        {
+            mission.PauseWithoutAdvert();
+        }
+        else
+        {
+            // A pause button without a mission controller behind it: its own press is all there is.
+            host.Ui.Click(pause);
+        }
+        return true;
     }
 }

@@ -31,14 +31,22 @@ public sealed class FramePainter : IDisposable
     public void Paint(GameHost host, CanvasLayout layout)
     {
         Scene.Draw(host, layout.WindowWidth, layout.WindowHeight);
-        Ui.Prepare(host.Graphics.TextureLimit);
-        Ui.Draw(host, layout);
+        Ui.Prepare();
+        var count = host.Ui.DrawOrder.Count;
+        var dialog = UiLayers.ModalStart(host.Ui.DrawOrder);
+        // With a dialog open, everything up to its shade goes under the banners, the dialog over them.
+        var above = Math.Min(count, dialog + 1);
+        Ui.Draw(host, layout, 0, above);
         if (Ads != null)
         {
-            // Banners are opaque; the controls under one that a click still reaches are drawn again on top of it.
             Ads.DrawBanners(layout);
-            Ui.DrawAbove(host, layout, Ads.Covering);
+            if (dialog == count)
+            {
+                // Banners are opaque; the controls under one that a click still reaches are drawn again on top of it.
+                Ui.DrawAbove(host, layout, Ads.Covering);
+            }
         }
+        Ui.Draw(host, layout, above, count);
         Ui.DrawFocus(host, layout);
         Ads?.DrawFullScreen(layout);
         Help.Draw(layout);

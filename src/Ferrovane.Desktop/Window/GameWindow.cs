@@ -61,6 +61,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window; throws when raylib cannot make one (no display).</summary>
     public static GameWindow Open(GameHost host, DesktopPlatform platform, AdScreen? ads, IDebugLog log, string dataDir, WindowOptions options)
     {
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            throw new WindowUnavailableException(noDisplay);
+        }
         RaylibLog.Attach(log);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (options.State.VSync)
@@ -73,7 +77,7 @@ public sealed class GameWindow : IDisposable
         Directory.SetCurrentDirectory(dataDir);
         try
         {
-            Raylib.InitWindow(options.State.Width, options.State.Height, "Ferrovane");
+            Raylib.InitWindow(Math.Min(options.State.Width, WindowState.DefaultWidth), Math.Min(options.State.Height, WindowState.DefaultHeight), "Ferrovane");
         }
         finally
         {

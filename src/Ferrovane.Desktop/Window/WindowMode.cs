@@ -18,6 +18,10 @@ internal sealed class WindowMode
     /// <summary>Puts the window where it was last time, full screen if it was.</summary>
     public void Restore()
     {
+        // The window opens at the default size; the remembered one is only taken as far as the monitor allows.
+        var monitor = Raylib.GetCurrentMonitor();
+        windowed = windowed.ClampedTo(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.SetWindowSize(windowed.Width, windowed.Height);
         if (windowed.X is int x && windowed.Y is int y)
         {
             Raylib.SetWindowPosition(x, y);

@@ -21,6 +21,15 @@ public sealed record WindowState
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>The same state with the window no larger than the monitor it opens on.</summary>
+    public WindowState ClampedTo(int monitorWidth, int monitorHeight) => monitorWidth <= 0 || monitorHeight <= 0
+        ? this
+        : this with
+        {
+            Width = Math.Clamp(Width, MinWidth, Math.Max(MinWidth, monitorWidth)),
+            Height = Math.Clamp(Height, MinHeight, Math.Max(MinHeight, monitorHeight)),
+        };
+
     /// <summary>Waits for the monitor's refresh before showing each frame; false draws as fast as it can.</summary>
     public bool VSync { get; init; } = true;
 }

@@ -1,18 +1,21 @@
 using System.Text.Json;
 using Ferrovane.Desktop.Platform;
 using Ferrovane.Engine.Services;
+using Ferrovane.Services.Storage;
 
 namespace Ferrovane.Desktop.Window;
 
 /// <summary>
-/// Reads and writes window.json. A missing file gives the defaults; a damaged one, or one with sizes out
-/// of range, is reported by name and the defaults (or the good fields) are used, and it is only replaced
-/// when the window next saves. Writes are owner-only and go to a temporary file first so a crash never leaves half a file.
+/// Reads and writes window.json. A missing file gives the defaults; a damaged one is reported by name and
+/// the defaults used, a bad field on its own falls back alone, and the file is only replaced when the
+/// window next saves. It is read only as a regular file, never through a link, and only up to a limit.
+/// Writes are owner-only and go to a temporary file first so a crash never leaves half a file.
 /// </summary>
 public sealed class WindowStateStore
 {
     public const string FileName = "window.json";
 
+    private const int MaxBytes = 64 * 1024;
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
     private readonly IDebugLog log;
 
@@ -26,21 +29,21 @@ public sealed class WindowStateStore
 
     public WindowState Load()
     {
-        if (!File.Exists(FilePath))
+        if (SafeFile.Kind(FilePath) == FileKind.Missing)
         {
             return new WindowState();
         }
         try
         {
-            var state = JsonSerializer.Deserialize<WindowState>(File.ReadAllText(FilePath), Json);
-            if (state == null)
+            using var document = JsonDocument.Parse(SafeFile.ReadAll(FilePath, MaxBytes));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                log.LogError($"{FilePath}: empty; using the default window");
+                log.LogError($"{FilePath}: holds {document.RootElement.ValueKind}, not an object; using the default window");
                 return new WindowState();
             }
-            return Checked(state);
+            return WindowStateFields.Read(document.RootElement, FilePath, log.LogError);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             log.LogError($"{FilePath}: cannot be read ({e.Message}); using the default window");
             return new WindowState();
@@ -57,21 +60,5 @@ public sealed class WindowStateStore
         {
             log.LogError($"{FilePath}: cannot be written ({e.Message}); the window size is not remembered");
         }
-    }
-
-    private WindowState Checked(WindowState s)
-    {
-        var result = s;
-        if (s.Width is < WindowState.MinWidth or > WindowState.MaxSide || s.Height is < WindowState.MinHeight or > WindowState.MaxSide)
-        {
-            log.LogError($"{FilePath}: size {s.Width}x{s.Height} is outside {WindowState.MinWidth}x{WindowState.MinHeight}..{WindowState.MaxSide}; using {WindowState.DefaultWidth}x{WindowState.DefaultHeight}");
-            result = result with { Width = WindowState.DefaultWidth, Height = WindowState.DefaultHeight };
-        }
-        if (s.X is < -WindowState.MaxSide or > WindowState.MaxSide || s.Y is < -WindowState.MaxSide or > WindowState.MaxSide)
-        {
-            log.LogError($"{FilePath}: position {s.X},{s.Y} is off any screen; letting the desktop place the window");
-            result = result with { X = null, Y = null };
-        }
-        return result;
     }
 }

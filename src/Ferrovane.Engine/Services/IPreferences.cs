@@ -10,4 +10,10 @@ public interface IPreferences
 
     /// <summary>Read, add and write as one step, safe against writers on other threads.</summary>
     int AddInt(string key, int delta);
+
+    /// <summary>
+    /// Runs the writes as one unit: every SetInt and AddInt made inside reaches the disk together or not at
+    /// all, so a kill part-way through cannot leave half of one outcome saved. A batch inside a batch joins it.
+    /// </summary>
+    void Batch(Action writes);
 }

@@ -4,7 +4,8 @@ namespace Ferrovane.Engine.UI;
 
 /// <summary>
 /// Turns the frame's input into widget events: pointer presses, drags and releases on the topmost
-/// visible widget, and keyboard shortcuts, which do exactly what a click on their widget does.
+/// visible widget, and keyboard shortcuts, which do exactly what a click on their widget does and so
+/// reach only a widget a click could reach: usable and topmost at its centre.
 /// Tests queue the same actions through <see cref="Click"/>, <see cref="PointerDown"/>,
 /// <see cref="PointerUp"/> and <see cref="Drag"/>; they go through the same visibility gate.
 /// </summary>
@@ -259,6 +260,9 @@ public sealed class UiSystem
                 case Slider s when s.CanInteract:
                     SliderKeys(s, input);
                     break;
+                case Slider s when keySlider == s:
+                    ReleaseKeySlider(s);
+                    break;
             }
         }
     }
@@ -304,8 +308,8 @@ public sealed class UiSystem
         {
             var bound = w switch
             {
-                Button b => b.CanInteract && b.HasShortcut(k),
-                Slider s => s.CanInteract && (s.IncreaseKey == k || s.DecreaseKey == k || s.AltIncreaseKey == k || s.AltDecreaseKey == k),
+                Button b => b.CanInteract && b.HasShortcut(k) && IsReachable(b),
+                Slider s => s.CanInteract && (s.IncreaseKey == k || s.DecreaseKey == k || s.AltIncreaseKey == k || s.AltDecreaseKey == k) && IsReachable(s),
                 _ => false,
             };
             if (bound)
@@ -339,7 +343,7 @@ public sealed class UiSystem
 
     private void TryKey(Button b, Key k, InputState input)
     {
-        if (k == Key.None || keyUsed[(int)k] || !input.GetKeyDown(k))
+        if (k == Key.None || keyUsed[(int)k] || !input.GetKeyDown(k) || !IsReachable(b))
         {
             return;
         }
@@ -353,8 +357,15 @@ public sealed class UiSystem
     {
         var up = Held(s.IncreaseKey, input) || Held(s.AltIncreaseKey, input);
         var down = Held(s.DecreaseKey, input) || Held(s.AltDecreaseKey, input);
+        // A slider under another widget takes no keys, as a click could not reach it either.
+        if ((up || down) && !IsReachable(s))
+        {
+            ReleaseKeySlider(s);
+            return;
+        }
         var pressed = Pressed(s.IncreaseKey, input) || Pressed(s.AltIncreaseKey, input) || Pressed(s.DecreaseKey, input) || Pressed(s.AltDecreaseKey, input);
-        if (pressed && keySlider != s)
+        // A key still held when the slider comes out from under a panel takes it up again.
+        if ((pressed || up || down) && keySlider != s)
         {
             keySlider = s;
             s.RaisePressed();
@@ -371,15 +382,23 @@ public sealed class UiSystem
         {
             s.SetByPlayer(up ? s.Max : s.Min);
         }
-        if (!up && !down && keySlider == s)
+        if (!up && !down)
         {
-            keySlider = null;
-            s.RaiseReleased();
+            ReleaseKeySlider(s);
         }
         MarkUsed(s.IncreaseKey);
         MarkUsed(s.AltIncreaseKey);
         MarkUsed(s.DecreaseKey);
         MarkUsed(s.AltDecreaseKey);
+    }
+
+    private void ReleaseKeySlider(Slider s)
+    {
+        if (keySlider == s)
+        {
+            keySlider = null;
+            s.RaiseReleased();
+        }
     }
 
     private bool Held(Key k, InputState input) => k != Key.None && !keyUsed[(int)k] && input.GetKey(k);

@@ -8,10 +8,14 @@ namespace Ferrovane.Game.Mission;
 /// Hands the train's spline and speed to the car's three followers, keeps the axles centred on the body
 /// and switches the followers onto a branch at a junction point whose switch is set.
 /// </summary>
-public sealed partial class TrainCarManager
+public sealed class TrainCarManager : Component
 {
     private static readonly Action<EndReachedEventArgs> FollowUp = EndReachedEventArgs.StandardFollowUp;
-    private static readonly Action<ControlPointReachedEventArgs> JunctionHandler = OnControlPoint;
+    private static readonly Action<ControlPointReachedEventArgs> JunctionHandler = JunctionFollow.OnControlPoint;
+
+    public SplineFollower Waggon = null!;
+    public SplineFollower FrontAxis = null!;
+    public SplineFollower BackAxis = null!;
 
     private TrainManager? mTrain;
 
@@ -82,38 +86,12 @@ public sealed partial class TrainCarManager
         }
     }
 
-    private static void OnControlPoint(ControlPointReachedEventArgs e)
-    {
-        var junction = e.ControlPoint.GetMetadata<MDJunctionControl>();
-        if (junction == null || !junction.UseJunction)
-        {
-            return;
-        }
-        var target = e.ControlPoint.Connection?.FirstOtherThan(e.ControlPoint);
-        if (target == null)
-        {
-            return;
-        }
-        e.Follow(target);
-        e.Follower.Spline = e.NewSpline;
-        e.Follower.RelativePosition = e.NewRelativePosition;
-    }
-
     /// <summary>Puts the axles back at half the axle distance ahead of and behind the body.</summary>
     private void AlignAxles()
     {
-        if (mTrain == null || FrontAxis.Spline != BackAxis.Spline || FrontAxis.RelativePosition <= BackAxis.RelativePosition)
+        if (mTrain != null)
         {
-            return;
-        }
-        var p = Waggon.AbsolutePosition;
-        var f = FrontAxis.AbsolutePosition;
-        var b = BackAxis.AbsolutePosition;
-        var half = mTrain.AxisDistance / 2f;
-        if (MathF.Abs(MathF.Abs(f - b) - mTrain.AxisDistance) >= mTrain.Limit)
-        {
-            FrontAxis.Warp(p + half - f);
-            BackAxis.Warp(p - half - b);
+            AxleAlignment.Align(Waggon, FrontAxis, BackAxis, mTrain.AxisDistance, mTrain.Limit);
         }
     }
 }

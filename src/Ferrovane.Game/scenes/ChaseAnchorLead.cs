@@ -23,6 +23,12 @@ public sealed class ChaseAnchorLead : Component
     private Vector3 lastCar;
     private bool measured;
 
+    /// <summary>The car's velocity as last measured (world space).</summary>
+    public Vector3 Velocity { get; private set; }
+
+    /// <summary>The rest point in world space: where a camera that cuts to this anchor belongs.</summary>
+    public Vector3 RestPosition => Transform.Parent?.TransformPoint(Rest) ?? Transform.Position;
+
     public override void OnEnable() => measured = false;
 
     public override void Update()
@@ -39,6 +45,7 @@ public sealed class ChaseAnchorLead : Component
         {
             velocity = Vector3.Zero;
         }
+        Velocity = velocity;
         Transform.LocalPosition = Rest + car.InverseTransformDirection(velocity) * GlideSeconds;
         lastCar = now;
         measured = true;

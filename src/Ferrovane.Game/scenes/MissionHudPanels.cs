@@ -19,7 +19,7 @@ public static class MissionHudPanels
         var canvas = UiKit.Canvas(scene, MissionHudNames.PanelsCanvas, 20);
         var t = canvas.Transform;
         var fuel = Panel(scene, t, "FuelPanel", SceneTags.FuelPanel, "Out of fuel", new RectF(390, 220, 500, 280));
-        UiKit.Text(scene, fuel.Transform, "FuelPanelText", new RectF(410, 290, 460, 60), "Watch a video to refill the tank?", 24f);
+        var fuelText = UiKit.Text(scene, fuel.Transform, "FuelPanelText", new RectF(410, 290, 460, 60), "Watch a video to refill the tank?", 24f);
         var complete = Panel(scene, t, "CompletePanel", "Untagged", "Mission complete", Box);
         var fail = Panel(scene, t, "FailPanel", "Untagged", "Mission failed", Box);
         var pause = Panel(scene, t, "PausePanel", "Untagged", "Paused", Box);
@@ -35,11 +35,13 @@ public static class MissionHudPanels
         var panels = new MissionPanels
         {
             FuelPanel = fuel,
+            FuelText = fuelText,
             FuelYes = Main(scene, fuel, MissionHudNames.FuelYes, 410, 420, "Watch video", gm.FuelAvailYes),
             FuelNo = Side(scene, fuel, MissionHudNames.FuelNo, 660, 420, "No thanks", gm.FuelAvailNo, Key.N),
             CompletePanel = complete,
             CompleteCash = Cash(scene, complete),
             CompleteClock = Clock(scene, complete),
+            CompleteRecords = UiKit.Text(scene, complete.Transform, "CompletePanelRecords", new RectF(410, 366, 460, 36), "", 20f, TextAlign.Center, Palette.Accent),
             CompleteNext = Main(scene, complete, MissionHudNames.CompleteNext, 410, 410, "Next", gm.LevelSelection),
             CompleteRestart = Side(scene, complete, MissionHudNames.CompleteRestart, 660, 410, "Restart", gm.Restart, Key.R),
             CompleteMainMenu = Side(scene, complete, MissionHudNames.CompleteMainMenu, 410, 490, "Main menu", gm.MainMenu, Key.M),
@@ -47,6 +49,7 @@ public static class MissionHudPanels
             FailPanel = fail,
             FailCash = Cash(scene, fail),
             FailClock = Clock(scene, fail),
+            FailReason = UiKit.Text(scene, fail.Transform, "FailPanelReason", new RectF(410, 214, 460, 34), "", 22f, TextAlign.Center, Palette.Text),
             FailRestart = Main(scene, fail, MissionHudNames.FailRestart, 410, 410, "Restart", gm.Restart),
             FailLevelSelection = Side(scene, fail, MissionHudNames.FailLevelSelection, 660, 410, "Missions", gm.LevelSelection, Key.L),
             FailMainMenu = Side(scene, fail, MissionHudNames.FailMainMenu, 410, 490, "Main menu", gm.MainMenu, Key.M),
@@ -70,6 +73,9 @@ public static class MissionHudPanels
     public static void Wire(GameplayManager gm, MissionPanels p)
     {
         gm.FuelPanel = p.FuelPanel;
+        gm.FuelOfferText = p.FuelText;
+        gm.FailReasonText = p.FailReason;
+        gm.RecordTextComplete = p.CompleteRecords;
         gm.LoadingPanel = p.LoadingPanel;
         gm.CompletePanel = p.CompletePanel;
         gm.FailPanel = p.FailPanel;

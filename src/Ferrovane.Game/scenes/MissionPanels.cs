@@ -10,6 +10,9 @@ public sealed class MissionPanels
     public Button FuelYes { get; init; } = null!;
     public Button FuelNo { get; init; } = null!;
 
+    /// <summary>The offer's question, or why no video came.</summary>
+    public Label FuelText { get; init; } = null!;
+
     public GameObject LoadingPanel { get; init; } = null!;
 
     public GameObject CompletePanel { get; init; } = null!;
@@ -22,12 +25,18 @@ public sealed class MissionPanels
     public Label CompleteCash { get; init; } = null!;
     public Label CompleteClock { get; init; } = null!;
 
+    /// <summary>The mission's best time and earnings, with "New record!" when this run set one.</summary>
+    public Label CompleteRecords { get; init; } = null!;
+
     public GameObject FailPanel { get; init; } = null!;
     public Button FailRestart { get; init; } = null!;
     public Button FailMainMenu { get; init; } = null!;
     public Button FailLevelSelection { get; init; } = null!;
     public Label FailCash { get; init; } = null!;
     public Label FailClock { get; init; } = null!;
+
+    /// <summary>Why the mission failed.</summary>
+    public Label FailReason { get; init; } = null!;
 
     public GameObject PausePanel { get; init; } = null!;
     public Button Resume { get; init; } = null!;

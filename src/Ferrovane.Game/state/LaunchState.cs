@@ -11,15 +11,15 @@ public static class LaunchState
 {
     public static void Reset()
     {
-        GameplayManager.ResetFlags();
-        Manager.ResetFlags();
-        Tutorial.ResetFlags();
+        MissionFlags.Reset();
+        TrackFlags.Reset();
+        TutorialFlags.Reset();
         ShowroomLaunchState.Reset();
         MissionSlots.Reset();
         LoadingTarget.Reset();
         NativePanelState.Reset();
         KeptMusic.Reset();
-        TrainManager.ResetStatics();
+        TrainStatics.Reset();
         AdsManager.ResetStatics();
         GameControllerPush.ResetStatics();
     }

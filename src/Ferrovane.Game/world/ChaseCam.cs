@@ -11,6 +11,9 @@ public sealed partial class ChaseCam
 {
     private readonly TaggedLookup anchors = new();
 
+    /// <summary>How the camera moves to its anchor: glide or cut, held inside tunnels.</summary>
+    public CameraGlide Glide { get; } = new();
+
     public override void Awake()
     {
         MoveTo = FindWithTag("Cam2")?.Transform;
@@ -21,6 +24,7 @@ public sealed partial class ChaseCam
     {
         Index = 0;
         Services.Prefs.SetInt(PrefKeys.CabinView, 0);
+        Glide.Clearance = GameObject.Scene?.FindComponents<TunnelClearance>().FirstOrDefault();
     }
 
     public override void Update()
@@ -41,7 +45,7 @@ public sealed partial class ChaseCam
         var dt = Time.DeltaTime;
         if (MoveTo != null)
         {
-            Transform.Position = MathUtil.SmoothDamp(Transform.Position, MoveTo.Position, ref mVelocity, ChaseTime, dt);
+            Transform.Position = Glide.Next(Transform.Position, MoveTo, ref mVelocity, ChaseTime, dt);
         }
         if (LookAt == null)
         {

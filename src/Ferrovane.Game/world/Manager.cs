@@ -1,30 +1,78 @@
-using System.Numerics;
 using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Physics;
 using Ferrovane.Game.Mission;
 using Ferrovane.Game.Scenes;
 using Ferrovane.Game.State;
-using Ferrovane.Splines;
 
 namespace Ferrovane.Game.World;
 
 /// <summary>
 /// The track trigger handler on the player's train: the zones it passes, by the other collider's tag,
-/// become track flags and a few immediate scene changes.
+/// become track flags and a few immediate scene changes (<see cref="TrackZones"/>, <see cref="TrackStops"/>).
 /// </summary>
-public sealed partial class Manager
+public sealed class Manager : Component
 {
-    /// <summary>Published speed exactly 0: the train stands still.</summary>
-    private static bool Standing => TrainManager.speedcheck == 0f;
+    public static bool failed;
+    public static bool laevelfailedNR;
+    public static bool speedslow;
+    public static bool exit;
+    public static bool complete;
+    public static bool completes;
+    public static bool DropStays;
+    public static bool DropStay;
+    public static bool once;
+    public static bool dropmsg;
+    public static bool Instation;
+    public static bool StagRun;
+    public static bool Right;
+    public static bool Left;
+    public static bool Rights;
+    public static bool Lefts;
+    public static bool OffJunction;
+
+    /// <summary>Other trains: entry 0 carries a TrainManager, entries 1..8 spline followers.</summary>
+    public GameObject[] AITrain = new GameObject[9];
+    public GameObject[] DropCharacters = new GameObject[3];
+    public GameObject StopHurdledrop = null!;
+    public GameObject SaveZoneMessage = null!;
+    public GameObject DroppointCharacters = null!;
+    public GameObject Cam = null!;
+    public GameObject canvas = null!;
+    public GameObject CamParticle = null!;
+
+    // Delayed calls made while driving keep their delegates, made with the component, so a zone costs no allocation.
+    private readonly Action saveZoneCall;
+    private readonly Action camOnCall;
+    private readonly Action hurdleOnCall;
+    private readonly Action camOffCall;
+    private TrackStops stops = null!;
+    private TrackZones zones = null!;
+    private OtherTrains others = null!;
+
+    public Manager()
+    {
+        saveZoneCall = SaveZone;
+        camOnCall = CamOn;
+        hurdleOnCall = HurdleOn;
+        camOffCall = CamOff;
+    }
+
+    public override void Awake()
+    {
+        others = new OtherTrains(AITrain, Debug);
+        stops = new TrackStops(DropCharacters, DroppointCharacters, Cam, canvas, StopHurdledrop, ScheduleDropView);
+        zones = new TrackZones(Debug, stops, others, CamParticle, SaveZoneMessage, () => Invoke(saveZoneCall, 3f));
+    }
 
     public override void Start()
     {
-        ResetFlags();
+        TrackFlags.Reset();
         canvas.SetActive(false);
         Cam.SetActive(false);
         DroppointCharacters.SetActive(false);
         SaveZoneMessage.SetActive(false);
-        SetDropCharacters(false);
-        SetAiFollowers(false);
+        stops.SetDropCharacters(false);
+        others.SetFollowers(false);
     }
 
     public override void Update()
@@ -48,24 +96,25 @@ public sealed partial class Manager
         }
     }
 
-    private void SetDropCharacters(bool visible)
+    public override void OnTriggerEnter(BoxCollider other) => zones.Enter(other.Tag);
+
+    public override void OnTriggerStay(BoxCollider other) => zones.Stay(other.Tag);
+
+    public override void OnTriggerExit(BoxCollider other) => zones.Exit(other.Tag);
+
+    /// <summary>The drop-off view, counted from the moment the train stood still.</summary>
+    private void ScheduleDropView()
     {
-        for (var i = 0; i < 3 && i < DropCharacters.Length; i++)
-        {
-            DropCharacters[i]?.SetActive(visible);
-        }
+        Invoke(camOnCall, 2f);
+        Invoke(hurdleOnCall, 3f);
+        Invoke(camOffCall, 4f);
     }
 
-    /// <summary>The other trains 1 to 8 stand until a "Pole" zone starts them.</summary>
-    private void SetAiFollowers(bool on)
-    {
-        for (var i = 1; i <= 8 && i < AITrain.Length; i++)
-        {
-            var f = AITrain[i]?.GetComponent<SplineFollower>();
-            if (f != null)
-            {
-                f.Enabled = on;
-            }
-        }
-    }
+    public void CamOn() => stops.CamOn();
+
+    public void HurdleOn() => stops.HurdleOn();
+
+    public void CamOff() => stops.CamOff();
+
+    public void SaveZone() => SaveZoneMessage.SetActive(false);
 }

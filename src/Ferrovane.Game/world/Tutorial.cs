@@ -1,129 +1,88 @@
+using Ferrovane.Engine.Animation;
+using Ferrovane.Engine.Core;
 using Ferrovane.Engine.UI;
-using Ferrovane.Game.State;
 
 namespace Ferrovane.Game.World;
 
 /// <summary>
 /// The first drive's lessons, one control at a time: engine on, engine off, camera, brake, horn,
-/// speed slider, turn slider. Each handler acts only while its own step is waiting.
+/// speed slider, turn slider. Each handler acts only while its own step is waiting
+/// (<see cref="TutorialSteps"/>, <see cref="TutorialTurnStep"/>).
 /// </summary>
-public sealed partial class Tutorial
+public sealed class Tutorial : Component
 {
-    private const float TurnSliderRest = 0.5f;
+    /// <summary>Step flags: each is true while its step waits for the player.</summary>
+    public static bool engineoff;
+    public static bool engineon;
+    public static bool camera;
+    public static bool brake;
+    public static bool horn;
+    public static bool speed;
+    public static bool turn;
+
+    public GameObject EngineOnHand = null!;
+    public GameObject EngineOffHand = null!;
+    public GameObject CamHand = null!;
+    public GameObject BrakeHand = null!;
+    public GameObject HornHand = null!;
+    public GameObject SpeedSliderHand = null!;
+    public GameObject TurnSliderHand = null!;
+    public Animator EngineOnMsg = null!;
+    public Animator EngineOffMsg = null!;
+    public Animator CamMsg = null!;
+    public Animator BrakeMsg = null!;
+    public Animator HornMsg = null!;
+    public Animator TurnMsg = null!;
+    public GameObject AllGood = null!;
+    public Slider TurnSlider = null!;
+
+    private TutorialSteps steps = null!;
+    private TutorialTurnStep turnStep = null!;
+
+    public override void Awake()
+    {
+        var marks = new TutorialMarks(EngineOnHand, EngineOffHand, CamHand, BrakeHand, HornHand, SpeedSliderHand, TurnSliderHand,
+            EngineOnMsg, EngineOffMsg, CamMsg, BrakeMsg, HornMsg, TurnMsg);
+        steps = new TutorialSteps(Services.Prefs, marks, new TutorialResume(Services.Prefs, marks));
+        turnStep = new TutorialTurnStep(Services.Prefs, marks, AllGood, TurnSlider, () => Invoke(AllGoodFalse, 2f));
+    }
 
     public override void Start()
     {
-        ResetFlags();
-        replayEngineOn = false;
-        AllGood.SetActive(false);
-        TurnSlider.Value = TurnSliderRest;
-        if (!Finished)
+        TutorialFlags.Reset();
+        steps.AtStart();
+        turnStep.AtStart();
+        if (!steps.Finished)
         {
             Invoke(StartTutorial, 0.5f);
         }
     }
 
+    public override void LateUpdate() => turnStep.KeepSliderUsable();
+
     /// <summary>Delayed call 0.5 s after scene start: shows the first step not yet passed.</summary>
-    public void StartTutorial()
-    {
-        if (Finished || engineoff)
-        {
-            return;
-        }
-        engineoff = true;
-        ResumeAt(FirstOpenStep());
-    }
+    public void StartTutorial() => steps.Begin();
 
-    public void EngineStartok()
-    {
-        if (Finished || !engineoff || (Key(PrefKeys.EngineStart) == 2 && !replayEngineOn))
-        {
-            return;
-        }
-        replayEngineOn = false;
-        EngineOnMsg.Enabled = false;
-        EngineOnHand.SetActive(false);
-        EngineOffMsg.Enabled = true;
-        EngineOffHand.SetActive(true);
-        SetKey(PrefKeys.EngineStart, 2);
-        engineon = true;
-    }
+    public void EngineStartok() => steps.EngineStarted();
 
-    public void EngineOffok()
-    {
-        if (Finished || Key(PrefKeys.EngineStart) != 2 || !engineon)
-        {
-            return;
-        }
-        EngineOffMsg.Enabled = false;
-        EngineOffHand.SetActive(false);
-        CamMsg.Enabled = true;
-        CamHand.SetActive(true);
-        SetKey(PrefKeys.EngineOffok, 3);
-        camera = true;
-        engineon = false;
-    }
+    public void EngineOffok() => steps.EngineStopped();
 
-    public void CamHandOk()
-    {
-        if (Finished || Key(PrefKeys.EngineOffok) != 3 || !camera)
-        {
-            return;
-        }
-        CamMsg.Enabled = false;
-        CamHand.SetActive(false);
-        BrakeMsg.Enabled = true;
-        BrakeHand.SetActive(true);
-        SetKey(PrefKeys.CamHandOk, 4);
-        brake = true;
-        camera = false;
-    }
+    public void CamHandOk() => steps.Camera();
 
-    public void BrakeHandOk()
-    {
-        if (Finished || Key(PrefKeys.CamHandOk) != 4 || !brake)
-        {
-            return;
-        }
-        BrakeMsg.Enabled = false;
-        BrakeHand.SetActive(false);
-        HornMsg.Enabled = true;
-        HornHand.SetActive(true);
-        SetKey(PrefKeys.BrakeHandOk, 5);
-        horn = true;
-        brake = false;
-    }
+    public void BrakeHandOk() => steps.Brake();
 
-    public void HornOk()
-    {
-        if (Finished || Key(PrefKeys.BrakeHandOk) != 5 || !horn)
-        {
-            return;
-        }
-        HornMsg.Enabled = false;
-        HornHand.SetActive(false);
-        SpeedSliderHand.SetActive(true);
-        SetKey(PrefKeys.HornOk, 6);
-        horn = false;
-        speed = true;
-    }
+    public void HornOk() => steps.Horn();
 
-    public void SpeedSliderOk()
-    {
-        if (Finished || Key(PrefKeys.HornOk) != 6 || !speed)
-        {
-            return;
-        }
-        SpeedSliderHand.SetActive(false);
-        TurnMsg.Enabled = true;
-        TurnSliderHand.SetActive(true);
-        speed = false;
-        turn = true;
-    }
+    public void SpeedSliderOk() => steps.SpeedSlider();
 
-    private bool Finished => Key(PrefKeys.TutorialEnd) == 1;
+    public void TurnSliderOk() => turnStep.SliderOk();
 
-    private int Key(string key) => Services.Prefs.GetInt(key);
+    public void turndown() => turnStep.Down();
 
-    private void SetKey(string key, int value) => Services.Prefs.SetInt(key, value);
+    public void turnup() => turnStep.Up();
+
+    /// <summary>Delayed call: shows the praise for 2 s.</summary>
+    public void EndTutorial() => turnStep.ShowPraise();
+
+    public void AllGoodFalse() => turnStep.HidePraise();
 }

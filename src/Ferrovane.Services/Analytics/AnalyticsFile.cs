@@ -1,3 +1,4 @@
+using System.Text;
 using Ferrovane.Services.Storage;
 
 namespace Ferrovane.Services.Analytics;
@@ -5,7 +6,7 @@ namespace Ferrovane.Services.Analytics;
 /// <summary>The open analytics.jsonl and its status; every member is called under the owner's lock.</summary>
 internal sealed class AnalyticsFile(string dataDir)
 {
-    private StreamWriter? writer;
+    private FileStream? stream;
 
     public string FilePath { get; } = Path.Combine(dataDir, JsonlAnalytics.FileName);
     public string Status { get; private set; } = AnalyticsStatus.UnavailableNotWritable;
@@ -14,16 +15,15 @@ internal sealed class AnalyticsFile(string dataDir)
     /// <summary>Opens the file when it is not open, creating the folder if it went missing.</summary>
     public bool TryOpen()
     {
-        if (writer != null)
+        if (stream != null)
         {
             return true;
         }
         try
         {
             OwnerOnly.CreateFolder(Path.GetDirectoryName(FilePath)!);
-            var stream = new FileStream(FilePath, OwnerOnly.Options(FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
-            OwnerOnly.Restrict(FilePath);
-            writer = new StreamWriter(stream) { AutoFlush = false };
+            stream = SafeFile.OpenAppend(FilePath);
+            OwnerOnly.Restrict(stream);
             Status = AnalyticsStatus.Available;
             Problem = null;
             return true;
@@ -35,56 +35,58 @@ internal sealed class AnalyticsFile(string dataDir)
         }
     }
 
-    /// <summary>False when the line could not be written (the file is then closed until the next check).</summary>
-    public bool Write(string line)
+    /// <summary>
+    /// Appends the lines; false when they did not all reach the file. Whatever part of them did is cut off
+    /// again, so a retry never leaves half a line or a line twice; the caller keeps them for that retry.
+    /// </summary>
+    public bool WriteAll(IReadOnlyCollection<string> lines)
     {
-        if (writer == null)
+        if (!TryOpen())
         {
             return false;
         }
+        var start = stream!.Length;
         try
         {
-            writer.WriteLine(line);
+            var text = new StringBuilder();
+            foreach (var line in lines)
+            {
+                text.Append(line).Append('\n');
+            }
+            stream.Write(Encoding.UTF8.GetBytes(text.ToString()));
+            stream.Flush();
             return true;
         }
         catch (IOException e)
         {
+            CutBackTo(start);
             Fail(AnalyticsStatus.UnavailableWriteFailed, $"{FilePath}: a write failed: {e.Message}");
             return false;
-        }
-    }
-
-    public void Flush()
-    {
-        try
-        {
-            writer?.Flush();
-        }
-        catch (IOException e)
-        {
-            Fail(AnalyticsStatus.UnavailableWriteFailed, $"{FilePath}: a write failed: {e.Message}");
         }
     }
 
     public void Close()
     {
-        Flush();
-        writer?.Dispose();
-        writer = null;
+        stream?.Dispose();
+        stream = null;
+    }
+
+    private void CutBackTo(long length)
+    {
+        try
+        {
+            stream!.SetLength(length);
+        }
+        catch (IOException)
+        {
+            // Shrinking needs no room, so this only fails with the file itself gone bad; the status says so.
+        }
     }
 
     private void Fail(string status, string problem)
     {
         Status = status;
         Problem = problem;
-        try
-        {
-            writer?.Dispose();
-        }
-        catch (IOException)
-        {
-            // The buffered lines are lost with the failed file; the status says so.
-        }
-        writer = null;
+        Close();
     }
 }

@@ -6,8 +6,9 @@ namespace Ferrovane.Services.Analytics;
 /// <summary>
 /// Analytics events as JSON lines {"time","session","name"} in analytics.jsonl (data folder, owner-only).
 /// LogEvent only queues the line (bounded queue; when full it waits at most a moment, then drops and says
-/// so once); a background writer appends and flushes whenever the queue runs dry. Dispose writes out
-/// everything queued before it returns.
+/// so once); a background writer appends and flushes whenever the queue runs dry. A write that fails keeps
+/// its lines (up to a bound) for the next one and is logged once until writing works again. Dispose writes
+/// out everything queued before it returns, and names what it could not.
 /// </summary>
 public sealed class JsonlAnalytics : IAnalytics, IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class JsonlAnalytics : IAnalytics, IDisposable
     private readonly TimeProvider clock;
     private readonly IDebugLog? log;
     private readonly Task writerTask;
+    private readonly UnsentEvents unsent;
     private long dropped;
     private int reportedTrouble;
 
@@ -28,6 +30,7 @@ public sealed class JsonlAnalytics : IAnalytics, IDisposable
         this.log = log;
         this.clock = clock ?? TimeProvider.System;
         file = new AnalyticsFile(dataDir);
+        unsent = new UnsentEvents(capacity);
         queue = Channel.CreateBounded<string>(new BoundedChannelOptions(capacity) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
         lock (fileGate)
         {
@@ -72,6 +75,7 @@ public sealed class JsonlAnalytics : IAnalytics, IDisposable
         lock (fileGate)
         {
             file.TryOpen();
+            WriteWaiting();
             return file.Status;
         }
     });
@@ -85,7 +89,25 @@ public sealed class JsonlAnalytics : IAnalytics, IDisposable
         writerTask.Wait();
         lock (fileGate)
         {
+            WriteWaiting();
             file.Close();
+            if (unsent.Count > 0)
+            {
+                Interlocked.Add(ref dropped, unsent.Count);
+                log?.LogError($"Closing with {unsent.Count} analytics event(s) unwritten: {file.Problem}");
+            }
+        }
+    }
+
+    /// <summary>Events held back by a failed write, waiting for the next one.</summary>
+    public int UnsentEvents
+    {
+        get
+        {
+            lock (fileGate)
+            {
+                return unsent.Count;
+            }
         }
     }
 
@@ -95,24 +117,58 @@ public sealed class JsonlAnalytics : IAnalytics, IDisposable
         {
             lock (fileGate)
             {
-                while (queue.Reader.TryRead(out var line))
-                {
-                    if (!file.Write(line))
-                    {
-                        Drop(file.Problem ?? "the file is not available");
-                    }
-                }
-                file.Flush();
+                WriteWaiting();
             }
         }
+    }
+
+    // Under fileGate: the held-back lines go first, so the file keeps the order the events came in.
+    private void WriteWaiting()
+    {
+        while (true)
+        {
+            while (!unsent.Full && queue.Reader.TryRead(out var line))
+            {
+                unsent.Add(line);
+            }
+            if (unsent.Count == 0)
+            {
+                return;
+            }
+            if (!file.WriteAll(unsent.Lines))
+            {
+                KeepForNextTry();
+                return;
+            }
+            unsent.Clear();
+            if (Interlocked.Exchange(ref reportedTrouble, 0) == 1)
+            {
+                log?.Log($"Analytics events are being written again to {file.FilePath}");
+            }
+        }
+    }
+
+    // The queue is emptied into the bounded hold, so the writer waits for the next event instead of spinning.
+    private void KeepForNextTry()
+    {
+        while (queue.Reader.TryRead(out var line))
+        {
+            Interlocked.Add(ref dropped, unsent.Add(line));
+        }
+        ReportOnce($"Analytics events could not be written ({file.Problem}); {unsent.Count} are kept for the next try");
     }
 
     private void Drop(string why)
     {
         Interlocked.Increment(ref dropped);
+        ReportOnce($"Analytics events are being dropped: {why}");
+    }
+
+    private void ReportOnce(string message)
+    {
         if (Interlocked.Exchange(ref reportedTrouble, 1) == 0)
         {
-            log?.LogError($"Analytics events are being dropped: {why}");
+            log?.LogError(message);
         }
     }
 }

@@ -25,4 +25,12 @@ public sealed record BootstrapOptions
 
     /// <summary>How often notifications/ is looked at; zero: only when LocalPushService.Poll is called.</summary>
     public TimeSpan PushPollInterval { get; init; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>How many times a store that cannot be opened for a passing reason is tried at start-up.</summary>
+    public int StoreOpenAttempts { get; init; } = 3;
+
+    public TimeSpan StoreRetryPause { get; init; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>How the start-up waits between tries; tests pass one that does not wait.</summary>
+    public Action<TimeSpan> Pause { get; init; } = Thread.Sleep;
 }

@@ -24,13 +24,20 @@ public static class ServiceBootstrap
         try
         {
             owned.Push(TakeLock(dataDir));
-            if (options.LogToFile)
+            var fileLog = options.LogToFile ? Own(new FileLog(dataDir), owned) : null;
+            if (fileLog is { OpenProblem: null })
             {
-                var file = new FileLog(dataDir);
-                owned.Push(file);
-                log = new TeeLog(log, file);
+                log = new TeeLog(log, fileLog);
             }
             var parts = Assemble(options, platform, log, dataDir, owned);
+            if (fileLog?.OpenProblem is { } logProblem)
+            {
+                parts.Messages.Add(logProblem);
+            }
+            if (DataFolder.Secure(dataDir) is { } folderProblem)
+            {
+                parts.Messages.Insert(0, folderProblem);
+            }
             foreach (var message in parts.Messages)
             {
                 log.LogError(message);
@@ -62,7 +69,8 @@ public static class ServiceBootstrap
         var messages = new List<string>();
         var settings = GameSettings.Load(options.SettingsFile, options.Args);
         messages.AddRange(settings.Messages);
-        var prefs = OpenPreferences(dataDir, messages, owned);
+        var reports = new StoreReports(m => Warn(platform, log, m), log.Log);
+        var prefs = OpenPreferences(dataDir, options, reports, messages, owned);
         var analytics = new JsonlAnalytics(dataDir, log);
         owned.Push(analytics);
         IAdDispatcher dispatcher = options.InlineDispatch ? new InlineDispatcher(log) : Own(new WorkerDispatcher(log), owned);
@@ -85,21 +93,35 @@ public static class ServiceBootstrap
         };
     }
 
-    private static IPreferences OpenPreferences(string dataDir, List<string> messages, Stack<IDisposable> owned)
+    private static IPreferences OpenPreferences(string dataDir, BootstrapOptions options, StoreReports reports, List<string> messages, Stack<IDisposable> owned)
     {
-        try
+        for (var attempt = 1; ; attempt++)
         {
-            var store = SqlitePreferences.Open(dataDir);
-            owned.Push(store);
-            messages.AddRange(store.Messages);
-            return store;
+            try
+            {
+                var store = SqlitePreferences.Open(dataDir, reports: reports);
+                owned.Push(store);
+                messages.AddRange(store.Messages);
+                return store;
+            }
+            catch (StoreUnavailableException) when (attempt < options.StoreOpenAttempts)
+            {
+                // A passing fault (a lock held for a moment, space being freed): try again shortly.
+                options.Pause(options.StoreRetryPause);
+            }
+            catch (ServiceStartException e)
+            {
+                // The file stays untouched on disk; this run plays on without saving and says so.
+                messages.Add(e.Message + "; progress made in this run will not be saved");
+                return new VolatilePreferences();
+            }
         }
-        catch (ServiceStartException e)
-        {
-            // The file stays untouched on disk; this run plays on without saving and says so.
-            messages.Add(e.Message + "; progress made in this run will not be saved");
-            return new VolatilePreferences();
-        }
+    }
+
+    private static void Warn(IPlatform platform, IDebugLog log, string message)
+    {
+        log.LogError(message);
+        platform.ShowToast(message);
     }
 
     private static T Own<T>(T part, Stack<IDisposable> owned)

@@ -19,5 +19,5 @@ internal sealed class ServiceParts
     public required SimulatedMobileAds Ads { get; init; }
     public required SimulatedVideoNetwork VideoAds { get; init; }
     public required LocalPushService Push { get; init; }
-    public required IReadOnlyList<string> Messages { get; init; }
+    public required List<string> Messages { get; init; }
 }

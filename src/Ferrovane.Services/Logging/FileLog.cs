@@ -26,8 +26,8 @@ public sealed class FileLog : IDebugLog, IDisposable
         try
         {
             Rotate();
-            var stream = new FileStream(FilePath, OwnerOnly.Options(FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
-            OwnerOnly.Restrict(FilePath);
+            var stream = SafeFile.OpenAppend(FilePath);
+            OwnerOnly.Restrict(stream);
             writer = new StreamWriter(stream) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -78,7 +78,7 @@ public sealed class FileLog : IDebugLog, IDisposable
     private void Rotate()
     {
         var info = new FileInfo(FilePath);
-        if (info.Exists && info.Length > RotateBytes)
+        if (SafeFile.Kind(FilePath) == FileKind.Regular && info.Length > RotateBytes)
         {
             File.Move(FilePath, FilePath + ".1", overwrite: true);
         }

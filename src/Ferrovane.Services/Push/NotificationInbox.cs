@@ -5,10 +5,14 @@ namespace Ferrovane.Services.Push;
 /// <summary>
 /// The notifications/ folder: takes each *.json file in name order, removes it, and hands it over. A file
 /// that does not parse is left for a moment (it may still be being written), then renamed *.rejected so it
-/// is kept but not tried again.
+/// is kept but not tried again. Only regular files are read, never through a link and only up to a size
+/// limit; anything else is renamed *.rejected at once with a log line. Each poll takes a bounded number of
+/// files, so a flood waits in the folder instead of in memory.
 /// </summary>
 internal sealed class NotificationInbox(string folder, TimeProvider clock, Action<string> reportError)
 {
+    public const int MaxFileBytes = 64 * 1024;
+    public const int MaxPerPoll = 32;
     private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(2);
 
     public string Folder { get; } = folder;
@@ -22,7 +26,7 @@ internal sealed class NotificationInbox(string folder, TimeProvider clock, Actio
         {
             return taken;
         }
-        foreach (var path in Directory.EnumerateFiles(Folder, "*.json").Order(StringComparer.Ordinal))
+        foreach (var path in Directory.EnumerateFiles(Folder, "*.json").Order(StringComparer.Ordinal).Take(MaxPerPoll))
         {
             var notification = Take(path);
             if (notification != null)
@@ -37,7 +41,8 @@ internal sealed class NotificationInbox(string folder, TimeProvider clock, Actio
     {
         try
         {
-            var notification = NotificationFile.Parse(File.ReadAllText(path), out var problem);
+            var text = System.Text.Encoding.UTF8.GetString(SafeFile.ReadAll(path, MaxFileBytes));
+            var notification = NotificationFile.Parse(text, out var problem);
             if (notification != null)
             {
                 File.Delete(path);
@@ -49,10 +54,28 @@ internal sealed class NotificationInbox(string folder, TimeProvider clock, Actio
                 reportError($"Push: {path} was not delivered ({problem}); it was kept as {path}.rejected");
             }
         }
+        catch (UnsafeFileException e)
+        {
+            Reject(path, e.Message);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Gone or still locked by its writer: the next poll tries again.
         }
         return null;
+    }
+
+    // Renames the entry itself (a link's target is never touched), so it is not looked at again.
+    private void Reject(string path, string why)
+    {
+        try
+        {
+            File.Move(path, path + ".rejected", overwrite: true);
+            reportError($"Push: {why}; it was not read and was kept as {path}.rejected");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reportError($"Push: {why}; it was not read");
+        }
     }
 }

@@ -7,12 +7,13 @@ internal static class SettingsLoader
 {
     public static IConfigurationRoot Build(string file, IReadOnlyList<string> args, List<string> messages)
     {
+        var picked = SettingArgs.Select(args, messages);
         var fileProblem = SettingsFileCheck.Problem(file);
         if (fileProblem == null)
         {
             try
             {
-                return Stack(file, args);
+                return Stack(file, picked);
             }
             catch (Exception e) when (e is FormatException or InvalidDataException or IOException)
             {
@@ -20,10 +21,10 @@ internal static class SettingsLoader
             }
         }
         messages.Add(fileProblem);
-        return Stack(null, args);
+        return Stack(null, picked);
     }
 
-    private static IConfigurationRoot Stack(string? file, IReadOnlyList<string> args)
+    private static IConfigurationRoot Stack(string? file, List<string> picked)
     {
         var builder = new ConfigurationBuilder()
             .AddInMemoryCollection(SettingsCatalog.All.Select(d => new KeyValuePair<string, string?>(d.Name, d.Default)));
@@ -33,7 +34,7 @@ internal static class SettingsLoader
         }
         return builder
             .AddEnvironmentVariables(GameSettings.EnvironmentPrefix)
-            .AddCommandLine(SettingArgs.Select(args).ToArray())
+            .AddCommandLine(picked.ToArray())
             .Build();
     }
 }

@@ -3,7 +3,7 @@ using Microsoft.Extensions.Configuration;
 
 namespace Ferrovane.Services.Settings;
 
-/// <summary>Checks every game setting once on its final value, and flags unknown names in the game's sections.</summary>
+/// <summary>Checks every game setting once on its final value, and names every key that is not a setting (a misspelling).</summary>
 internal static class SettingsValidator
 {
     public static Dictionary<string, string> Validate(IConfiguration configuration, List<string> messages)
@@ -41,7 +41,7 @@ internal static class SettingsValidator
     {
         foreach (var (key, value) in configuration.AsEnumerable().OrderBy(p => p.Key, StringComparer.OrdinalIgnoreCase))
         {
-            if (value == null || !InGameSection(key) || IsKnownOrUnderKnown(key))
+            if (value == null || IsKnownOrUnderKnown(key))
             {
                 continue;
             }
@@ -50,10 +50,6 @@ internal static class SettingsValidator
                 : $"{key}: not a setting of the game; it is ignored");
         }
     }
-
-    private static bool InGameSection(string key) =>
-        SettingsCatalog.Sections.Any(s => key.Equals(s, StringComparison.OrdinalIgnoreCase)
-            || key.StartsWith(s + ":", StringComparison.OrdinalIgnoreCase));
 
     private static bool IsKnownOrUnderKnown(string key) =>
         SettingsCatalog.All.Any(d => key.Equals(d.Name, StringComparison.OrdinalIgnoreCase)

@@ -24,7 +24,7 @@ public sealed class InstanceLock : IDisposable
         var path = Path.Combine(dataDir, FileName);
         try
         {
-            var stream = new FileStream(path, OwnerOnly.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            var stream = OpenLocked(path);
             WritePid(stream);
             return new InstanceLockResult(new InstanceLock(stream, dataDir), null);
         }
@@ -43,6 +43,22 @@ public sealed class InstanceLock : IDisposable
     }
 
     public void Dispose() => stream.Dispose();
+
+    // Never through a link: a planted link would have the pid written over its target.
+    private static FileStream OpenLocked(string path)
+    {
+        if (!UnixCalls.Available)
+        {
+            return new FileStream(path, OwnerOnly.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+        }
+        var stream = SafeFile.OpenReadWrite(path);
+        if (!UnixCalls.TryLockExclusive((int)stream.SafeFileHandle.DangerousGetHandle(), out var errno))
+        {
+            stream.Dispose();
+            throw new IOException($"{path} is locked (error {errno})", errno);
+        }
+        return stream;
+    }
 
     // The exclusive lock is taken by another open file: EWOULDBLOCK (Linux 11, macOS 35) or a Windows sharing/lock violation.
     private static bool IsHeldElsewhere(IOException e) =>

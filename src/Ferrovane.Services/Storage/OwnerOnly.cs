@@ -9,13 +9,30 @@ public static class OwnerOnly
     /// <summary>Restricts an existing file to its owner; a file that is gone or not ours is left alone.</summary>
     public static void Restrict(string path)
     {
-        if (OperatingSystem.IsWindows() || !File.Exists(path))
+        if (OperatingSystem.IsWindows() || SafeFile.Kind(path) != FileKind.Regular)
         {
             return;
         }
         try
         {
             File.SetUnixFileMode(path, FilePermissions);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Best effort: a file we cannot chmod still works.
+        }
+    }
+
+    /// <summary>Restricts an open file to its owner, through its handle, so a link swapped in meanwhile is not followed.</summary>
+    public static void Restrict(FileStream stream)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        try
+        {
+            File.SetUnixFileMode(stream.SafeFileHandle, FilePermissions);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -2,13 +2,15 @@ using Microsoft.Data.Sqlite;
 
 namespace Ferrovane.Services.Storage;
 
-/// <summary>Opens, checks and reads the preference database; any fault here means the file is unusable.</summary>
+/// <summary>Opens, checks and reads the preference database.</summary>
 internal static class PreferencesFile
 {
-    // Faults that say nothing about the file itself: the store is not moved aside for these.
-    private static readonly HashSet<int> PassingFaults = [5, 6, 7, 9, 13]; // busy, locked, no memory, interrupted, disk full
+    // Seconds a statement waits for another program's lock before it gives up (the engine's default is 30).
+    private const int BusySeconds = 1;
 
-    public static bool IsDamage(SqliteException e) => !PassingFaults.Contains(e.SqliteErrorCode);
+    // The engine's own word that the file is damaged (SQLITE_CORRUPT, SQLITE_NOTADB). Every other fault (busy,
+    // locked, read-only, disk full, I/O) says nothing about the save itself, which then stays where it is.
+    public static bool IsDamage(SqliteException e) => e.SqliteErrorCode is 11 or 26;
 
     /// <summary>Creates the file owner-only before the database engine does, so the journal files inherit the mode.</summary>
     public static void CreateEmptyIfMissing(string path)
@@ -28,7 +30,7 @@ internal static class PreferencesFile
             using var _ = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
             return null;
         }
-        catch (UnauthorizedAccessException e)
+        catch (Exception e) when (e is UnauthorizedAccessException or IOException)
         {
             return "it cannot be read or written: " + e.Message;
         }
@@ -42,6 +44,7 @@ internal static class PreferencesFile
             Mode = SqliteOpenMode.ReadWriteCreate,
             Cache = SqliteCacheMode.Private,
             Pooling = false, // closing must really close the file (journal checkpoint, lock release)
+            DefaultTimeout = BusySeconds,
         };
         var connection = new SqliteConnection(builder.ToString());
         connection.Open();
@@ -70,9 +73,6 @@ internal static class PreferencesFile
         Execute(connection, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value INTEGER NOT NULL);");
     }
 
-    public static bool HasTable(SqliteConnection connection) =>
-        Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs';") != "0";
-
     /// <summary>Every stored integer; rows that hold anything else are skipped and described.</summary>
     public static Dictionary<string, int> ReadAll(SqliteConnection connection, string path, List<string> messages)
     {
@@ -82,7 +82,12 @@ internal static class PreferencesFile
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            var key = reader.GetString(0);
+            if (reader.IsDBNull(0))
+            {
+                messages.Add($"{path}: a row with no key (value {reader.GetValue(1)}) was skipped");
+                continue;
+            }
+            var key = Convert.ToString(reader.GetValue(0), System.Globalization.CultureInfo.InvariantCulture)!;
             if (reader.GetString(2) == "integer" && reader.GetInt64(1) is >= int.MinValue and <= int.MaxValue)
             {
                 values[key] = (int)reader.GetInt64(1);

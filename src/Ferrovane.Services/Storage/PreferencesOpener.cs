@@ -2,26 +2,33 @@ using Microsoft.Data.Sqlite;
 
 namespace Ferrovane.Services.Storage;
 
-/// <summary>Opens the store file, and when it is damaged keeps it aside and starts a fresh one.</summary>
+/// <summary>
+/// Opens the store file. Only real damage (the engine says so, the integrity check fails, the schema is not
+/// ours) moves it aside for a fresh store; any other fault leaves it in place and is reported.
+/// </summary>
 internal static class PreferencesOpener
 {
+    private static readonly string[] Companions = ["", "-wal", "-shm"];
+
     public static (SqliteConnection, Dictionary<string, int>) Open(string path, TimeProvider clock, PreferencesOpenReport report)
     {
-        var problem = File.Exists(path) ? PreferencesFile.AccessProblem(path) : null;
-        if (problem == null)
+        RefuseOddPaths(path);
+        string problem;
+        try
         {
-            try
-            {
-                return OpenChecked(path, report);
-            }
-            catch (SqliteException e) when (!PreferencesFile.IsDamage(e))
-            {
-                throw new ServiceStartException($"The preference store {path} cannot be opened now: {e.Message}", e);
-            }
-            catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
-            {
-                problem = e.Message;
-            }
+            return OpenChecked(path, report);
+        }
+        catch (SqliteException e) when (!PreferencesFile.IsDamage(e))
+        {
+            throw Unavailable(path, e.Message, e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw Unavailable(path, e.Message, e);
+        }
+        catch (Exception e) when (e is SqliteException or InvalidDataException)
+        {
+            problem = e.Message;
         }
         Recover(path, problem, clock, report);
         try
@@ -30,18 +37,39 @@ internal static class PreferencesOpener
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            throw new ServiceStartException($"A fresh preference store {path} cannot be created: {e.Message}", e);
+            throw new StoreUnavailableException($"A fresh preference store {path} cannot be created: {e.Message}", e);
+        }
+    }
+
+    private static StoreUnavailableException Unavailable(string path, string fault, Exception inner) =>
+        new($"The preference store {path} cannot be opened now ({DiskSpace.Explain(Path.GetDirectoryName(path)!, fault)}); it was left as it is", inner);
+
+    // A link, a directory or a device where the store or its journal belongs is nothing to open or move aside.
+    private static void RefuseOddPaths(string path)
+    {
+        foreach (var suffix in Companions)
+        {
+            var problem = SafeFile.Problem(path + suffix);
+            if (problem != null)
+            {
+                throw new ServiceStartException($"The preference store cannot be opened: {problem}; nothing was changed");
+            }
         }
     }
 
     private static (SqliteConnection, Dictionary<string, int>) OpenChecked(string path, PreferencesOpenReport report)
     {
         PreferencesFile.CreateEmptyIfMissing(path);
+        var access = PreferencesFile.AccessProblem(path);
+        if (access != null)
+        {
+            throw new IOException(access);
+        }
         var connection = PreferencesFile.Connect(path);
         try
         {
             PreferencesFile.Check(connection);
-            var values = PreferencesFile.HasTable(connection)
+            var values = PreferencesSchema.Check(connection)
                 ? PreferencesFile.ReadAll(connection, path, report.Messages)
                 : new Dictionary<string, int>(StringComparer.Ordinal);
             PreferencesFile.Configure(connection);
@@ -65,7 +93,7 @@ internal static class PreferencesOpener
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ServiceStartException($"The preference store {path} is damaged ({problem}) and could not be moved aside: {e.Message}", e);
+            throw new StoreUnavailableException($"The preference store {path} is damaged ({problem}) and could not be moved aside: {e.Message}", e);
         }
         report.DamagedCopyPath = kept;
         report.RecoveryMessage = $"Saved progress could not be read ({problem}); the old file was kept as {kept} and a fresh store was started";

@@ -1,39 +1,42 @@
 using Ferrovane.Engine.Services;
-using Microsoft.Data.Sqlite;
 
 namespace Ferrovane.Services.Storage;
 
 /// <summary>
 /// The preference store: preferences.db (SQLite, WAL journal, full sync) in the data folder. Reads come from
 /// an in-memory copy; a write that changes a value is committed before SetInt returns, so it survives the
-/// process being killed from then on; a write of the value already held does nothing. One lock makes every
-/// call safe from any thread, and makes AddInt one atomic read-add-write.
+/// process being killed from then on; a write of the value already held does nothing. When the disk refuses
+/// a write (full, locked by another program) the game goes on with the value in memory: the player is told
+/// once, the writes wait, and a background retry commits them all together as soon as it can.
 /// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
     public const string FileName = "preferences.db";
+    private static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(5);
 
     private readonly object gate = new();
-    private readonly SqliteConnection connection;
+    private readonly object diskGate = new();
     private readonly Dictionary<string, int> values;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteParameter keyParameter;
-    private readonly SqliteParameter valueParameter;
+    private readonly Dictionary<string, int> pending = new(StringComparer.Ordinal);
+    private readonly PreferenceWriter writer;
+    private readonly TimeProvider clock;
+    private readonly StoreReports reports;
+    private Dictionary<string, int?>? batchUndo;
+    private int batchDepth;
+    private ITimer? retry;
+    private string? failure;
     private bool disposed;
 
-    private SqlitePreferences(string path, SqliteConnection connection, Dictionary<string, int> values, PreferencesOpenReport report)
+    private SqlitePreferences(string path, PreferenceWriter writer, Dictionary<string, int> values, PreferencesOpenReport report, TimeProvider clock, StoreReports reports)
     {
         FilePath = path;
-        this.connection = connection;
+        this.writer = writer;
         this.values = values;
+        this.clock = clock;
+        this.reports = reports;
         DamagedCopyPath = report.DamagedCopyPath;
         RecoveryMessage = report.RecoveryMessage;
         Messages = report.Messages;
-        upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT INTO prefs(key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value;";
-        keyParameter = upsert.Parameters.Add("$key", SqliteType.Text);
-        valueParameter = upsert.Parameters.Add("$value", SqliteType.Integer);
-        upsert.Prepare();
     }
 
     public string FilePath { get; }
@@ -47,13 +50,29 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     /// <summary>Everything worth telling about the open: the recovery message and any unreadable rows.</summary>
     public IReadOnlyList<string> Messages { get; }
 
-    /// <summary>Opens (or creates) the store in the folder. A damaged file is moved aside and a fresh store opened.</summary>
-    public static SqlitePreferences Open(string dataDir, TimeProvider? clock = null)
+    /// <summary>Changes held in memory that the disk has not taken yet.</summary>
+    public int PendingWrites
+    {
+        get
+        {
+            lock (gate)
+            {
+                return pending.Count;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Opens (or creates) the store in the folder. Real damage is moved aside and a fresh store opened; a
+    /// passing fault or a path that is not a file throws ServiceStartException and leaves the file as it is.
+    /// </summary>
+    public static SqlitePreferences Open(string dataDir, TimeProvider? clock = null, StoreReports? reports = null)
     {
         var path = Path.Combine(dataDir, FileName);
         var report = new PreferencesOpenReport();
-        var (connection, values) = PreferencesOpener.Open(path, clock ?? TimeProvider.System, report);
-        return new SqlitePreferences(path, connection, values, report);
+        var time = clock ?? TimeProvider.System;
+        var (connection, values) = PreferencesOpener.Open(path, time, report);
+        return new SqlitePreferences(path, new PreferenceWriter(connection), values, report, time, reports ?? StoreReports.Silent);
     }
 
     public int GetInt(string key)
@@ -68,20 +87,94 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        bool changed;
         lock (gate)
         {
-            Store(key, value);
+            changed = Change(key, value);
+        }
+        if (changed)
+        {
+            WriteNow();
         }
     }
 
     public int AddInt(string key, int delta)
     {
         ArgumentNullException.ThrowIfNull(key);
+        int next;
+        bool changed;
         lock (gate)
         {
-            var next = unchecked((values.TryGetValue(key, out var old) ? old : 0) + delta);
-            Store(key, next);
-            return next;
+            var old = values.TryGetValue(key, out var v) ? v : 0;
+            next = PreferenceSums.Add(old, delta, out var clamped);
+            if (clamped)
+            {
+                reports.Log(PreferenceSums.ClampedMessage(key, old, delta, next));
+            }
+            changed = Change(key, next);
+        }
+        if (changed)
+        {
+            WriteNow();
+        }
+        return next;
+    }
+
+    public void Batch(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        lock (gate)
+        {
+            batchDepth++;
+            batchUndo ??= new Dictionary<string, int?>(StringComparer.Ordinal);
+            try
+            {
+                writes();
+            }
+            catch
+            {
+                if (batchDepth == 1)
+                {
+                    Undo();
+                }
+                throw;
+            }
+            finally
+            {
+                batchDepth--;
+                if (batchDepth == 0)
+                {
+                    batchUndo = null;
+                }
+            }
+            if (batchDepth > 0)
+            {
+                return;
+            }
+        }
+        WriteNow();
+    }
+
+    /// <summary>Writes every waiting change now, in one transaction; true when nothing is left waiting.</summary>
+    public bool Flush()
+    {
+        lock (diskGate)
+        {
+            KeyValuePair<string, int>[] changes;
+            lock (gate)
+            {
+                if (disposed || pending.Count == 0 || batchDepth > 0)
+                {
+                    return pending.Count == 0;
+                }
+                changes = pending.ToArray();
+            }
+            var error = writer.TryWrite(changes);
+            error = error == null ? null : DiskSpace.Explain(Path.GetDirectoryName(FilePath)!, error);
+            lock (gate)
+            {
+                return error == null ? Written(changes) : Failed(error);
+            }
         }
     }
 
@@ -94,6 +187,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
     }
 
+    /// <summary>Makes a last try to write what waits; what still cannot be written is named in the log.</summary>
     public void Dispose()
     {
         lock (gate)
@@ -102,31 +196,99 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             {
                 return;
             }
-            disposed = true;
-            upsert.Dispose();
-            connection.Close(); // the last close checkpoints the journal into the main file
-            connection.Dispose();
+        }
+        Flush();
+        lock (diskGate)
+        {
+            lock (gate)
+            {
+                disposed = true;
+                retry?.Dispose();
+                if (pending.Count > 0)
+                {
+                    reports.Warn($"Closing with {pending.Count} unsaved change(s): {FilePath} could not be written ({failure})");
+                }
+                writer.Dispose();
+            }
         }
     }
 
-    private void Store(string key, int value)
+    // Under gate: records the value in memory and queues it for the disk; false when nothing changed.
+    private bool Change(string key, int value)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        var same = values.TryGetValue(key, out var old) ? old == value : value == 0;
-        if (same)
+        var had = values.TryGetValue(key, out var old);
+        if (had ? old == value : value == 0)
         {
-            return;
+            return false;
         }
-        keyParameter.Value = key;
-        valueParameter.Value = value;
-        try
+        if (batchUndo != null && !batchUndo.ContainsKey(key))
         {
-            upsert.ExecuteNonQuery();
-        }
-        catch (SqliteException e)
-        {
-            throw new PreferenceWriteException($"Could not save \"{key}\" = {value} in {FilePath}: {e.Message}", e);
+            batchUndo[key] = had ? old : null;
         }
         values[key] = value;
+        pending[key] = value;
+        return batchDepth == 0;
+    }
+
+    // While a fault lasts the game thread does not wait on the disk again: the retry timer writes.
+    private void WriteNow()
+    {
+        bool failing;
+        lock (gate)
+        {
+            failing = failure != null;
+        }
+        if (!failing)
+        {
+            Flush();
+        }
+    }
+
+    private void Undo()
+    {
+        foreach (var (key, old) in batchUndo!)
+        {
+            if (old is int v)
+            {
+                values[key] = v;
+                pending[key] = v;
+            }
+            else
+            {
+                values.Remove(key);
+                pending.Remove(key);
+            }
+        }
+    }
+
+    private bool Written(KeyValuePair<string, int>[] changes)
+    {
+        foreach (var (key, value) in changes)
+        {
+            if (pending.TryGetValue(key, out var now) && now == value)
+            {
+                pending.Remove(key);
+            }
+        }
+        if (failure != null && pending.Count == 0)
+        {
+            failure = null;
+            retry?.Dispose();
+            retry = null;
+            reports.Log($"Progress is being saved again to {FilePath}");
+        }
+        return pending.Count == 0;
+    }
+
+    private bool Failed(string error)
+    {
+        if (failure == null)
+        {
+            reports.Warn($"Progress could not be saved to {FilePath} ({error}); it is kept and will be saved as soon as the file can be written");
+            retry = clock.CreateTimer(_ => Flush(), null, RetryInterval, RetryInterval);
+        }
+        failure = error;
+        return false;
     }
 }

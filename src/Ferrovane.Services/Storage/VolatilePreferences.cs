@@ -30,9 +30,17 @@ public sealed class VolatilePreferences : IPreferences
     {
         lock (values)
         {
-            var v = unchecked((values.TryGetValue(key, out var old) ? old : 0) + delta);
+            var v = PreferenceSums.Add(values.TryGetValue(key, out var old) ? old : 0, delta, out _);
             values[key] = v;
             return v;
+        }
+    }
+
+    public void Batch(Action writes)
+    {
+        lock (values)
+        {
+            writes();
         }
     }
 }

@@ -44,6 +44,12 @@ public sealed class GlobalOptions
             Console.Error.WriteLine($"unknown option or word: {string.Join(' ', unknown)} (see --help)");
             return 1;
         }
+        var missing = SettingTokens.MissingValue(result.UnmatchedTokens);
+        if (missing.Count > 0)
+        {
+            Console.Error.WriteLine($"{string.Join(", ", missing)}: the setting was given no value (write {missing[0]}=VALUE)");
+            return 1;
+        }
         return verb(new AppOptions
         {
             DataDir = result.GetValue(DataDir),

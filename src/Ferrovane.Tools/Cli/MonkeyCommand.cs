@@ -18,12 +18,19 @@ public sealed class MonkeyCommand
         DefaultValueFactory = _ => 1,
     };
 
+    public Option<string> Save { get; } = new("--save")
+    {
+        Description = "The save to start from: fresh, seeded (every mission open, every train owned, cash at its maximum) or tutorial-half",
+        DefaultValueFactory = _ => Sim.MonkeySave.Seeded,
+    };
+
     public Command Build(GlobalOptions global)
     {
         var command = new Command("monkey", "Press random visible widgets and keys headless on real services; print the report (exit 1 when a rule broke)");
         command.Options.Add(Frames);
         command.Options.Add(Seed);
-        command.SetAction(result => global.Run(result, o => MonkeyRunner.Run(o, result.GetValue(Frames), result.GetValue(Seed), result.InvocationConfiguration.Output)));
+        command.Options.Add(Save);
+        command.SetAction(result => global.Run(result, o => MonkeyRunner.Run(o, result.GetValue(Frames), result.GetValue(Seed), result.InvocationConfiguration.Output, save: result.GetValue(Save)!)));
         return command;
     }
 }

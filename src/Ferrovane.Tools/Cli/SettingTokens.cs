@@ -30,4 +30,26 @@ public static class SettingTokens
         }
         return unknown;
     }
+
+    /// <summary>The setting overrides given with no value: last on the line, or followed by another option.</summary>
+    public static List<string> MissingValue(IReadOnlyList<string> tokens)
+    {
+        var missing = new List<string>();
+        for (var i = 0; i < tokens.Count; i++)
+        {
+            var token = tokens[i];
+            var body = token.StartsWith("--", StringComparison.Ordinal) ? token[2..] : token.StartsWith('/') ? token[1..] : null;
+            if (body == null || body.Contains('=', StringComparison.Ordinal) || SettingsCatalog.Find(body) == null)
+            {
+                continue;
+            }
+            if (i + 1 >= tokens.Count || tokens[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                missing.Add(token);
+                continue;
+            }
+            i++;
+        }
+        return missing;
+    }
 }

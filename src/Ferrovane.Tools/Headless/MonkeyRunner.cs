@@ -8,9 +8,10 @@ using Ferrovane.Tools.Sim;
 namespace Ferrovane.Tools.Headless;
 
 /// <summary>
-/// The monkey verb: the game from its loading screen on real services, advert callbacks from a worker
-/// thread with their real delays, random presses of visible widgets and keys, the game's rules checked
-/// after every frame. The report is printed as JSON.
+/// The monkey verb: the game from its loading screen on real services and a seeded save, advert callbacks
+/// from a worker thread with their real delays, random presses of visible widgets and keys, missions
+/// driven to their end, the game's rules checked after every frame. The report is printed as JSON, with
+/// the resident memory sampled every 10,000 frames.
 /// </summary>
 public static class MonkeyRunner
 {
@@ -21,19 +22,27 @@ public static class MonkeyRunner
     };
 
     /// <summary>0 when every rule held; 1 when one broke (the report names it and the frame).</summary>
-    public static int Run(AppOptions options, int frames, int seed, TextWriter output, SceneRegistry? registry = null)
+    public static int Run(AppOptions options, int frames, int seed, TextWriter output, SceneRegistry? registry = null, string save = MonkeySave.Seeded)
     {
         if (frames < 1)
         {
             Console.Error.WriteLine($"monkey: --frames: {frames} must be at least 1");
             return 1;
         }
+        if (!MonkeySave.Names.Contains(save))
+        {
+            Console.Error.WriteLine($"monkey: --save: \"{save}\" is not one of {string.Join(", ", MonkeySave.Names)}");
+            return 1;
+        }
         return StartGuard.Run(() =>
         {
             using var run = HeadlessSession.Start(options, inlineDispatch: false);
             LaunchState.Reset();
+            MonkeySave.Apply(save, run.Services.Prefs);
             var host = new GameHost(registry ?? GameScenes.CreateRegistry(), run.Services);
-            var report = new Monkey(host, seed).Run(frames);
+            var memory = new MemorySamples();
+            var monkey = new Monkey(host, seed, run.Session.AdScreen) { Every10000Frames = _ => memory.Take() };
+            var report = monkey.Run(frames) with { Save = save, ResidentMemoryMb = memory.Resident, ManagedHeapMb = memory.Heap };
             output.WriteLine(JsonSerializer.Serialize(report, Json));
             if (!report.Passed)
             {

@@ -53,6 +53,7 @@ public static class MissionSimulator
             Fuel = MathF.Round(controller.Fuel.FillAmount, 4),
             CompletionKey = prefs.CompletionKeys.LastOrDefault(),
             Tutorial = run.TutorialOutcome,
+            Best = BestRecord.Of(controller.Record ?? new MissionRecords(prefs).Read(mission.CompletionKey)),
             Events = events.Events,
         };
     }

@@ -1,14 +1,15 @@
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.UI;
-using Ferrovane.Game.Flow;
-using Ferrovane.Game.Menus;
 using Ferrovane.Game.Scenes;
+using Ferrovane.Game.State;
+using Ferrovane.Services.Ads;
 
 namespace Ferrovane.Tools.Sim;
 
 /// <summary>
-/// A seeded monkey: from the loading screen on, it presses random visible widgets and keys across every
-/// screen, and after every frame checks that the game's state stays within its rules.
+/// A seeded monkey that plays: from the loading screen on it presses random visible widgets and keys on
+/// every menu, leans in mission selection towards the missions it has driven least, drives each mission
+/// it starts (see <see cref="MonkeyMissions"/>), and after every frame checks the game's rules.
 /// </summary>
 public sealed class Monkey
 {
@@ -23,16 +24,23 @@ public sealed class Monkey
     private readonly Random random;
     private readonly List<UiElement> candidates = new();
     private readonly Dictionary<int, int> framesPerScene = new();
+    private readonly MonkeyMissions missions;
+    private readonly MonkeyRules rules;
     private Key held = Key.None;
     private int heldFrames;
 
-    public Monkey(GameHost host, int seed)
+    public Monkey(GameHost host, int seed, AdScreen? ads = null)
     {
         this.host = host;
         random = new Random(seed);
+        missions = new MonkeyMissions(host, random);
+        rules = new MonkeyRules(host, ads);
     }
 
     public int Presses { get; private set; }
+
+    /// <summary>Called every so many frames (frame number), for the runner to sample what it measures.</summary>
+    public Action<int>? Every10000Frames { get; init; }
 
     public MonkeyReport Run(int frames)
     {
@@ -41,8 +49,12 @@ public sealed class Monkey
         host.LoadScene(SceneIndex.Loading);
         for (var f = 0; f < frames; f++)
         {
-            Act();
+            if (!missions.Drive())
+            {
+                Act();
+            }
             host.Step();
+            missions.Stepped();
             var index = host.Scene.BuildIndex;
             framesPerScene[index] = framesPerScene.GetValueOrDefault(index) + 1;
             if (index != last)
@@ -50,19 +62,33 @@ public sealed class Monkey
                 loads++;
                 last = index;
             }
-            var violation = Check();
-            if (violation != null)
+            if ((f + 1) % 10000 == 0)
             {
-                return new MonkeyReport(f + 1, Presses, loads, framesPerScene, violation, f + 1);
+                Every10000Frames?.Invoke(f + 1);
+            }
+            if (rules.FirstBroken() is { } broken)
+            {
+                return Report(f + 1, loads, broken, f + 1);
             }
         }
-        return new MonkeyReport(frames, Presses, loads, framesPerScene, null, null);
+        return Report(frames, loads, null, null);
     }
+
+    private MonkeyReport Report(int frames, int loads, string? violation, int? at) => new(frames, Presses, loads, framesPerScene, violation, at)
+    {
+        FramesPerMission = new SortedDictionary<int, int>(missions.FramesPerMission.ToDictionary()),
+        MissionsEnded = missions.Ended,
+        MissionsLeft = missions.Left,
+    };
 
     private void Act()
     {
         ReleaseHeldKey();
         var roll = random.NextDouble();
+        if (roll < 0.02 && (PickLeastDriven() || PressForward()))
+        {
+            return;
+        }
         if (roll < 0.04)
         {
             PressWidget();
@@ -74,6 +100,62 @@ public sealed class Monkey
             host.Input.Hold(held);
             Presses++;
         }
+    }
+
+    // The button that leads on towards a mission, on the menus before it; a player mostly means to play.
+    private bool PressForward()
+    {
+        var names = host.Scene.BuildIndex switch
+        {
+            SceneIndex.MainMenu => ["PlayButton"],
+            SceneIndex.TrainSelection => ["SelectBtn", "Select", "btnnext"],
+            SceneIndex.LevelSelection => new[] { "SelectBtn", "BuyByCash" },
+            _ => [],
+        };
+        foreach (var name in names)
+        {
+            var button = host.Scene.Find(name)?.GetComponent<Button>();
+            if (button is { CanInteract: true } && Reachable(button))
+            {
+                Presses++;
+                host.Ui.Click(button);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // One of the open missions driven least so far (chosen by the seed among equals), so runs reach every mission.
+    private bool PickLeastDriven()
+    {
+        if (host.Scene.BuildIndex != SceneIndex.LevelSelection)
+        {
+            return false;
+        }
+        var least = new List<Button>();
+        var fewest = int.MaxValue;
+        for (var n = 1; n <= MissionTable.Count; n++)
+        {
+            var button = host.Scene.Find($"Mission{n:00}")?.GetComponent<Button>();
+            var driven = missions.FramesPerMission.GetValueOrDefault(n);
+            if (button is not { CanInteract: true } || !Reachable(button) || driven > fewest)
+            {
+                continue;
+            }
+            if (driven < fewest)
+            {
+                least.Clear();
+                fewest = driven;
+            }
+            least.Add(button);
+        }
+        if (least.Count == 0)
+        {
+            return false;
+        }
+        Presses++;
+        host.Ui.Click(least[random.Next(least.Count)]);
+        return true;
     }
 
     private void ReleaseHeldKey()
@@ -116,35 +198,4 @@ public sealed class Monkey
 
     /// <summary>A player's tap lands on the topmost widget: one covered at its centre (a locked mission) is out of reach.</summary>
     private bool Reachable(UiElement w) => host.Ui.HitTest(w.Rect.Center) == w;
-
-    private string? Check()
-    {
-        var keys = KeyRules.FirstViolation(host.Services.Prefs);
-        if (keys != null)
-        {
-            return "stored key out of range: " + keys;
-        }
-        var trains = 0;
-        for (var n = 1; n <= 7; n++)
-        {
-            trains += TrainSelection.GetTrainFlag(n) ? 1 : 0;
-        }
-        if (trains > 1)
-        {
-            return $"{trains} train flags set";
-        }
-        if (SceneIndex.IsEnvironment(host.Scene.BuildIndex))
-        {
-            var slots = 0;
-            for (var n = 1; n <= 40; n++)
-            {
-                slots += Levels1.GetSlot(n) ? 1 : 0;
-            }
-            if (slots != 1)
-            {
-                return $"{slots} slot flags set inside a mission";
-            }
-        }
-        return null;
-    }
 }

@@ -35,6 +35,8 @@ internal sealed class RecordingPrefs(IPreferences inner) : IPreferences
 
     public int AddInt(string key, int delta) => inner.AddInt(key, delta);
 
+    public void Batch(Action writes) => inner.Batch(writes);
+
     private static bool IsCompletionKey(string key) =>
         key.Length == 7 && key.StartsWith("Level", StringComparison.Ordinal) && char.IsAsciiDigit(key[5]) && char.IsAsciiDigit(key[6]);
 }

@@ -48,6 +48,9 @@ public sealed record SimulationResult
     /// <summary>How the first-drive tutorial went: "done before", "passed", "absent", "skipped" or "stuck at ...".</summary>
     public string Tutorial { get; init; } = "";
 
+    /// <summary>The mission's records after the run.</summary>
+    public BestRecord Best { get; init; } = new(null, 0, false);
+
     /// <summary>Analytics events logged during the run, in order.</summary>
     public IReadOnlyList<string> Events { get; init; } = Array.Empty<string>();
 

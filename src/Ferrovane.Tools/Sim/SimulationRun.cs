@@ -1,3 +1,4 @@
+using Ferrovane.Game.Mission;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services;
 using Ferrovane.Game.State;
@@ -13,7 +14,6 @@ internal sealed class SimulationRun
     private readonly IDrivingPolicy policy;
     private readonly IPreferences prefs;
     private readonly TutorialPass? tutorial;
-    private readonly CauseWatch causes = new();
 
     public SimulationRun(GameHost host, MissionView view, IDrivingPolicy policy, IPreferences prefs, bool passTutorial)
     {
@@ -49,7 +49,6 @@ internal sealed class SimulationRun
                 policy.Drive(host, view);
             }
             host.Step();
-            causes.Watch(view);
         }
         TutorialOutcome = tutorial?.Outcome ?? (TutorialOutcome.Length == 0 ? "unfinished" : TutorialOutcome);
     }
@@ -66,8 +65,7 @@ internal sealed class SimulationRun
         if (gm.FailPanel.ActiveInHierarchy)
         {
             Outcome = "failed";
-            // Critical health (at most 0.1, never 0) fails through the countdown without any other sign.
-            Cause = causes.Latest ?? (gm.Health.FillAmount <= 0.1f ? "health" : null);
+            Cause = FailureCause.Code(gm.FailCause);
             return true;
         }
         return false;

@@ -8,7 +8,8 @@ namespace Ferrovane.Tools.Sim;
 
 /// <summary>
 /// Passes the first-drive tutorial as a new player would: each control in the tutorial's order, once the
-/// tutorial shows its step and the control can be pressed.
+/// tutorial shows its step and the control can be pressed. A tutorial broken off in an earlier drive
+/// resumes at its first step not yet recorded, and so does the pass.
 /// </summary>
 internal sealed class TutorialPass
 {
@@ -34,6 +35,23 @@ internal sealed class TutorialPass
             ("speed slider", () => Waiting(() => Tutorial.speed) && view.SpeedSlider.CanInteract, v => Hold(() => v.Host.Ui.Drag(v.SpeedSlider, 1f), () => v.Host.Ui.Drag(v.SpeedSlider, 0f))),
             ("turn slider", () => Waiting(() => Tutorial.turn) && view.TurnSlider.CanInteract, v => Hold(() => v.HoldTurn(0f), () => v.HoldTurn(null))),
         };
+        index = FirstOpenStep(view.Host.Services.Prefs);
+    }
+
+    // The steps whose records say they were passed (engine on is replayed until engine off is recorded).
+    private static int FirstOpenStep(IPreferences prefs)
+    {
+        var records = new[] { (PrefKeys.EngineOffok, 3, 2), (PrefKeys.CamHandOk, 4, 3), (PrefKeys.BrakeHandOk, 5, 4), (PrefKeys.HornOk, 6, 5) };
+        var open = 0;
+        foreach (var (key, passed, next) in records)
+        {
+            if (prefs.GetInt(key) != passed)
+            {
+                break;
+            }
+            open = next;
+        }
+        return open;
     }
 
     /// <summary>"passed", "absent" (no tutorial in the scene), "stuck at ..." once done; null while running.</summary>
@@ -59,6 +77,11 @@ internal sealed class TutorialPass
                 release!(view);
                 release = null;
             }
+            return true;
+        }
+        if (index == steps.Count && prefs.GetInt(PrefKeys.TutorialEnd) != 1 && ++waited <= StepPatienceFrames)
+        {
+            // The praise shows before the tutorial ends.
             return true;
         }
         if (index == steps.Count || prefs.GetInt(PrefKeys.TutorialEnd) == 1)

@@ -74,6 +74,36 @@ public class InputLatchTests
         Assert.Equal([true], Steps(1, () => host.Input.GetKeyDown(Key.Space)));
     }
 
+    // At 15 drawn frames a second each frame runs four steps; a tap pressed and let go before the frame was
+    // polled is never seen down by the sample, only in the frame's events.
+    [Theory]
+    [InlineData("key")]
+    [InlineData("click")]
+    public void ATapInsideOneDrawnFrameReachesExactlyOneOfItsSteps(string kind)
+    {
+        if (kind == "key")
+        {
+            latch.SampleKey(Key.Space, down: false, pressedInFrame: true);
+            Assert.Equal([true, false, false, false], Steps(4, () => host.Input.GetKeyDown(Key.Space)));
+        }
+        else
+        {
+            latch.SampleMouse(new Vector2(640, 360), down: false, pressedInFrame: true);
+            Assert.Equal([true, false, false, false], Steps(4, () => host.Input.MousePressed));
+        }
+    }
+
+    [Fact]
+    public void ATapOnAKeyAnAdvertHidWhileHeldCountsOnceItWasLetGo()
+    {
+        latch.SampleKey(Key.Space, true);
+        latch.SuppressAll();
+        latch.SampleKey(Key.Space, down: true, pressedInFrame: true);
+        Assert.Equal([false], Steps(1, () => host.Input.GetKey(Key.Space)));
+        latch.SampleKey(Key.Space, down: false, pressedInFrame: true);
+        Assert.Equal([true, false], Steps(2, () => host.Input.GetKeyDown(Key.Space)));
+    }
+
     private List<bool> Steps(int count, Func<bool> check)
     {
         probe.Check = check;

@@ -58,6 +58,32 @@ public class MissionPadTests
         Assert.Equal(1f, m.Host.Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 2)]
+    public void Only_the_pause_the_player_asked_for_shows_adverts(bool focusLost, int banners)
+    {
+        var ads = new TestSupport.ScriptedMobileAds();
+        var m = RealMission.Start(3, s =>
+        {
+            s.Ads = ads;
+            s.Settings.Values["Ads:AdsAppId"] = "app";
+            s.Settings.Values["Ads:AdaptiveBannerUnitId"] = "adaptive";
+            s.Settings.Values["Ads:InterstitialPanelUnitId"] = "panel";
+        });
+        if (focusLost)
+        {
+            Assert.True(new FocusPause(new DrivingControls()).Update(m.Host, false));
+        }
+        else
+        {
+            m.Host.Ui.Click(m.Widget<Button>(MissionHudNames.Pause));
+        }
+        m.Host.Step();
+        Assert.True(m.Gm.PausePanel.ActiveSelf);
+        Assert.Equal(banners, ads.LiveBanners.Count);
+    }
+
     [Fact]
     public void Losing_focus_pauses_the_mission_once_and_resuming_plays_on()
     {

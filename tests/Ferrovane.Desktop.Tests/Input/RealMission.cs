@@ -28,10 +28,11 @@ public sealed class RealMission
     public T Widget<T>(string name) where T : UiElement =>
         Host.Scene.FindAny(name)?.GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} '{name}' in the mission");
 
-    public static RealMission Start(int number = 1)
+    public static RealMission Start(int number = 1, Action<TestServices>? prepare = null)
     {
         var services = new TestServices();
         services.Prefs.SetInt(PrefKeys.TutorialEnd, 1);
+        prepare?.Invoke(services);
         var mission = MissionTable.Get(number);
         LaunchState.Reset();
         Levels1.SetSlot(mission.SlotFlag, true);

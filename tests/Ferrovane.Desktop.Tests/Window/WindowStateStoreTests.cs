@@ -49,17 +49,49 @@ public sealed class WindowStateStoreTests : IDisposable
         Assert.Equal(text, File.ReadAllText(Path.Combine(folder, "window.json")));
     }
 
+    // Each field stands alone: a bad one falls back to its default and is named, the others stay.
     [Theory]
-    [InlineData(10, 10, 1280, 720)]
-    [InlineData(100000, 720, 1280, 720)]
-    [InlineData(-5, 900, 1280, 720)]
-    [InlineData(800, 600, 800, 600)]
-    public void SizesOutOfRangeFallBackButTheOtherFieldsStay(int width, int height, int expectedWidth, int expectedHeight)
+    [InlineData("10", "10", "true", 1280, 720, true, "Width", "Height")]
+    [InlineData("100000", "720", "true", 1280, 720, true, "Width")]
+    [InlineData("-5", "900", "true", 1280, 900, true, "Width")]
+    [InlineData("800", "600", "true", 800, 600, true)]
+    [InlineData("800", "\"tall\"", "true", 800, 720, true, "Height")]
+    [InlineData("800", "600", "\"yes\"", 800, 600, false, "Fullscreen")]
+    [InlineData("16384", "600.5", "false", 16384, 720, false, "Height")]
+    public void EachFieldIsCheckedOnItsOwn(string width, string height, string fullscreen, int expectedWidth, int expectedHeight, bool expectedFullscreen, params string[] named)
     {
-        File.WriteAllText(Path.Combine(folder, "window.json"), $"{{\"Width\": {width}, \"Height\": {height}, \"Fullscreen\": true, \"VSync\": false}}");
+        File.WriteAllText(Path.Combine(folder, "window.json"), $"{{\"Width\": {width}, \"Height\": {height}, \"Fullscreen\": {fullscreen}, \"VSync\": false}}");
         var state = new WindowStateStore(folder, log).Load();
-        Assert.Equal((expectedWidth, expectedHeight, true, false), (state.Width, state.Height, state.Fullscreen, state.VSync));
-        Assert.Equal(expectedWidth == width ? 0 : 1, log.Errors.Count);
+        Assert.Equal((expectedWidth, expectedHeight, expectedFullscreen, false), (state.Width, state.Height, state.Fullscreen, state.VSync));
+        Assert.Equal(named.Length, log.Errors.Count);
+        Assert.All(named.Zip(log.Errors), p => Assert.Contains(": " + p.First + " is ", p.Second));
+    }
+
+    [Theory]
+    [InlineData(16384, 16384, 1920, 1080, 1920, 1080)]
+    [InlineData(1600, 900, 1920, 1080, 1600, 900)]
+    [InlineData(4000, 500, 2560, 1440, 2560, 500)]
+    [InlineData(1600, 900, 0, 0, 1600, 900)]
+    public void TheRememberedSizeIsClampedToTheMonitor(int width, int height, int monitorWidth, int monitorHeight, int expectedWidth, int expectedHeight)
+    {
+        var state = new WindowState { Width = width, Height = height }.ClampedTo(monitorWidth, monitorHeight);
+        Assert.Equal((expectedWidth, expectedHeight), (state.Width, state.Height));
+    }
+
+    [Fact]
+    public void ALinkOrAHugeFileIsNotReadAndTheDefaultsAreUsed()
+    {
+        var path = Path.Combine(folder, "window.json");
+        var target = Path.Combine(folder, "elsewhere.json");
+        File.WriteAllText(target, "{\"Width\": 800, \"Height\": 600}");
+        File.CreateSymbolicLink(path, target);
+        Assert.Equal(new WindowState(), new WindowStateStore(folder, log).Load());
+        Assert.Contains("is a link", Assert.Single(log.Errors));
+
+        File.Delete(path);
+        File.WriteAllText(path, "{\"Width\": 800," + new string(' ', 70_000) + "\"Height\": 600}");
+        Assert.Equal(new WindowState(), new WindowStateStore(folder, log).Load());
+        Assert.Contains("larger than", log.Errors[1]);
     }
 
     [Fact]

@@ -77,6 +77,8 @@ public class FaultSafetyTests
         public void SetInt(string key, int value) => throw new IOException("disk full");
 
         public int AddInt(string key, int delta) => throw new IOException("disk full");
+
+        public void Batch(Action writes) => writes();
     }
 
     private sealed class ThrowingAds : IMobileAds

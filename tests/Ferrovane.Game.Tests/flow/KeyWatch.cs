@@ -23,4 +23,6 @@ internal sealed class KeyWatch(IPreferences inner) : IPreferences
         written[key] = 0;
         return inner.AddInt(key, delta);
     }
+
+    public void Batch(Action writes) => inner.Batch(writes);
 }

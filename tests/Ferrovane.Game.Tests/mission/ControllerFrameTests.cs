@@ -29,7 +29,7 @@ public class ControllerFrameTests
     }
 
     [Fact]
-    public void Engine_on_with_the_tutorial_pending_starts_the_clock_but_not_the_train()
+    public void Engine_on_with_the_tutorial_pending_holds_the_train_and_the_clock()
     {
         var f = MissionFixture.Start(tutorialDone: false);
         f.PastIntro();
@@ -42,6 +42,9 @@ public class ControllerFrameTests
         Assert.False(f.M.Train.Enabled);
         Assert.Equal(0f, f.M.Train.Speed);
         Assert.False(f.Gm.TrainSound.IsPlaying);
+        Assert.Equal(before, f.Gm.timer);
+        f.Services.Prefs.SetInt(PrefKeys.TutorialEnd, 1);
+        f.Step(60);
         Assert.Equal(before - 1f, f.Gm.timer, 3);
     }
 

@@ -159,7 +159,7 @@ public class OutcomeTests
     [Fact]
     public void Accepting_fuel_waits_frozen_for_the_reward_then_refills_to_0_6()
     {
-        var f = MissionFixture.Start();
+        var f = MissionFixture.Start(new TestMissionPlan { WithAds = true, Zones = TestMissionPlan.NoZones }, prepare: s => s.VideoAds = new TestSupport.ScriptedVideoNetwork { DefaultReady = true });
         f.Gm.Fuel.FillAmount = 0f;
         f.Step();
         f.Host.Ui.Click(f.M.Hud.Panels.FuelYes);

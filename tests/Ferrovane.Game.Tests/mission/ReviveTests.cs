@@ -74,6 +74,47 @@ public class ReviveTests
         Assert.False(f.Gm.RevivePanel.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 0.8f)]
+    public void A_video_revive_gives_half_health_back_only_when_health_ran_out(bool healthOut, float health)
+    {
+        var f = MissionFixture.Start(prepare: _ => Levels1.Level01 = true);
+        f.PastIntro();
+        f.Gm.Health.FillAmount = healthOut ? 0f : 0.8f;
+        Manager.failed = !healthOut;
+        f.Step(61);
+        Assert.True(f.Gm.RevivePanel.ActiveSelf);
+        f.Services.Prefs.SetInt(PrefKeys.ReviveHit, 2);
+        f.Step();
+        Assert.Equal(health, f.Gm.Health.FillAmount);
+        f.Step(Countdown * 2);
+        Assert.False(f.Gm.FailPanel.ActiveSelf);
+        Assert.Equal(0f, f.Gm.ReviveImg.FillAmount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_revive_answers_every_offer_health_asked_for_while_the_train_sped_on(bool byVideo)
+    {
+        var f = MissionFixture.Start();
+        f.PastIntro();
+        f.Gm.Health.FillAmount = 0f;
+        Manager.speedslow = true;
+        MissionFixture.Speed(20f);
+        f.Step(30);
+        Manager.speedslow = false;
+        MissionFixture.Speed(0f);
+        Assert.True(f.StepUntil(() => f.Gm.RevivePanel.ActiveSelf, 60) > 0);
+        f.Services.Prefs.SetInt(byVideo ? PrefKeys.ReviveHit : PrefKeys.Revive, 2);
+        f.Step();
+        Assert.False(f.Gm.IsInvoking(f.Gm.RevivePanelOn));
+        f.Step(120);
+        Assert.False(f.Gm.RevivePanel.ActiveSelf);
+        Assert.Equal(0.5f, f.Gm.Health.FillAmount);
+    }
+
     [Fact]
     public void A_video_revive_moves_the_axles_with_their_car()
     {

@@ -125,11 +125,12 @@ public class SimulatorTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Accepting_fuel_with_no_video_to_show_drives_on_with_an_empty_tank()
+    public void Accepting_fuel_with_no_video_to_show_brings_the_offer_back_until_the_driver_refuses()
     {
         var r = Simulate("autopilot", new TestMissionPlan { StartFuel = 0.003f });
-        Assert.Equal(("completed", "finish"), (r.Outcome, r.Cause));
-        Assert.Equal(0f, r.Fuel);
+        Assert.Equal(("failed", "fuel-refused"), (r.Outcome, r.Cause));
+        // Refusing leaves 0.1 in the tank, and the train drives on it for the second before the panel.
+        Assert.InRange(r.Fuel, 0.09f, 0.1f);
     }
 
     [Theory]
@@ -149,22 +150,24 @@ public class SimulatorTests(ITestOutputHelper output)
         Assert.Equal(new[] { "D_001_Level1Failed" }, r.Events);
     }
 
-    [Fact]
-    public void Idling_starts_the_engine_then_stands_until_the_clock_runs_out_even_with_the_tutorial_pending()
+    [Theory]
+    [InlineData("idle", "skipped")]
+    [InlineData("autopilot", "absent")]
+    public void While_the_tutorial_holds_the_train_the_clock_stands_still(string policy, string tutorial)
     {
-        var r = Simulate("idle", new TestMissionPlan { Timer = 20f }, tutorialDone: false);
-        Assert.Equal(("failed", "time-out"), (r.Outcome, r.Cause));
-        Assert.Equal("skipped", r.Tutorial);
-        Assert.Contains("G_003_TimeBasedFailed", r.Events);
+        var r = Simulate(policy, new TestMissionPlan { Timer = 20f }, tutorialDone: false, frames: 3000);
+        Assert.Equal(tutorial, r.Tutorial);
+        Assert.Equal(("running", null), (r.Outcome, r.Cause));
+        Assert.DoesNotContain("G_003_TimeBasedFailed", r.Events);
         Assert.True(GameplayManager.start);
     }
 
     [Fact]
-    public void Without_a_tutorial_in_the_scene_a_new_player_presses_the_controls_and_the_train_stays_held()
+    public void Idling_with_the_tutorial_done_stands_until_the_clock_runs_out()
     {
-        var r = Simulate("autopilot", new TestMissionPlan { Timer = 20f }, tutorialDone: false);
-        Assert.Equal("absent", r.Tutorial);
+        var r = Simulate("idle", new TestMissionPlan { Timer = 20f });
         Assert.Equal(("failed", "time-out"), (r.Outcome, r.Cause));
+        Assert.Contains("G_003_TimeBasedFailed", r.Events);
     }
 
     [Fact]
@@ -174,6 +177,22 @@ public class SimulatorTests(ITestOutputHelper output)
         Assert.Equal("passed", r.Tutorial);
         Assert.Equal(("completed", "finish"), (r.Outcome, r.Cause));
         Assert.Equal("Level01", r.CompletionKey);
+    }
+
+    [Fact]
+    public void The_records_are_reported_after_the_run()
+    {
+        var done = Simulate("autopilot");
+        Assert.Equal("completed", done.Outcome);
+        Assert.True(done.Best.NewRecord);
+        Assert.InRange(done.Best.Time!.Value, 1.0, done.GameSeconds);
+        Assert.Equal(done.Earnings, done.Best.Earnings);
+        var failed = Simulate("autopilot", new TestMissionPlan { Zones = new[] { new TestZone("LevelFails", 150f, 154f) } });
+        Assert.Equal(new BestRecord(null, 0, false), failed.Best);
+        using var doc = JsonDocument.Parse(done.ToJson());
+        var best = doc.RootElement.GetProperty("best");
+        Assert.Equal(done.Best.Time!.Value, best.GetProperty("time").GetDouble());
+        Assert.True(best.GetProperty("newRecord").GetBoolean());
     }
 
     [Fact]

@@ -48,6 +48,7 @@ public class TutorialResumeTests
         {
             f.Do(action);
         }
+        f.Host.Step(120);
         Assert.Equal(("", "2,3,4,5,6,1"), (f.Hands, f.StoredKeys));
     }
 
@@ -73,6 +74,7 @@ public class TutorialResumeTests
         {
             next.Do(action);
         }
+        next.Host.Step(120);
         Assert.Equal(("", "2,3,4,5,6,1"), (next.Hands, next.StoredKeys));
     }
 }

@@ -17,7 +17,8 @@ public class TutorialTests
         ("brake", "HornHand", "HornMsg", "2,3,4,5,0,0"),
         ("horn", "SpeedSliderHand", "", "2,3,4,5,6,0"),
         ("speed", "TurnSliderHand", "TurnMsg", "2,3,4,5,6,0"),
-        ("turn", "", "EngineOnMsg,EngineOffMsg", "2,3,4,5,6,1"),
+        // The last step praises first; the tutorial is over when the praise goes.
+        ("turn", "", "EngineOnMsg,EngineOffMsg", "2,3,4,5,6,0"),
     };
 
     [Fact]
@@ -40,6 +41,19 @@ public class TutorialTests
         }
         Assert.Equal(0.5f, f.Controls.Turn.Value);
         Assert.False(Tutorial.turn);
+        AssertPraiseThenEnd(f);
+    }
+
+    /// <summary>"ALL GOOD!" shows for 2 s after the last step, and only then is the tutorial finished.</summary>
+    private static void AssertPraiseThenEnd(TutorialFixture f)
+    {
+        Assert.True(f.Tutorial.AllGood.ActiveSelf);
+        f.Host.Step(119);
+        Assert.Equal((true, 0), (f.Tutorial.AllGood.ActiveSelf, f.Services.Prefs.GetInt("TutorialEnd")));
+        f.Host.Step(1);
+        Assert.Equal((false, 1), (f.Tutorial.AllGood.ActiveSelf, f.Services.Prefs.GetInt("TutorialEnd")));
+        f.Host.Step(240);
+        Assert.False(f.Tutorial.AllGood.ActiveSelf);
     }
 
     [Fact]
@@ -125,8 +139,8 @@ public class TutorialTests
         Assert.Equal(("TurnSliderHand", "2,3,4,5,6,0"), (f.Hands, f.StoredKeys));
 
         f.Do("turn");
-        Assert.Equal(("", "2,3,4,5,6,1"), (f.Hands, f.StoredKeys));
-        f.Host.Step(1);
+        Assert.Equal("", f.Hands);
+        AssertPraiseThenEnd(f);
         Assert.False(f.Controls.Turn.Enabled);
     }
 
@@ -139,7 +153,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void turnup_during_the_turn_step_praises_for_two_seconds_shows_it_again_and_hides_it_at_four()
+    public void turnup_alone_during_the_turn_step_praises_for_two_seconds_then_ends_the_tutorial()
     {
         LaunchState.Reset();
         var f = TutorialFixture.Build();
@@ -150,14 +164,8 @@ public class TutorialTests
         }
         f.Controls.Turn.Value = 0.2f;
         f.Tutorial.turnup();
-        Assert.Equal((true, 0.5f, false), (f.Tutorial.AllGood.ActiveSelf, f.Controls.Turn.Value, Tutorial.turn));
-        f.Host.Step(60);
-        Assert.True(f.Tutorial.AllGood.ActiveSelf);
-        f.Host.Step(120);
-        Assert.True(f.Tutorial.AllGood.ActiveSelf);
-        f.Host.Step(62);
-        Assert.False(f.Tutorial.AllGood.ActiveSelf);
-        Assert.Equal(0, f.Services.Prefs.GetInt("TutorialEnd"));
+        Assert.Equal((true, 0.5f, false, ""), (f.Tutorial.AllGood.ActiveSelf, f.Controls.Turn.Value, Tutorial.turn, f.Hands));
+        AssertPraiseThenEnd(f);
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public sealed class JsonlAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public async Task An_unwritable_folder_reports_its_status_drops_events_and_recovers_once_fixable()
+    public async Task Events_logged_while_the_folder_is_unwritable_are_kept_and_written_once_it_is_fixed()
     {
         var blocker = folder.File("data");
         File.WriteAllText(blocker, "a file where the data folder should be");
@@ -90,18 +90,19 @@ public sealed class JsonlAnalyticsTests : IDisposable
         var analytics = new JsonlAnalytics(blocker, log);
 
         Assert.Equal(AnalyticsStatus.UnavailableNotWritable, await analytics.CheckAndFixDependenciesAsync());
-        analytics.LogEvent("lost_1");
-        analytics.LogEvent("lost_2");
-        Assert.True(SpinWait.SpinUntil(() => analytics.DroppedEvents == 2, TimeSpan.FromSeconds(10)));
+        analytics.LogEvent("held_1");
+        analytics.LogEvent("held_2");
+        Assert.Equal(AnalyticsStatus.UnavailableNotWritable, await analytics.CheckAndFixDependenciesAsync());
+        Assert.Equal(2, analytics.UnsentEvents);
 
         File.Delete(blocker);
         Assert.Equal(AnalyticsStatus.Available, await analytics.CheckAndFixDependenciesAsync());
-        analytics.LogEvent("kept");
+        analytics.LogEvent("after");
         analytics.Dispose();
 
-        Assert.Equal(2, analytics.DroppedEvents);
-        Assert.Contains("dropped", Assert.Single(log.Errors));
-        Assert.Equal(["kept"], File.ReadAllLines(Path.Combine(blocker, JsonlAnalytics.FileName)).Select(l => Parse(l).Name));
+        Assert.Equal(0, analytics.DroppedEvents);
+        Assert.Contains("kept for the next try", Assert.Single(log.Errors));
+        Assert.Equal(["held_1", "held_2", "after"], File.ReadAllLines(Path.Combine(blocker, JsonlAnalytics.FileName)).Select(l => Parse(l).Name));
     }
 
     [Fact]

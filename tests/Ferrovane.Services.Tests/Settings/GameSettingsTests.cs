@@ -57,7 +57,23 @@ public sealed class GameSettingsTests : IDisposable
         { """{"Ads":{"AdsAppId":"plexa-unit-a0a0a0a0a001"}}""", "Ads:AdsAppId", "Ads:AdsAppId", "" },
         { """{"Ads":{"networkid":"41a87"}}""", "Ads:networkid", "Ads:networkid", "" },
         { """{"Links":{"RateUS2":"https://x.example"}}""", "Links:RateUS2", "Links:RateUs", "https://example.com/ferrovane/rate" },
+        { """{"Hud":{"RouteStrip":"maybe"}}""", "Hud:RouteStrip", "Hud:RouteStrip", "true" },
+        { """{"Hud":{"RouteStirp":false}}""", "Hud:RouteStirp", "Hud:RouteStrip", "true" },
+        { """{"Hdu":{"RouteStrip":false}}""", "Hdu:RouteStrip", "Hud:RouteStrip", "true" },
     };
+
+    [Theory]
+    [InlineData("--Hud:RouteStrip=maybe", "Hud:RouteStrip: \"maybe\" is not true or false; using the built-in value \"true\"")]
+    [InlineData("--Hud:RouteStirp=false", "Hud:RouteStirp: not a setting of the game; it is ignored")]
+    [InlineData("--Links:RateUs", "--Links:RateUs: the setting was given no value; it is ignored")]
+    public void A_bad_or_misspelt_setting_on_the_command_line_is_named_with_its_value(string arg, string message)
+    {
+        var settings = GameSettings.Load(GameSettings.DefaultSettingsFile, ["simulate", arg]);
+
+        Assert.Equal(message, Assert.Single(settings.Messages));
+        Assert.True(settings.GetFlag("Hud:RouteStrip"));
+        Assert.Equal("https://example.com/ferrovane/rate", settings.Get("Links:RateUs"));
+    }
 
     [Theory]
     [MemberData(nameof(BadInputs))]

@@ -40,16 +40,18 @@ public sealed class DamagedStoreTests : IDisposable
     }
 
     [PermissionsFact]
-    public void An_unreadable_store_is_kept_aside_and_a_fresh_one_opens()
+    public void An_unreadable_store_is_a_passing_fault_and_is_left_where_it_is()
     {
         WriteValidStore(3);
         File.SetUnixFileMode(DbPath, UnixFileMode.None);
 
-        using var store = SqlitePreferences.Open(folder.Path, new FixedClock(Moment));
+        var error = Assert.Throws<StoreUnavailableException>(() => SqlitePreferences.Open(folder.Path, new FixedClock(Moment)));
 
-        Assert.NotNull(store.DamagedCopyPath);
-        Assert.Contains("cannot be read", store.RecoveryMessage);
-        Assert.Equal(0, store.GetInt("k0"));
+        Assert.Contains("cannot be read or written", error.Message);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+        File.SetUnixFileMode(DbPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        using var store = SqlitePreferences.Open(folder.Path);
+        Assert.Equal(2, store.GetInt("k2" + new string('x', 40)));
     }
 
     [Fact]

@@ -39,7 +39,12 @@ public class CommandLineTests
     [Theory]
     [InlineData("simulate --misson 3", "--misson")]
     [InlineData("bench stray", "stray")]
-    public void AMisspeltOptionIsReportedNotIgnored(string args, string word)
+    [InlineData("simulate --Links:RateUs", "--Links:RateUs: the setting was given no value")]
+    [InlineData("simulate --Ads:BannerUnitId --verbose", "--Ads:BannerUnitId: the setting was given no value")]
+    [InlineData("simulate --data-dir", "--data-dir")]
+    [InlineData("monkey --frames", "--frames")]
+    [InlineData("simulate --Hud:RouteStirp=false", "--Hud:RouteStirp=false")]
+    public void AMisspeltOrValuelessOptionIsReportedNotIgnored(string args, string word)
     {
         var error = new StringWriter();
         var original = Console.Error;

@@ -89,8 +89,20 @@ internal static partial class FeatureBuilder
         ZoneBuilder.Create(g, "Tunnel", t.At, end, -1.5f, 1.5f);
         Markers.OnMain(g, RouteMarkerKind.Tunnel, t.At, end, "Tunnel", "Tunnel");
         var (wall, hill) = EnvironmentLook.TunnelColours(g.Env.Scenery.Style);
-        Props.Tunnel(g.Fixtures, g.Line, t.At, end, wall, hill);
+        var axis = new BoreAxis(g.Line, t.At - TunnelBore.Approach, end + TunnelBore.Approach, s => TrackAt(g, s));
+        TunnelMesh.Build(g.Fixtures, axis, t.At, end, wall, hill);
+        if (g.Active)
+        {
+            TunnelClearance.Of(g.Scene).Bores.Add(new TunnelBore(axis, t.At, end));
+        }
         g.Occupy(t.At - 20f, end + 20f, -22f, 22f);
+    }
+
+    /// <summary>Where the main line's track runs at a route distance.</summary>
+    private static System.Numerics.Vector3 TrackAt(GroupContext g, float s)
+    {
+        var seg = g.Main.SegmentAt(s);
+        return seg.Spline.PositionAt(seg.DistanceAt(s));
     }
 
     private static void Pole(GroupContext g, PoleFeature p)

@@ -1,3 +1,4 @@
+using Ferrovane.Game.Mission;
 using Ferrovane.Tools.Sim;
 
 namespace Ferrovane.Tools.Sim.Policies;
@@ -9,7 +10,11 @@ namespace Ferrovane.Tools.Sim.Policies;
 internal sealed class PanelAnswers
 {
     private const int FrozenFramesBeforePause = 60;
+    private const int FramesBeforeAskingAgain = 60;
+    private const int AsksForFuel = 3;
     private int frozenFrames;
+    private int fuelAsks;
+    private int fuelWait;
     private bool askedForRevive;
 
     /// <summary>True when a panel took this frame's action.</summary>
@@ -17,7 +22,7 @@ internal sealed class PanelAnswers
     {
         if (view.FuelOffered)
         {
-            view.Click(refuseFuel ? view.FuelNo : view.FuelYes);
+            AnswerFuel(view, refuseFuel);
             return true;
         }
         if (view.Paused)
@@ -35,6 +40,19 @@ internal sealed class PanelAnswers
         }
         askedForRevive = false;
         return Unfreeze(view);
+    }
+
+    /// <summary>When the offer comes back without a video, asks again a second later, a few times, then says no.</summary>
+    private void AnswerFuel(MissionView view, bool refuseFuel)
+    {
+        var noVideo = view.Controller.FuelOfferText.Text == FuelOffer.NoVideoLine;
+        if (noVideo && fuelWait++ < FramesBeforeAskingAgain)
+        {
+            return;
+        }
+        fuelWait = 0;
+        var yes = !refuseFuel && (!noVideo || ++fuelAsks < AsksForFuel);
+        view.Click(yes ? view.FuelYes : view.FuelNo);
     }
 
     /// <summary>With no video to refill the tank the game stays frozen; pausing and resuming goes on with an empty tank.</summary>
