@@ -1,11 +1,17 @@
 using System.Numerics;
+using Ferrovane.Engine.Rendering;
+using static Ferrovane.Game.World.CabBuilder;
+using static Ferrovane.Game.World.CarBodies;
+using static Ferrovane.Game.World.TrainColours;
+using static Ferrovane.Game.World.TrainModels;
 
 namespace Ferrovane.Game.World;
 
-public static partial class TrainModels
+/// <summary>The driving cars: each cab shape, its pantograph and the driver's eye.</summary>
+internal static class CabBuilder
 {
     /// <summary>A driving car: its cab end faces +Z, its other end couples to the next car.</summary>
-    private static void CabCar(Parts p, Style s)
+    internal static void CabCar(CarParts p, TrainStyle s)
     {
         switch (s.Cab)
         {
@@ -33,7 +39,7 @@ public static partial class TrainModels
     /// of the car's own body (windscreen frame, nose, lamps) comes between the camera and the line ahead;
     /// the cabin interior drawn around the camera stands in for the cab.
     /// </summary>
-    private static Vector3 CabEye(Style s) => s.Cab switch
+    internal static Vector3 CabEye(TrainStyle s) => s.Cab switch
     {
         CabShape.Shunter => new Vector3(0, Floor + s.Height * 0.8f, NoseTip(s) + EyeClearance),
         CabShape.Pointed => new Vector3(0, Floor + s.Height * 0.8f, NoseTip(s) + EyeClearance),
@@ -45,7 +51,7 @@ public static partial class TrainModels
     private const float EyeClearance = 0.6f;
 
     /// <summary>The frontmost point of a driving car's body, lamps and buffer beam included.</summary>
-    private static float NoseTip(Style s) => s.Cab switch
+    internal static float NoseTip(TrainStyle s) => s.Cab switch
     {
         CabShape.Pointed => HalfLength + 0.7f,
         CabShape.Streamlined => HalfLength + 0.8f,
@@ -53,7 +59,7 @@ public static partial class TrainModels
     };
 
     /// <summary>A short, tall cab at the end and a narrow engine hood behind it.</summary>
-    private static void ShunterCab(Parts p, Style s)
+    internal static void ShunterCab(CarParts p, TrainStyle s)
     {
         const float cabLength = 1.5f;
         var cabZ = HalfLength - cabLength / 2f;
@@ -81,7 +87,7 @@ public static partial class TrainModels
     }
 
     /// <summary>A multiple-unit end: flat face, big windscreen, yellow warning panel, pantograph on the roof.</summary>
-    private static void FlatCab(Parts p, Style s)
+    internal static void FlatCab(CarParts p, TrainStyle s)
     {
         InnerCar(p, s, -HalfLength, HalfLength - 1f);
         Shell(p, s, HalfLength - 0.5f, 1f);
@@ -96,7 +102,7 @@ public static partial class TrainModels
         }
     }
 
-    private static void Pantograph(Parts p, float y, float z)
+    internal static void Pantograph(CarParts p, float y, float z)
     {
         p.Box(new Vector3(0, y + 0.03f, z), new Vector3(0.5f, 0.05f, 0.5f), Steel);
         p.BoxPitched(new Vector3(0, y + 0.2f, z - 0.12f), new Vector3(0.04f, 0.4f, 0.03f), 0.6f, Steel);
@@ -105,7 +111,7 @@ public static partial class TrainModels
     }
 
     /// <summary>An express end: a pyramid nose below a raked windscreen.</summary>
-    private static void PointedCab(Parts p, Style s)
+    internal static void PointedCab(CarParts p, TrainStyle s)
     {
         const float noseBase = HalfLength - 0.3f;
         InnerCar(p, s, -HalfLength, noseBase - 1f);
@@ -119,7 +125,7 @@ public static partial class TrainModels
     }
 
     /// <summary>A freight locomotive: full-width body, twin windscreen, chevron front, roof fans, side grilles.</summary>
-    private static void LocomotiveCab(Parts p, Style s)
+    internal static void LocomotiveCab(CarParts p, TrainStyle s)
     {
         p.Box(new Vector3(0, Floor + s.Height / 2f, 0), new Vector3(BodyWidth, s.Height, HalfLength * 2f), s.Body);
         p.Box(new Vector3(0, Floor + s.Height + 0.04f, 0), new Vector3(BodyWidth - 0.06f, 0.08f, HalfLength * 2f - 0.1f), s.Roof);
@@ -144,7 +150,7 @@ public static partial class TrainModels
     }
 
     /// <summary>A high-speed end: a long rounded nose with a glass canopy.</summary>
-    private static void StreamlinedCab(Parts p, Style s)
+    internal static void StreamlinedCab(CarParts p, TrainStyle s)
     {
         const float noseStart = HalfLength - 0.6f;
         BandCoach(p, s, -HalfLength, noseStart);

@@ -1,11 +1,17 @@
 using System.Numerics;
+using Ferrovane.Engine.Rendering;
+using static Ferrovane.Game.World.CabBuilder;
+using static Ferrovane.Game.World.CarBodies;
+using static Ferrovane.Game.World.TrainColours;
+using static Ferrovane.Game.World.TrainModels;
 
 namespace Ferrovane.Game.World;
 
-public static partial class TrainModels
+/// <summary>The cars' running gear, bodies, gangways and lamps.</summary>
+internal static class CarBodies
 {
     /// <summary>Bogies with their wheels, the underframe and the couplers reaching half a car pitch.</summary>
-    private static void RunningGear(Parts p)
+    internal static void RunningGear(CarParts p)
     {
         p.Box(new Vector3(0, 0.39f, 0), new Vector3(BodyWidth - 0.1f, 0.12f, HalfLength * 2f - 0.2f), Running);
         foreach (var z in new[] { -2.1f, 2.1f })
@@ -27,11 +33,11 @@ public static partial class TrainModels
     }
 
     /// <summary>The flexible gangway on an end that faces another car.</summary>
-    private static void Gangway(Parts p, float endZ) =>
+    internal static void Gangway(CarParts p, float endZ) =>
         p.Box(new Vector3(0, Floor + 0.45f, endZ), new Vector3(0.6f, 0.85f, 0.06f), Running);
 
     /// <summary>A passenger body between two distances along the car: shell, rounded roof, stripe, windows, doors.</summary>
-    private static void Coach(Parts p, Style s, float z0, float z1)
+    internal static void Coach(CarParts p, TrainStyle s, float z0, float z1)
     {
         var len = z1 - z0;
         var zc = (z0 + z1) / 2f;
@@ -53,17 +59,17 @@ public static partial class TrainModels
         SideWindow(p, s, zc + (doorOffset + len / 2f) / 2f + 0.05f, 0.4f);
     }
 
-    private static void Shell(Parts p, Style s, float zc, float len)
+    internal static void Shell(CarParts p, TrainStyle s, float zc, float len)
     {
         p.Box(new Vector3(0, Floor + s.Height / 2f, zc), new Vector3(BodyWidth, s.Height, len), s.Body);
         p.CylinderAlong(new Vector3(0, Floor + s.Height, zc), BodyWidth / 2f, 0.13f, len - 0.04f, s.Roof);
     }
 
-    private static void SideWindow(Parts p, Style s, float z, float length) =>
+    internal static void SideWindow(CarParts p, TrainStyle s, float z, float length) =>
         p.SidePanes(BodyWidth / 2f + 0.006f, Floor + s.Height * 0.68f, z, s.Height * 0.3f, length, Glass);
 
     /// <summary>A high-speed body: one long band of glass above a stripe.</summary>
-    private static void BandCoach(Parts p, Style s, float z0, float z1)
+    internal static void BandCoach(CarParts p, TrainStyle s, float z0, float z1)
     {
         var len = z1 - z0;
         var zc = (z0 + z1) / 2f;
@@ -74,7 +80,7 @@ public static partial class TrainModels
     }
 
     /// <summary>A freight box: ribbed sides, a sliding door, small high vents and a flat roof.</summary>
-    private static void Boxcar(Parts p, Style s, float z0, float z1)
+    internal static void Boxcar(CarParts p, TrainStyle s, float z0, float z1)
     {
         var len = z1 - z0;
         var zc = (z0 + z1) / 2f;
@@ -93,7 +99,7 @@ public static partial class TrainModels
         p.SideBoxes(BodyWidth / 2f + 0.006f, Floor + 0.05f, zc, new Vector3(0.012f, 0.08f, len), s.Stripe);
     }
 
-    private static void InnerCar(Parts p, Style s, float z0, float z1)
+    internal static void InnerCar(CarParts p, TrainStyle s, float z0, float z1)
     {
         switch (s.Coach)
         {
@@ -109,7 +115,7 @@ public static partial class TrainModels
         }
     }
 
-    private static void Lamps(Parts p, float frontZ)
+    internal static void Lamps(CarParts p, float frontZ)
     {
         p.SideBoxes(0.28f, Floor + 0.2f, frontZ + 0.012f, new Vector3(0.12f, 0.08f, 0.02f), HeadLamp);
         p.SideBoxes(0.42f, Floor + 0.2f, frontZ + 0.012f, new Vector3(0.07f, 0.07f, 0.02f), TailLamp);
