@@ -37,7 +37,7 @@ internal static class Companions
     {
         var end = s.At + s.Length;
         var mesh = new MeshData($"{g.Prefix}.Waiting.{s.Name}");
-        Props.Passengers(mesh, g.Line, s.At, end, s.Side, s.Passengers, g.Random);
+        StationProps.Passengers(mesh, g.Line, s.At, end, s.Side, s.Passengers, g.Random);
         var figures = g.Scene.Create($"{g.Prefix}.WaitingPassengers.{s.Name}", "Untagged", g.Root.Transform);
         figures.AddComponent(new MeshRenderer { Mesh = mesh, MinQuality = 1 });
         var volume = Volume(g, $"{g.Prefix}.Boarding.{s.Name}", PassengerVolumeTag, s.At, end + TrackLayout.MarkLength);

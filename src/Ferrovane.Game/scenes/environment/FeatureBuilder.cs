@@ -57,16 +57,16 @@ internal static partial class FeatureBuilder
         }
         else
         {
-            Props.Passengers(g.Details, g.Line, s.At, end, s.Side, s.Passengers, g.Random);
+            StationProps.Passengers(g.Details, g.Line, s.At, end, s.Side, s.Passengers, g.Random);
         }
     }
 
     private static void Platform(GroupContext g, float s0, float s1, TrackSide side, string name)
     {
-        Props.Platform(g.Fixtures, g.Line, s0, s1, side);
-        Props.Shelter(g.Fixtures, g.Line, (s0 + s1) / 2f, side);
-        Props.NameBoard(g.Fixtures, g.Line, s0 + 8f, side);
-        Props.NameBoard(g.Fixtures, g.Line, s1 - 8f, side);
+        StationProps.Platform(g.Fixtures, g.Line, s0, s1, side);
+        StationProps.Shelter(g.Fixtures, g.Line, (s0 + s1) / 2f, side);
+        StationProps.NameBoard(g.Fixtures, g.Line, s0 + 8f, side);
+        StationProps.NameBoard(g.Fixtures, g.Line, s1 - 8f, side);
         g.Occupy(s0 - 4f, s1 + 4f, 0f, (int)side * 14f);
         _ = name;
     }
@@ -77,9 +77,9 @@ internal static partial class FeatureBuilder
         ZoneBuilder.Create(g, "SpeedSlow", s.At, end, -Half, Half);
         Markers.OnMain(g, RouteMarkerKind.SpeedLimit, s.At, end, "SpeedSlow", SpeedFeature.Limit.ToString(System.Globalization.CultureInfo.InvariantCulture), m => m with { Limit = SpeedFeature.Limit });
         var (p, f, _) = Props.Frame(g.Line, s.At - 10f, 2.2f);
-        Props.SpeedSign(g.Fixtures, p, f, SpeedFeature.Limit);
+        SpeedSigns.SpeedSign(g.Fixtures, p, f, SpeedFeature.Limit);
         var (q, f2, _) = Props.Frame(g.Line, s.At + s.Length * 0.5f, 2.2f);
-        Props.SpeedSign(g.Fixtures, q, f2, SpeedFeature.Limit);
+        SpeedSigns.SpeedSign(g.Fixtures, q, f2, SpeedFeature.Limit);
         g.Occupy(s.At - 12f, s.At - 8f, 0f, 4f);
     }
 
@@ -133,8 +133,8 @@ internal static partial class FeatureBuilder
         var stop1 = d.At + TrackLayout.DropStopTo;
         ZoneBuilder.Create(g, "DropPassenger", stop0, stop1, -Half, Half);
         Markers.OnMain(g, RouteMarkerKind.DropOff, stop0, stop1, "DropPassenger", d.Name);
-        Props.Platform(g.Fixtures, g.Line, stop0 - 4f, stop1 + 5f, d.Side);
-        Props.NameBoard(g.Fixtures, g.Line, stop0 + 4f, d.Side);
+        StationProps.Platform(g.Fixtures, g.Line, stop0 - 4f, stop1 + 5f, d.Side);
+        StationProps.NameBoard(g.Fixtures, g.Line, stop0 + 4f, d.Side);
         g.Occupy(stop0 - 8f, stop1 + 8f, 0f, (int)d.Side * 14f);
     }
 
@@ -145,8 +145,8 @@ internal static partial class FeatureBuilder
         ZoneBuilder.Create(g, "Complete", f.At, end, -Half, Half);
         Markers.OnMain(g, RouteMarkerKind.FinalStation, f.At, end, "Complete", f.Name);
         Platform(g, f.At, end, f.Side, f.Name);
-        Props.StationHouse(g.Fixtures, g.Line, (f.At + end) / 2f, f.Side, EnvironmentLook.HouseWall(g.Env.Scenery.Style));
-        Props.Passengers(g.Details, g.Line, f.At, end, f.Side, 4, g.Random);
+        StationProps.StationHouse(g.Fixtures, g.Line, (f.At + end) / 2f, f.Side, EnvironmentLook.HouseWall(g.Env.Scenery.Style));
+        StationProps.Passengers(g.Details, g.Line, f.At, end, f.Side, 4, g.Random);
     }
 
     /// <summary>The line ends at buffer stops, with a final barrier zone just before them.</summary>

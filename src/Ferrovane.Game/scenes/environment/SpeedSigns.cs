@@ -1,10 +1,12 @@
 using System.Numerics;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
+using static Ferrovane.Game.Scenes.Environment.Props;
 
 namespace Ferrovane.Game.Scenes.Environment;
 
-internal static partial class Props
+/// <summary>Speed signs with their limit drawn in segment digits.</summary>
+internal static class SpeedSigns
 {
     // Seven-segment patterns: top, upper right, lower right, bottom, lower left, upper left, middle.
     private static readonly bool[][] Digits =

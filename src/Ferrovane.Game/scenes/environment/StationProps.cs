@@ -1,10 +1,12 @@
 using System.Numerics;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Game.Content;
+using static Ferrovane.Game.Scenes.Environment.Props;
 
 namespace Ferrovane.Game.Scenes.Environment;
 
-internal static partial class Props
+/// <summary>Platforms, shelters, name boards, station houses and waiting passengers.</summary>
+internal static class StationProps
 {
     public const float PlatformWidth = 2.2f;
     public const float PlatformHeight = 0.42f;

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
+using static Ferrovane.Game.Scenes.Environment.Props;
 
 namespace Ferrovane.Game.Scenes.Environment;
 
-internal static partial class Props
+/// <summary>Trees, shrubs, rocks, cactus, houses, towers and lamps beside the line.</summary>
+internal static class NatureProps
 {
     /// <summary>A fir: a trunk and three cones, dusted white when snowy.</summary>
     public static void Fir(MeshData m, Vector3 foot, float size, bool snowy, Random r)
