@@ -15,6 +15,9 @@ public sealed record AppOptions
     /// <summary>Scene 0 is the development check scene instead of the game's loading screen.</summary>
     public bool Placeholder { get; init; }
 
+    /// <summary>--content: a folder of mission packs to play beside the built-in missions; null for none.</summary>
+    public string? Content { get; init; }
+
     /// <summary>Setting overrides given on the command line (--Links:RateUs=...).</summary>
     public IReadOnlyList<string> SettingArgs { get; init; } = [];
 }

@@ -27,12 +27,54 @@ public sealed class ContentLibrary
 
     public string Folder { get; }
 
+    /// <summary>A library of definitions already read (a file being checked, a pack), each under its scene.</summary>
+    public static ContentLibrary Of(string folder, IEnumerable<EnvironmentDef> defs)
+    {
+        var library = new ContentLibrary(folder);
+        foreach (var d in defs)
+        {
+            library.loaded[d.SceneIndex] = new ContentResult<EnvironmentDef>(d, Array.Empty<string>());
+        }
+        return library;
+    }
+
+    /// <summary>The scene a shipped file name holds ("snow.json" is 4), or null for any other name.</summary>
+    public static int? SceneOfFile(string fileName)
+    {
+        foreach (var (scene, name) in Files)
+        {
+            if (string.Equals(name, fileName, StringComparison.Ordinal))
+            {
+                return scene;
+            }
+        }
+        return null;
+    }
+
     /// <summary>The library of the content folder found beside or above the program; null when there is none.</summary>
     public static ContentLibrary? Default => Shared.Value;
 
     /// <summary>The data file name of an environment scene, as messages name it ("content/snow.json").</summary>
     public static string FileOf(int sceneIndex) =>
         Files.TryGetValue(sceneIndex, out var f) ? $"content/{f}" : throw new ArgumentOutOfRangeException(nameof(sceneIndex));
+
+    /// <summary>Plays an environment from elsewhere (a pack) instead of this folder's file, until <see cref="Restore"/>.</summary>
+    public void Replace(EnvironmentDef env)
+    {
+        lock (gate)
+        {
+            loaded[env.SceneIndex] = new ContentResult<EnvironmentDef>(env, Array.Empty<string>());
+        }
+    }
+
+    /// <summary>Forgets what was loaded or replaced for a scene, so the next load reads its file again.</summary>
+    public void Restore(int sceneIndex)
+    {
+        lock (gate)
+        {
+            loaded.Remove(sceneIndex);
+        }
+    }
 
     public ContentResult<EnvironmentDef> Load(int sceneIndex)
     {
@@ -51,18 +93,9 @@ public sealed class ContentLibrary
     {
         var name = FileOf(sceneIndex);
         var path = System.IO.Path.Combine(Folder, System.IO.Path.GetFileName(name));
-        string text;
-        try
+        if (ContentFile.Read(path, out var fault) is not string text)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (IOException e)
-        {
-            return new ContentResult<EnvironmentDef>(null, new[] { $"{name}: cannot be read ({e.Message})" });
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            return new ContentResult<EnvironmentDef>(null, new[] { $"{name}: cannot be read ({e.Message})" });
+            return new ContentResult<EnvironmentDef>(null, new[] { $"{name}: {fault}" });
         }
         return EnvironmentReader.Read(name, text, sceneIndex);
     }

@@ -15,7 +15,14 @@ public static class EnvironmentReader
     };
 
     /// <summary>Parses and checks the text of a data file; <paramref name="file"/> names it in every message.</summary>
-    public static ContentResult<EnvironmentDef> Read(string file, string json, int expectedScene)
+    public static ContentResult<EnvironmentDef> Read(string file, string json, int expectedScene) =>
+        Read(file, json, (int?)expectedScene);
+
+    /// <summary>
+    /// Parses and checks a data file whose own "scene" says which environment it is (a pack file, or a file
+    /// being checked); when <paramref name="expectedScene"/> is given the file must hold that scene.
+    /// </summary>
+    public static ContentResult<EnvironmentDef> Read(string file, string json, int? expectedScene)
     {
         var faults = new ContentFaults(file);
         JsonDocument doc;
@@ -35,16 +42,18 @@ public static class EnvironmentReader
         }
     }
 
-    private static EnvironmentDef? ReadRoot(JsonElement root, string file, int expectedScene, ContentFaults faults)
+    private static EnvironmentDef? ReadRoot(JsonElement root, string file, int? expectedScene, ContentFaults faults)
     {
         var f = JsonFields.Object(root, "", faults,
-            "scene", "look", "ground", "scenery", "particles", "music", "timer", "fuel", "health", "missions");
+            "$schema", "scene", "look", "ground", "scenery", "particles", "music", "timer", "fuel", "health", "missions");
         if (f == null)
         {
             return null;
         }
+        // "$schema" only points an editor at the schema; it needs to be text, nothing more.
+        f.Text("$schema", required: false);
         var scene = f.Integer("scene", SceneIndex.Snow, SceneIndex.City);
-        if (scene is int s && s != expectedScene)
+        if (scene is int s && expectedScene is int e && s != e)
         {
             faults.Add("scene", $"is {s}, but this file holds scene {expectedScene}");
         }
@@ -57,27 +66,15 @@ public static class EnvironmentReader
         {
             faults.Add("music", $"unknown clip '{music}' (expected {string.Join(", ", ContentWords.Music.Keys)})");
         }
-        var timer = f.Positive("timer");
-        var fuel = FillOf(f, "fuel");
-        var health = FillOf(f, "health");
-        var missions = MissionReader.ReadAll(f.List("missions"), "missions", faults);
-        if (look == null || ground == null || scenery == null || particles == null || music == null || timer == null || fuel == null || health == null)
+        var timer = f.Within("timer", ContentRanges.Timer);
+        var fuel = f.Within("fuel", ContentRanges.Fill);
+        var health = f.Within("health", ContentRanges.Fill);
+        var missions = MissionReader.ReadAll(f.List("missions", ContentRanges.MaxPieces), "missions", faults);
+        if (scene == null || look == null || ground == null || scenery == null || particles == null || music == null || timer == null || fuel == null || health == null)
         {
             return null;
         }
-        return new EnvironmentDef(file, expectedScene, look, ground, scenery, particles.Value, music, timer.Value, fuel.Value, health.Value, missions);
-    }
-
-    /// <summary>A gauge's starting fill: above 0, at most 1.</summary>
-    private static float? FillOf(JsonFields f, string field)
-    {
-        var v = f.Number(field);
-        if (v is float x && (x <= 0f || x > 1f))
-        {
-            f.Report(field, "must be above 0 and at most 1");
-            return null;
-        }
-        return v;
+        return new EnvironmentDef(file, expectedScene ?? scene.Value, look, ground, scenery, particles.Value, music, timer.Value, fuel.Value, health.Value, missions);
     }
 
     private static LookDef? ReadLook(JsonFields? f, ContentFaults faults)
@@ -88,10 +85,10 @@ public static class EnvironmentReader
         }
         var sky = f.Color("sky");
         var fog = f.Color("fog");
-        var density = f.Within("fogDensity", 0f, 0.05f);
+        var density = f.Within("fogDensity", ContentRanges.FogDensity);
         var light = f.Color("light");
         var dir = ReadDirection(f, faults);
-        var ambient = f.Within("ambient", 0f, 1f);
+        var ambient = f.Within("ambient", ContentRanges.Ambient);
         if (sky == null || fog == null || density == null || light == null || dir == null || ambient == null)
         {
             return null;
@@ -101,7 +98,7 @@ public static class EnvironmentReader
 
     private static Vector3? ReadDirection(JsonFields f, ContentFaults faults)
     {
-        var items = f.List("lightDirection");
+        var items = f.List("lightDirection", 3);
         var path = f.At("lightDirection");
         if (items.Count == 0)
         {
@@ -113,6 +110,11 @@ public static class EnvironmentReader
             return null;
         }
         var v = new Vector3(items[0].GetSingle(), items[1].GetSingle(), items[2].GetSingle());
+        if (!ContentRanges.LightAxis.Holds(v.X) || !ContentRanges.LightAxis.Holds(v.Y) || !ContentRanges.LightAxis.Holds(v.Z))
+        {
+            faults.Add(path, $"each of x, y, z {ContentRanges.LightAxis.Message}");
+            return null;
+        }
         if (v.Y >= 0f)
         {
             faults.Add(path, "must point downwards (y below 0)");
@@ -127,7 +129,7 @@ public static class EnvironmentReader
         {
             return null;
         }
-        var list = f.List("colors");
+        var list = f.List("colors", ContentRanges.MaxGroundColors);
         var colors = new List<Rgba>();
         for (var i = 0; i < list.Count; i++)
         {
@@ -147,7 +149,7 @@ public static class EnvironmentReader
             faults.Add(f.At("colors"), "must hold at least one colour");
         }
         var ballast = f.Color("ballast");
-        var relief = f.Within("relief", 0f, 200f);
+        var relief = f.Within("relief", ContentRanges.Relief);
         if (colors.Count == 0 || colors.Count != list.Count || ballast == null || relief == null)
         {
             return null;
@@ -162,7 +164,7 @@ public static class EnvironmentReader
             return null;
         }
         var style = f.Choice("style", ContentWords.Styles);
-        var density = f.Within("density", 0f, 2f);
+        var density = f.Within("density", ContentRanges.Density);
         return style == null || density == null ? null : new SceneryDef(style.Value, density.Value);
     }
 

@@ -44,24 +44,13 @@ internal static class FeatureReader
     private static TrackSide? Side(JsonFields f, TrackSide fallback) =>
         f.Has("side") ? f.Choice("side", ContentWords.Sides) : fallback;
 
-    private static float? Length(JsonFields f, float min)
-    {
-        var length = f.Positive("length");
-        if (length is float l && l < min)
-        {
-            f.Report("length", $"must be at least {JsonFields.Show(min)}");
-            return null;
-        }
-        return length;
-    }
-
     private static RouteFeature? Station(JsonFields f, RoutePiece piece)
     {
         var at = At(f, piece);
         var name = f.Text("name");
-        var length = Length(f, RouteRules.MinPlatform);
+        var length = f.Within("length", ContentRanges.Platform);
         var side = Side(f, TrackSide.Right);
-        var passengers = f.Has("passengers") ? f.Integer("passengers", 0, 12) : 3;
+        var passengers = f.Has("passengers") ? f.Integer("passengers", 0, ContentRanges.MaxPassengers) : 3;
         return at == null || name == null || length == null || side == null || passengers == null
             ? null
             : new StationFeature(f.Path, at.Value, name, length.Value, side.Value, passengers.Value);
@@ -70,7 +59,7 @@ internal static class FeatureReader
     private static RouteFeature? Speed(JsonFields f, RoutePiece piece)
     {
         var at = At(f, piece);
-        var length = Length(f, RouteRules.MinSpeedZone);
+        var length = f.Within("length", ContentRanges.SpeedZone);
         return at == null || length == null ? null : new SpeedFeature(f.Path, at.Value, length.Value);
     }
 
@@ -89,7 +78,7 @@ internal static class FeatureReader
     private static RouteFeature? Tunnel(JsonFields f, RoutePiece piece)
     {
         var at = At(f, piece);
-        var length = Length(f, RouteRules.MinTunnel);
+        var length = f.Within("length", ContentRanges.Tunnel);
         return at == null || length == null ? null : new TunnelFeature(f.Path, at.Value, length.Value);
     }
 
@@ -103,7 +92,7 @@ internal static class FeatureReader
     private static RouteFeature? Ai(JsonFields f, RoutePiece piece)
     {
         var at = At(f, piece);
-        var length = Length(f, RouteRules.MinParallel);
+        var length = f.Within("length", ContentRanges.Parallel);
         var side = Side(f, TrackSide.Left);
         return at == null || length == null || side == null ? null : new AiFeature(f.Path, at.Value, length.Value, side.Value);
     }
@@ -120,7 +109,7 @@ internal static class FeatureReader
     {
         var at = At(f, piece);
         var name = f.Text("name");
-        var length = Length(f, RouteRules.MinPlatform);
+        var length = f.Within("length", ContentRanges.Platform);
         var side = Side(f, TrackSide.Right);
         return at == null || name == null || length == null || side == null
             ? null

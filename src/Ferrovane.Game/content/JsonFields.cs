@@ -74,25 +74,13 @@ internal sealed class JsonFields
         return f;
     }
 
-    /// <summary>A number above zero.</summary>
-    public float? Positive(string field, bool required = true)
+    /// <summary>A number within its range; the fault gives both ends.</summary>
+    public float? Within(string field, NumberRange range, bool required = true)
     {
         var f = Number(field, required);
-        if (f is <= 0f)
+        if (f is float x && !range.Holds(x))
         {
-            faults.Add(At(field), "must be positive");
-            return null;
-        }
-        return f;
-    }
-
-    /// <summary>A number within min..max (inclusive).</summary>
-    public float? Within(string field, float min, float max, bool required = true)
-    {
-        var f = Number(field, required);
-        if (f is float x && (x < min || x > max))
-        {
-            faults.Add(At(field), $"must be between {Show(min)} and {Show(max)}");
+            faults.Add(At(field), range.Message);
             return null;
         }
         return f;
@@ -184,8 +172,8 @@ internal sealed class JsonFields
         return null;
     }
 
-    /// <summary>The items of a list field (empty with a fault when missing or not a list).</summary>
-    public IReadOnlyList<JsonElement> List(string field, bool required = true)
+    /// <summary>The items of a list field (empty with a fault when missing, not a list, or longer than <paramref name="most"/>).</summary>
+    public IReadOnlyList<JsonElement> List(string field, int most, bool required = true)
     {
         if (!Get(field, required, out var v))
         {
@@ -194,6 +182,11 @@ internal sealed class JsonFields
         if (v.ValueKind != JsonValueKind.Array)
         {
             faults.Add(At(field), "must be a list");
+            return Array.Empty<JsonElement>();
+        }
+        if (v.GetArrayLength() > most)
+        {
+            faults.Add(At(field), $"has {v.GetArrayLength()} items; at most {most} are read");
             return Array.Empty<JsonElement>();
         }
         return v.EnumerateArray().ToList();

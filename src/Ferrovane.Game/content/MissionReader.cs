@@ -60,7 +60,7 @@ internal static class MissionReader
         var group = f.Integer("group", 1, Groups);
         var pieces = new List<RoutePiece>();
         var features = new List<RouteFeature>();
-        var list = f.List("route");
+        var list = f.List("route", ContentRanges.MaxPieces);
         if (f.Has("route") && list.Count == 0)
         {
             f.Report("route", "must hold at least one piece");
@@ -74,6 +74,10 @@ internal static class MissionReader
                 pieces.Add(piece);
                 along = piece.EndsAt;
             }
+        }
+        if (along > ContentRanges.MaxRouteLength)
+        {
+            f.Report("route", $"is {JsonFields.Show(MathF.Round(along))} long; a line may be at most {JsonFields.Show(ContentRanges.MaxRouteLength)}");
         }
         if (group == null || faults.Count != before)
         {

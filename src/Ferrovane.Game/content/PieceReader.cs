@@ -22,8 +22,8 @@ internal static class PieceReader
         var f = kind == "straight"
             ? new JsonFields(e, path, faults, "kind", "length", "features")
             : new JsonFields(e, path, faults, "kind", "radius", "angle", "turn", "features");
-        RoutePiece? piece = kind == "straight" ? Straight(f, startsAt) : Curve(f, startsAt, faults);
-        var items = f.List("features", false);
+        RoutePiece? piece = kind == "straight" ? Straight(f, startsAt) : Curve(f, startsAt);
+        var items = f.List("features", ContentRanges.MaxFeatures, false);
         if (piece == null)
         {
             return null;
@@ -64,24 +64,14 @@ internal static class PieceReader
 
     private static StraightPiece? Straight(JsonFields f, float startsAt)
     {
-        var length = f.Positive("length");
+        var length = f.Within("length", ContentRanges.StraightLength);
         return length == null ? null : new StraightPiece(f.Path, startsAt, length.Value);
     }
 
-    private static CurvePiece? Curve(JsonFields f, float startsAt, ContentFaults faults)
+    private static CurvePiece? Curve(JsonFields f, float startsAt)
     {
-        var radius = f.Positive("radius");
-        if (radius is < RouteRules.MinRadius)
-        {
-            faults.Add(f.At("radius"), $"must be at least {RouteRules.MinRadius} (tighter curves are not laid)");
-            radius = null;
-        }
-        var angle = f.Positive("angle");
-        if (angle is > 180f)
-        {
-            faults.Add(f.At("angle"), "must be at most 180 degrees");
-            angle = null;
-        }
+        var radius = f.Within("radius", ContentRanges.Radius);
+        var angle = f.Within("angle", ContentRanges.Angle);
         var turn = f.Choice("turn", ContentWords.Sides);
         if (radius == null || angle == null || turn == null)
         {

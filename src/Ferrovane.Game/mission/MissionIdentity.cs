@@ -10,6 +10,15 @@ public static class MissionIdentity
     public static List<MissionInfo> Playing(int sceneIndex)
     {
         var found = new List<MissionInfo>(1);
+        if (PackMissions.Playing is { } pack)
+        {
+            // A pack mission shares its scene and slot with a built-in one; its own keys are the ones to write.
+            if (pack.Info.SceneIndex == sceneIndex)
+            {
+                found.Add(pack.Info);
+            }
+            return found;
+        }
         for (var slot = 1; slot <= 10; slot++)
         {
             if (Levels1.GetSlot(slot) && MissionTable.Find(sceneIndex, slot) is { } mission)

@@ -3,6 +3,7 @@ using Ferrovane.Game.Ads;
 using Ferrovane.Game.Content;
 using Ferrovane.Game.Flow;
 using Ferrovane.Game.Scenes.Environment;
+using Ferrovane.Game.State;
 
 namespace Ferrovane.Game.Scenes;
 
@@ -51,6 +52,10 @@ public sealed class EnvironmentSceneBuilder : ISceneBuilder
 
     private EnvironmentDef Load()
     {
+        if (PackMissions.Playing is { } pack && pack.Env.SceneIndex == SceneIndexValue)
+        {
+            return pack.Env;
+        }
         var lib = library() ?? throw new SceneBuildException(
             $"scene {SceneIndexValue}: no content folder found (looked for content/{System.IO.Path.GetFileName(ContentLibrary.FileOf(SceneIndexValue))} beside the program and above it)");
         var result = lib.Load(SceneIndexValue);

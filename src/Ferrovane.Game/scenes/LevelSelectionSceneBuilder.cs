@@ -33,6 +33,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         UiKit.Text(scene, t, "Title", new RectF(0, 20, 1280, 56), "Choose a mission", 38f, bold: true);
         Legend(scene, t);
         levels.Cards = MissionTable.All.Select(m => MissionButton(scene, t, levels, m)).ToArray();
+        PackStrip.Build(scene, t, index => Environments[index - SceneIndex.Snow].Color);
         UiKit.Button(scene, t, "BackButton", new RectF(24, 652, 200, 52), "Back", levels.backbtn, Key.Backspace);
         RecommendationPanel.Build(scene, t, levels);
     }

@@ -22,5 +22,6 @@ public static class LaunchState
         TrainStatics.Reset();
         AdsManager.ResetStatics();
         GameControllerPush.ResetStatics();
+        PackMissions.Select(null);
     }
 }

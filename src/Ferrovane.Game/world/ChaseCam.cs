@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ferrovane.Engine.Audio;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
@@ -6,9 +7,20 @@ using Ferrovane.Game.State;
 
 namespace Ferrovane.Game.World;
 
-/// <summary>The driving camera's views, cabin interior, glide and horn.</summary>
-public sealed partial class ChaseCam
+/// <summary>The driving camera: glides to the train's anchor of the current view, opens the cabin interior
+/// in the cab view and sounds the horn.</summary>
+public sealed class ChaseCam : Component
 {
+    public AudioClip clip = null!;
+    public Transform? LookAt;
+    public Transform? MoveTo;
+    public Transform? RollTo;
+    public GameObject CabinView = null!;
+    public float ChaseTime = 0.5f;
+    public int Index;
+    public Vector3 mVelocity;
+    public Vector3 mRollVelocity;
+
     private readonly TaggedLookup anchors = new();
 
     /// <summary>How the camera moves to its anchor: glide or cut, held inside tunnels.</summary>

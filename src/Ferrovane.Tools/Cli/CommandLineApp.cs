@@ -14,6 +14,7 @@ public static class CommandLineApp
             TreatUnmatchedTokensAsErrors = false,
         };
         global.AddTo(root);
+        VersionText.Install(root);
         var quitAfter = new Option<double?>("--quit-after")
         {
             Description = "Development: close the window by itself after this many seconds (smoke runs)",
@@ -24,6 +25,8 @@ public static class CommandLineApp
         root.Subcommands.Add(new SimulateCommand().Build(global));
         root.Subcommands.Add(new MonkeyCommand().Build(global));
         root.Subcommands.Add(new BenchCommand().Build(global, host));
+        root.Subcommands.Add(new CheckCommand().Build(global));
+        root.Subcommands.Add(new MapCommand().Build(global));
         foreach (var verb in root.Subcommands)
         {
             verb.TreatUnmatchedTokensAsErrors = false;

@@ -13,6 +13,12 @@ public sealed class GlobalOptions
         Recursive = true,
     };
 
+    public Option<string?> Content { get; } = new("--content")
+    {
+        Description = "Folder of mission packs (environment files in the shipped format); their missions are numbered from 41",
+        Recursive = true,
+    };
+
     public Option<bool> Verbose { get; } = new("--verbose")
     {
         Description = "Print every log line to the console, not only errors",
@@ -28,6 +34,7 @@ public sealed class GlobalOptions
     public void AddTo(Command command)
     {
         command.Options.Add(DataDir);
+        command.Options.Add(Content);
         command.Options.Add(Verbose);
         command.Options.Add(Placeholder);
     }
@@ -50,12 +57,15 @@ public sealed class GlobalOptions
             Console.Error.WriteLine($"{string.Join(", ", missing)}: the setting was given no value (write {missing[0]}=VALUE)");
             return 1;
         }
-        return verb(new AppOptions
+        var options = new AppOptions
         {
             DataDir = result.GetValue(DataDir),
+            Content = result.GetValue(Content),
             Verbose = result.GetValue(Verbose),
             Placeholder = result.GetValue(Placeholder),
             SettingArgs = result.UnmatchedTokens.ToArray(),
-        });
+        };
+        var window = result.CommandResult.Command is RootCommand;
+        return PackInstall.Run(options, window, Console.Error) ? verb(options) : 1;
     }
 }

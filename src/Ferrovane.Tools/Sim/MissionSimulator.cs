@@ -25,11 +25,13 @@ public static class MissionSimulator
         {
             throw new ArgumentException("cannot simulate: " + string.Join("; ", problems), nameof(options));
         }
-        var mission = MissionTable.Get(options.Mission);
+        var pack = PackMissions.Get(options.Mission);
+        var mission = pack?.Info ?? MissionTable.Get(options.Mission);
         var events = new RecordingEvents(services.Analytics);
         var prefs = new RecordingPrefs(services.Prefs);
         var host = new GameHost(options.Registry ?? GameScenes.CreateRegistry(), Recorded(services, events, prefs), 1f / options.Fps);
         ChooseMission(mission, options.TrainPosition);
+        PackMissions.Select(pack?.Info.Number);
         host.LoadScene(mission.SceneIndex);
         host.Step();
         var controller = host.Scene.FindComponents<GameplayManager>().FirstOrDefault()

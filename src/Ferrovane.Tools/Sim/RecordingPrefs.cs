@@ -1,4 +1,5 @@
 using Ferrovane.Engine.Services;
+using Ferrovane.Game.State;
 
 namespace Ferrovane.Tools.Sim;
 
@@ -38,5 +39,6 @@ internal sealed class RecordingPrefs(IPreferences inner) : IPreferences
     public void Batch(Action writes) => inner.Batch(writes);
 
     private static bool IsCompletionKey(string key) =>
-        key.Length == 7 && key.StartsWith("Level", StringComparison.Ordinal) && char.IsAsciiDigit(key[5]) && char.IsAsciiDigit(key[6]);
+        (key.Length == 7 && key.StartsWith("Level", StringComparison.Ordinal) && char.IsAsciiDigit(key[5]) && char.IsAsciiDigit(key[6]))
+        || PackMissions.All.Any(m => m.Info.CompletionKey == key);
 }

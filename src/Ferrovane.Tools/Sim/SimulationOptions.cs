@@ -29,9 +29,9 @@ public sealed record SimulationOptions
     public IReadOnlyList<string> Problems()
     {
         var problems = new List<string>();
-        if (Mission is < 1 or > MissionTable.Count)
+        if (Mission is < 1 || (Mission > MissionTable.Count && PackMissions.Get(Mission) == null))
         {
-            problems.Add($"mission: {Mission} is not a mission number (1 to {MissionTable.Count})");
+            problems.Add($"mission: {Mission} is not a mission number (1 to {MissionTable.Count}{PackRange()})");
         }
         if (TrainPosition is < 0 or > 4)
         {
@@ -51,4 +51,7 @@ public sealed record SimulationOptions
         }
         return problems;
     }
+
+    private static string PackRange() =>
+        PackMissions.All.Any() ? $", or a pack mission {string.Join(", ", PackMissions.All.Select(p => p.Info.Number))}" : "";
 }

@@ -8,17 +8,18 @@ public sealed class ContentFaultTests
 {
     public static TheoryData<string, Action<JsonObject>, string[]> Cases => new()
     {
-        { "negative radius", e => Route(e, 3, 1)["radius"] = -5, new[] { "missions[3].route[1].radius: must be positive" } },
-        { "tight radius", e => Route(e, 3, 1)["radius"] = 50, new[] { "missions[3].route[1].radius: must be at least 100 (tighter curves are not laid)" } },
-        { "negative length", e => Route(e, 3, 2)["length"] = -10, new[] { "missions[3].route[2].length: must be positive" } },
-        { "angle past a half turn", e => Route(e, 3, 1)["angle"] = 200, new[] { "missions[3].route[1].angle: must be at most 180 degrees" } },
+        { "negative radius", e => Route(e, 3, 1)["radius"] = -5, new[] { "missions[3].route[1].radius: must be between 100 and 2000" } },
+        { "tight radius", e => Route(e, 3, 1)["radius"] = 50, new[] { "missions[3].route[1].radius: must be between 100 and 2000" } },
+        { "negative length", e => Route(e, 3, 2)["length"] = -10, new[] { "missions[3].route[2].length: must be between 1 and 2000" } },
+        { "angle past a half turn", e => Route(e, 3, 1)["angle"] = 200, new[] { "missions[3].route[1].angle: must be between 1 and 180" } },
         { "unknown piece kind", e => Route(e, 3, 2)["kind"] = "bridge", new[] { "missions[3].route[2].kind: unknown kind 'bridge' (expected straight, curve)" } },
         { "unknown zone kind", e => Feature(e, 3, 0, 1)["kind"] = "signal", new[] { "missions[3].route[0].features[1].kind: unknown kind 'signal' (expected station, speed, junction, tunnel, pole, ai, drop, final)" } },
         { "missing field", e => Feature(e, 3, 0, 0).Remove("name"), new[] { "missions[3].route[0].features[0].name: is missing" } },
         { "unknown field", e => Route(e, 3, 2)["colour"] = "red", new[] { "missions[3].route[2].colour: unknown field" } },
         { "wrong type", e => e["timer"] = "fast", new[] { "timer: must be a number" } },
+        { "schema that is not text", e => e["$schema"] = 5, new[] { "$schema: must be a string" } },
         { "bad colour", e => e["look"]!["sky"] = "blue", new[] { "look.sky: must be a colour written \"#RRGGBB\"" } },
-        { "fuel above full", e => e["fuel"] = 1.5, new[] { "fuel: must be above 0 and at most 1" } },
+        { "fuel above full", e => e["fuel"] = 1.5, new[] { "fuel: must be between 0.01 and 1" } },
         { "unknown turn zone", e => Feature(e, 3, 0, 1)["side"] = "Up", new[] { "missions[3].route[0].features[1].side: unknown value 'Up' (expected Rights, Lefts)" } },
         { "scene of another file", e => e["scene"] = 5, new[] { "scene: is 5, but this file holds scene 4" } },
         { "no final station", e => Route(e, 3, 2).Remove("features"), new[] { "missions[3].route: does not reach a final station" } },
@@ -46,6 +47,50 @@ public sealed class ContentFaultTests
         },
         { "nine missions", e => e["missions"]!.AsArray().RemoveAt(9), new[] { "missions: has 9 missions; an environment holds 10 (groups 1 to 10)" } },
     };
+
+    /// <summary>Each numeric field past its upper end; the lower ends are rows of the table above.</summary>
+    public static TheoryData<string, Action<JsonObject>, string> Ranges => new()
+    {
+        { "million-unit straight", e => Route(e, 3, 2)["length"] = 1e6, "missions[3].route[2].length: must be between 1 and 2000" },
+        { "wide curve", e => Route(e, 3, 1)["radius"] = 1e6, "missions[3].route[1].radius: must be between 100 and 2000" },
+        { "endless clock", e => e["timer"] = 1e9, "timer: must be between 10 and 3600" },
+        { "short clock", e => e["timer"] = 5, "timer: must be between 10 and 3600" },
+        { "health above full", e => e["health"] = 3, "health: must be between 0.01 and 1" },
+        { "thick fog", e => e["look"]!["fogDensity"] = 2, "look.fogDensity: must be between 0 and 0.05" },
+        { "bright ambient", e => e["look"]!["ambient"] = 7, "look.ambient: must be between 0 and 1" },
+        { "long light", e => e["look"]!["lightDirection"] = new JsonArray(0, -500, 0), "look.lightDirection: each of x, y, z must be between -1 and 1" },
+        { "mountains", e => e["ground"]!["relief"] = 5000, "ground.relief: must be between 0 and 200" },
+        { "forest", e => e["scenery"]!["density"] = 50, "scenery.density: must be between 0 and 2" },
+        { "long platform", e => Feature(e, 3, 0, 0)["length"] = 5000, "missions[3].route[0].features[0].length: must be between 50 and 300" },
+        { "long speed zone", e => Feature(e, 3, 1, 0)["length"] = 1e5, "missions[3].route[1].features[0].length: must be between 40 and 1000" },
+        { "crowd", e => Feature(e, 3, 0, 0)["passengers"] = 500, "missions[3].route[0].features[0].passengers: must be between 0 and 12" },
+        { "scene past the last", e => e["scene"] = 99, "scene: must be between 4 and 7" },
+        { "group past ten", e => e["missions"]![3]!["group"] = 11, "missions[3].group: must be between 1 and 10" },
+        { "many shades", e => e["ground"]!["colors"] = new JsonArray(Enumerable.Range(0, 9).Select(_ => (JsonNode?)"#FFFFFF").ToArray()), "ground.colors: has 9 items; at most 8 are read" },
+        { "piece crowded with features", e => Route(e, 3, 2)["features"] = new JsonArray(Enumerable.Range(0, 9).Select(_ => (JsonNode?)new JsonObject { ["kind"] = "pole", ["at"] = 1 }).ToArray()), "missions[3].route[2].features: has 9 items; at most 8 are read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ranges))]
+    public void Every_numeric_field_has_a_range_named_in_its_fault(string fault, Action<JsonObject> bend, string expected)
+    {
+        var env = Environment();
+        bend(env);
+        var faults = Faults(env);
+        Assert.True(faults.Contains($"{FileName}: {expected}"), $"{fault}: got\n{string.Join("\n", faults)}");
+    }
+
+    [Fact]
+    public void A_line_longer_than_the_game_builds_is_refused_with_its_length()
+    {
+        var env = Environment();
+        var route = env["missions"]![3]!["route"]!.AsArray();
+        for (var i = 0; i < 5; i++)
+        {
+            route.Insert(1, new JsonObject { ["kind"] = "straight", ["length"] = 2000 });
+        }
+        Assert.Equal(new[] { $"{FileName}: missions[3].route: is 10657 long; a line may be at most 8000" }, Faults(env));
+    }
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -75,7 +120,7 @@ public sealed class ContentFaultTests
         Assert.Equal(new[]
         {
             $"{FileName}: particles: unknown value 'hail' (expected none, snow, dust, rain)",
-            $"{FileName}: missions[0].route[1].radius: must be positive",
+            $"{FileName}: missions[0].route[1].radius: must be between 100 and 2000",
             $"{FileName}: missions[5].route[2].features[0].name: is missing",
         }, faults);
         Assert.Null(EnvironmentReader.Read(FileName, env.ToJsonString(), 4).Value);

@@ -6,6 +6,7 @@ using Ferrovane.Engine.UI;
 using Ferrovane.Game.Content;
 using Ferrovane.Game.Mission;
 using Ferrovane.Game.Scenes;
+using Ferrovane.Game.State;
 using Ferrovane.Game.World;
 using Ferrovane.Splines;
 
@@ -57,7 +58,7 @@ internal static class MissionRig
     private static RouteInfo RouteObject(Scene scene, GroupContext g)
     {
         var info = scene.Create("RouteInfo").AddComponent<RouteInfo>();
-        info.MissionNumber = g.Mission.Number;
+        info.MissionNumber = PackMissions.Playing?.Info.Number ?? g.Mission.Number;
         info.Direction = g.Direction;
         for (var i = 0; i < g.Main.Segments.Count; i++)
         {

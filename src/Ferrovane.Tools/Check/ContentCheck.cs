@@ -1,0 +1,74 @@
+using Ferrovane.Game.Content;
+using Ferrovane.Game.Scenes;
+using Ferrovane.Game.State;
+using Ferrovane.Tools.Sim;
+
+namespace Ferrovane.Tools.Check;
+
+/// <summary>
+/// Checks data files without a window: every loader fault, then for each sound file a drive of each route
+/// with the autopilot. A route the autopilot cannot finish, or finishes after the clock runs out, is a fault.
+/// </summary>
+public sealed class ContentCheck
+{
+    private readonly AutopilotTrial trial;
+
+    public ContentCheck(AutopilotTrial trial)
+    {
+        this.trial = trial;
+    }
+
+    public List<string> Faults { get; } = new();
+
+    public List<MissionSummary> Missions { get; } = new();
+
+    /// <summary>
+    /// Checks one file; <paramref name="name"/> is how messages name it. An installed pack file gives the
+    /// first of its mission numbers, so that each route's summary says which mission it is.
+    /// </summary>
+    public void File(string path, string name, int? firstPackMission = null)
+    {
+        if (ContentFile.Read(path, out var fault) is not string text)
+        {
+            Faults.Add($"{name}: {fault}");
+            return;
+        }
+        var result = EnvironmentReader.Read(name, text, ContentLibrary.SceneOfFile(Path.GetFileName(path)));
+        Faults.AddRange(result.Faults);
+        if (result.Value is EnvironmentDef env)
+        {
+            Drive(env, firstPackMission);
+        }
+    }
+
+    private void Drive(EnvironmentDef env, int? firstPackMission)
+    {
+        for (var i = 0; i < env.Missions.Count; i++)
+        {
+            var route = env.Missions[i];
+            var run = trial.Drive(env, route.Group);
+            var label = $"{env.File}: {route.Path} ({Number(env, route.Group, run, firstPackMission)})";
+            Missions.Add(MissionSummary.Of(label, route, run));
+            if (run.Outcome != "completed")
+            {
+                Faults.Add($"{env.File}: {route.Path}: the autopilot does not finish it: {run.Outcome} ({run.Cause ?? "no end"}) after {Seconds(run.GameSeconds)}");
+            }
+            else if (run.GameSeconds > env.Timer)
+            {
+                Faults.Add($"{env.File}: timer: {Seconds(env.Timer)} is shorter than the autopilot's run of {route.Path} (group {route.Group}), {Seconds(run.GameSeconds)}");
+            }
+        }
+    }
+
+    /// <summary>"mission 41" for a pack's route, "mission 7" for a route of a shipped (or replacing) file, else its group.</summary>
+    private static string Number(EnvironmentDef env, int group, SimulationResult run, int? firstPackMission)
+    {
+        if (firstPackMission is int first)
+        {
+            return $"mission {first + group - 1}";
+        }
+        return ContentLibrary.SceneOfFile(Path.GetFileName(env.File)) != null ? $"mission {run.Mission}" : $"group {group}";
+    }
+
+    private static string Seconds(double s) => FormattableString.Invariant($"{s:0.0} s");
+}

@@ -1,0 +1,22 @@
+using System.CommandLine;
+using Ferrovane.Tools.Check;
+
+namespace Ferrovane.Tools.Cli;
+
+/// <summary>check [PATH...]: validates content files or folders without a window and drives each route with the autopilot.</summary>
+public sealed class CheckCommand
+{
+    public Argument<string[]> Paths { get; } = new("PATH")
+    {
+        Description = "Content files or folders to check (the shipped content when none is given)",
+        Arity = ArgumentArity.ZeroOrMore,
+    };
+
+    public Command Build(GlobalOptions global)
+    {
+        var command = new Command("check", "Check content files: print every fault as 'file: field path: message' and a summary per mission (exit 1 on any fault)");
+        command.Arguments.Add(Paths);
+        command.SetAction(result => global.Run(result, o => CheckRunner.Run(o, result.GetValue(Paths) ?? Array.Empty<string>(), result.InvocationConfiguration.Output)));
+        return command;
+    }
+}

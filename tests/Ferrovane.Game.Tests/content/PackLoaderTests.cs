@@ -1,0 +1,89 @@
+using System.Reflection;
+using Ferrovane.Game.Content;
+using Ferrovane.Game.State;
+
+namespace Ferrovane.Game.Tests.Content;
+
+public sealed class PackLoaderTests : IDisposable
+{
+    private readonly PackFixture packs = new();
+
+    public void Dispose() => packs.Dispose();
+
+    [Fact]
+    public void Each_file_takes_ten_numbers_from_41_in_file_name_order_and_a_broken_one_keeps_its_numbers()
+    {
+        packs.Add("b-ridge.json", 6);
+        packs.Write("a-broken.json", "{\"scene\": 4, \"timer\": 1e9}");
+        packs.Add("c-harbour.json", 7);
+        var files = packs.Install();
+
+        Assert.Equal(new[] { ("a-broken", 41), ("b-ridge", 51), ("c-harbour", 61) }, files.Select(f => (f.Stem, f.FirstMission)));
+        Assert.Contains($"{files[0].Name}: timer: must be between 10 and 3600", files[0].Faults);
+        Assert.Equal(Enumerable.Range(51, 20), PackMissions.All.Select(m => m.Info.Number));
+        Assert.Null(PackMissions.Get(41));
+        var first = PackMissions.Get(51)!;
+        Assert.Equal((6, 1, "Pack.b-ridge.01", (string?)null), (first.Info.SceneIndex, first.Info.SlotFlag, first.Info.CompletionKey, first.PreviousKey));
+        Assert.Equal((7, 10, "Pack.c-harbour.09"), (PackMissions.Get(70)!.Info.SceneIndex, PackMissions.Get(70)!.Info.SlotFlag, PackMissions.Get(70)!.PreviousKey));
+    }
+
+    [Fact]
+    public void The_built_in_missions_stay_as_they_are_beside_a_broken_pack()
+    {
+        packs.Write("broken.json", "not json");
+        var files = packs.Install();
+        Assert.StartsWith($"{files[0].Name}: is not valid JSON", Assert.Single(files[0].Faults));
+        Assert.Empty(PackMissions.All);
+        Assert.Equal(MissionTable.Count, PackMissions.LastNumber);
+        Assert.True(ContentLibrary.Default!.Load(SceneIndex4).Ok);
+    }
+
+    private const int SceneIndex4 = 4;
+
+    [Fact]
+    public void No_key_a_pack_mission_writes_can_be_one_of_the_built_in_keys()
+    {
+        packs.Add("Level.json", 5);
+        packs.Add("PrizeMoney.json", 4);
+        packs.Install();
+        var builtIn = BuiltInKeys();
+        foreach (var m in PackMissions.All)
+        {
+            var keys = new[] { m.Info.CompletionKey, RecordKeys.BestTimeMs(m.Info.CompletionKey), RecordKeys.BestEarnings(m.Info.CompletionKey) };
+            Assert.All(keys, k => Assert.DoesNotContain(k, builtIn));
+        }
+        Assert.All(builtIn, k => Assert.False(k.StartsWith(PackMission.KeyPrefix, StringComparison.Ordinal), k));
+    }
+
+    /// <summary>Every key the forty missions and the rest of the game write.</summary>
+    private static HashSet<string> BuiltInKeys()
+    {
+        var keys = MissionTable.All.SelectMany(m => new[] { m.CompletionKey, RecordKeys.BestTimeMs(m.CompletionKey), RecordKeys.BestEarnings(m.CompletionKey) }).ToHashSet();
+        foreach (var f in typeof(PrefKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(string)))
+        {
+            keys.Add((string)f.GetValue(null)!);
+        }
+        return keys;
+    }
+
+    [Fact]
+    public void A_file_named_as_a_shipped_one_replaces_that_environment_until_the_packs_go()
+    {
+        packs.Add("snow.json", 4, e => e["timer"] = 345);
+        var files = packs.Install();
+        Assert.True(files[0].Replaces);
+        Assert.Empty(PackMissions.All);
+        Assert.Equal(345f, ContentLibrary.Default!.Load(4).Value!.Timer);
+        PackMissions.Install(Array.Empty<PackFile>());
+        Assert.NotEqual(345f, ContentLibrary.Default!.Load(4).Value!.Timer);
+    }
+
+    [Fact]
+    public void A_replacing_file_must_hold_the_scene_of_its_name()
+    {
+        packs.Add("desert.json", 4);
+        var files = packs.Install();
+        Assert.Equal(new[] { $"{files[0].Name}: scene: is 4, but this file holds scene 5" }, files[0].Faults);
+        Assert.NotEqual(files[0].Name, ContentLibrary.Default!.Load(5).Value!.File);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Ferrovane.Game.Content;
+using Json.Schema;
+
+namespace Ferrovane.Game.Tests.Content;
+
+/// <summary>
+/// The schema that editors read and the loader that the game runs must agree: what the loader refuses for
+/// its shape (a type, a missing or unknown field, a range, a word) the schema refuses too.
+/// </summary>
+public sealed class SchemaAgreementTests
+{
+    private static readonly Lazy<JsonSchema> Schema = new(() =>
+        JsonSchema.FromText(File.ReadAllText(Path.Combine(Folder, "environment.schema.json"))));
+
+    /// <summary>Faults of the route rules, which need the whole route and so are the loader's alone.</summary>
+    private static readonly HashSet<string> RuleCases = new()
+    {
+        "scene of another file", "no final station", "no start station", "feature beyond its piece",
+        "junction off the straight", "features too close", "zone turning too far",
+        "final not at the end of the line", "group given twice",
+    };
+
+    private static string Folder => ContentLibrary.Locate() ?? throw new InvalidOperationException("no content folder");
+
+    private static bool Valid(string json)
+    {
+        using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        return Schema.Value.Evaluate(doc.RootElement, new EvaluationOptions { OutputFormat = OutputFormat.Flag }).IsValid;
+    }
+
+    [Theory]
+    [InlineData("snow.json")]
+    [InlineData("desert.json")]
+    [InlineData("greenland.json")]
+    [InlineData("city.json")]
+    public void Every_shipped_file_names_the_schema_and_keeps_it(string file)
+    {
+        var text = File.ReadAllText(Path.Combine(Folder, file));
+        Assert.Equal("environment.schema.json", JsonNode.Parse(text)!["$schema"]!.GetValue<string>());
+        Assert.True(Valid(text), $"{file} does not keep the schema");
+    }
+
+    [Fact]
+    public void The_sound_fixture_keeps_the_schema()
+    {
+        Assert.True(Valid(ContentFixture.Environment().ToJsonString()));
+    }
+
+    public static IEnumerable<object[]> ShapeFaults() =>
+        ContentFaultTests.Cases.Select(row => new[] { row[0], row[1] })
+            .Concat(ContentFaultTests.Ranges.Select(row => new[] { row[0], row[1] }))
+            .Where(row => !RuleCases.Contains((string)row[0]));
+
+    [Theory]
+    [MemberData(nameof(ShapeFaults))]
+    public void What_the_loader_refuses_for_its_shape_the_schema_refuses(string fault, Action<JsonObject> bend)
+    {
+        var env = ContentFixture.Environment();
+        bend(env);
+        Assert.NotEmpty(ContentFixture.Faults(env));
+        Assert.False(Valid(env.ToJsonString()), $"{fault}: the schema lets it through");
+    }
+
+    [Theory]
+    [InlineData(nameof(ContentRanges.Timer), "properties/timer")]
+    [InlineData(nameof(ContentRanges.Fill), "properties/fuel")]
+    [InlineData(nameof(ContentRanges.Fill), "properties/health")]
+    [InlineData(nameof(ContentRanges.FogDensity), "properties/look/properties/fogDensity")]
+    [InlineData(nameof(ContentRanges.Ambient), "properties/look/properties/ambient")]
+    [InlineData(nameof(ContentRanges.LightAxis), "properties/look/properties/lightDirection/prefixItems/0")]
+    [InlineData(nameof(ContentRanges.Relief), "properties/ground/properties/relief")]
+    [InlineData(nameof(ContentRanges.Density), "properties/scenery/properties/density")]
+    [InlineData(nameof(ContentRanges.StraightLength), "$defs/piece/oneOf/0/properties/length")]
+    [InlineData(nameof(ContentRanges.Radius), "$defs/piece/oneOf/1/properties/radius")]
+    [InlineData(nameof(ContentRanges.Angle), "$defs/piece/oneOf/1/properties/angle")]
+    [InlineData(nameof(ContentRanges.Platform), "$defs/feature/oneOf/0/properties/length")]
+    [InlineData(nameof(ContentRanges.SpeedZone), "$defs/feature/oneOf/1/properties/length")]
+    [InlineData(nameof(ContentRanges.Tunnel), "$defs/feature/oneOf/3/properties/length")]
+    [InlineData(nameof(ContentRanges.Parallel), "$defs/feature/oneOf/5/properties/length")]
+    [InlineData(nameof(ContentRanges.Platform), "$defs/feature/oneOf/7/properties/length")]
+    public void Each_range_of_the_loader_is_the_range_in_the_schema(string range, string pointer)
+    {
+        var expected = (NumberRange)typeof(ContentRanges).GetField(range)!.GetValue(null)!;
+        var node = JsonNode.Parse(File.ReadAllText(Path.Combine(Folder, "environment.schema.json")))!;
+        foreach (var step in pointer.Split('/'))
+        {
+            node = int.TryParse(step, out var i) ? node[i]! : node[step]!;
+        }
+        Assert.Equal((expected.Min, expected.Max), (node["minimum"]!.GetValue<float>(), node["maximum"]!.GetValue<float>()));
+    }
+
+    [Fact]
+    public void Every_rule_case_named_here_is_a_case_of_the_fault_table()
+    {
+        var names = ContentFaultTests.Cases.Select(row => (string)row[0]).ToHashSet();
+        Assert.Subset(names, RuleCases);
+    }
+}
