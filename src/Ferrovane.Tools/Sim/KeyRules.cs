@@ -48,7 +48,11 @@ public static class KeyRules
 
     /// <summary>Whether the game stores anything under this key name (the balance, the mission earnings, a badge rating, or a listed key).</summary>
     public static bool IsKnown(string key) =>
-        key is PrefKeys.PrizeMoney or PrefKeys.PrizeMoneyCompleted || Allowed.ContainsKey(key) || IsStarKey(key);
+        key is PrefKeys.PrizeMoney or PrefKeys.PrizeMoneyCompleted || Allowed.ContainsKey(key) || IsStarKey(key) || IsRecordKey(key);
+
+    /// <summary>A mission's best time or best earnings, kept beside its completion key.</summary>
+    private static bool IsRecordKey(string key) =>
+        MissionTable.All.Any(m => key == RecordKeys.BestTimeMs(m.CompletionKey) || key == RecordKeys.BestEarnings(m.CompletionKey));
 
     /// <summary>"level" and an image index in decimal without leading zeros.</summary>
     private static bool IsStarKey(string key) =>
