@@ -5,9 +5,9 @@ using Ferrovane.Game.World;
 namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>Turns each feature of a route into its tagged zones, its route markers and the fixtures that show it.</summary>
-internal static partial class FeatureBuilder
+internal static class FeatureBuilder
 {
-    private const float Half = 1f;
+    internal const float Half = 1f;
 
     public static void Build(GroupContext g)
     {
@@ -22,7 +22,7 @@ internal static partial class FeatureBuilder
                     Speed(g, s);
                     break;
                 case JunctionFeature j:
-                    Junction(g, j);
+                    JunctionBuilder.Junction(g, j);
                     break;
                 case TunnelFeature t:
                     Tunnel(g, t);

@@ -50,7 +50,7 @@ internal static class MissionRig
         Fire(scene, player.LeadCar);
         TrackHandlerRig.Build(scene, g, player, hud, cams, trains);
         hud.Panels.DoubleCash.Clicked += content.Watchvideo;
-        AmbientActors.AddStarBadges(scene, hud.Panels.CompletePanel.Transform);
+        StarBadges.AddStarBadges(scene, hud.Panels.CompletePanel.Transform);
         Ambience(scene, g);
         return hud;
     }
@@ -131,7 +131,7 @@ internal static class MissionRig
         if (g.Env.Scenery.Style is SceneryStyle.Snow or SceneryStyle.Green)
         {
             var side = -(int)start.Side;
-            AmbientActors.PlaceStag(scene, g.Line.Point(mid + 30f, side * 12f), g.Line.Right(mid) * side);
+            Stags.PlaceStag(scene, g.Line.Point(mid + 30f, side * 12f), g.Line.Right(mid) * side);
         }
     }
 }

@@ -4,10 +4,12 @@ using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Game.World;
 using Ferrovane.Splines;
+using static Ferrovane.Game.Scenes.AmbientActors;
 
 namespace Ferrovane.Game.Scenes;
 
-public static partial class AmbientActors
+/// <summary>The stag that runs off from beside the line as the train comes: its path and its model.</summary>
+public static class Stags
 {
     private const float StagSpeed = 6f;
 

@@ -2,28 +2,30 @@ using Ferrovane.Game.Content;
 using Ferrovane.Game.Scenes;
 using Ferrovane.Game.World;
 using Ferrovane.Splines;
+using static Ferrovane.Game.Scenes.Environment.FeatureBuilder;
 
 namespace Ferrovane.Game.Scenes.Environment;
 
-internal static partial class FeatureBuilder
+/// <summary>A junction on the route: its switch, the branch line and the barrier or buffer stops on the way not taken.</summary>
+internal static class JunctionBuilder
 {
     /// <summary>
     /// A junction's zones: the optional "OffJunction", the turn zone ("Rights"/"Lefts") before the
     /// junction point, the "Right"/"Left" zone over the crossing, and the barrier on the way not to take.
     /// </summary>
-    private static void Junction(GroupContext g, JunctionFeature j)
+    internal static void Junction(GroupContext g, JunctionFeature j)
     {
         var side = (int)j.Side;
         var at = j.At;
         if (j.OffJunction)
         {
-            ZoneBuilder.Create(g, "OffJunction", at + TrackLayout.OffZoneFrom, at + TrackLayout.OffZoneTo, -Half, Half);
+            ZoneBuilder.Create(g, "OffJunction", at + TrackLayout.OffZoneFrom, at + TrackLayout.OffZoneTo, -FeatureBuilder.Half, FeatureBuilder.Half);
         }
-        ZoneBuilder.Create(g, j.TurnTag, at + TrackLayout.TurnZoneFrom, at + TrackLayout.TurnZoneTo, -Half, Half);
+        ZoneBuilder.Create(g, j.TurnTag, at + TrackLayout.TurnZoneFrom, at + TrackLayout.TurnZoneTo, -FeatureBuilder.Half, FeatureBuilder.Half);
         Markers.OnMain(g, RouteMarkerKind.Junction, at + TrackLayout.TurnZoneFrom, at + TrackLayout.TurnZoneTo, j.TurnTag, j.TakeBranch ? "Take the branch" : "Stay on the line",
             m => m with { TakeBranch = j.TakeBranch, Side = j.TurnTag });
-        var freeFar = side * (TrackLayout.BranchOffset + Half);
-        ZoneBuilder.Create(g, j.FreeTag, at + TrackLayout.FreeNearFrom, at + TrackLayout.FreeNearTo, MathF.Min(-side * Half, freeFar), MathF.Max(-side * Half, freeFar));
+        var freeFar = side * (TrackLayout.BranchOffset + FeatureBuilder.Half);
+        ZoneBuilder.Create(g, j.FreeTag, at + TrackLayout.FreeNearFrom, at + TrackLayout.FreeNearTo, MathF.Min(-side * FeatureBuilder.Half, freeFar), MathF.Max(-side * FeatureBuilder.Half, freeFar));
         var branch = g.Branches.First(b => b.Junction == j);
         WrongWay(g, j, branch);
         var (foot, f, _) = Props.Frame(g.Line, at + TrackLayout.TurnZoneFrom, -side * 1.6f);
@@ -42,14 +44,14 @@ internal static partial class FeatureBuilder
         var s1 = s0 + (TrackLayout.BarrierTo - TrackLayout.BarrierFrom);
         if (j.TakeBranch)
         {
-            ZoneBuilder.Create(g, tag, s0, s1, -Half, Half);
+            ZoneBuilder.Create(g, tag, s0, s1, -FeatureBuilder.Half, FeatureBuilder.Half);
             Markers.OnMain(g, kind, s0, s1, tag, label);
             var (p, f, r) = Props.Frame(g.Line, s1 + 1f);
             Props.Barrier(g.Fixtures, p, f, r);
             return;
         }
         var lateral = (int)j.Side * TrackLayout.BranchOffset;
-        ZoneBuilder.Create(g, tag, s0, s1, lateral - Half, lateral + Half);
+        ZoneBuilder.Create(g, tag, s0, s1, lateral - FeatureBuilder.Half, lateral + FeatureBuilder.Half);
         Markers.On(g, branch.Spline, kind, s0, s1, tag, label);
         var (bp, bf, br) = Props.Frame(g.Line, siding ? j.At + TrackLayout.SpurBuffer - 2f : s1 + 1f, lateral);
         if (siding)

@@ -1,17 +1,19 @@
 using System.Numerics;
 using Ferrovane.Engine.Core;
 using Ferrovane.Game.World;
+using static Ferrovane.Game.Scenes.TrainRig;
 
 namespace Ferrovane.Game.Scenes;
 
-public static partial class TrainRig
+/// <summary>The camera anchors on each model set's lead car: the chase target, the body and the side shots.</summary>
+internal static class CameraAnchors
 {
     /// <summary>
     /// The chase camera's anchors in the lead car's space (+Z is the direction of travel, since the body
     /// faces the way it runs): the cab eye, a point ahead of it, a chase point behind and above the train,
     /// the train's centre two cars back, and a side view point.
     /// </summary>
-    private static TrainRigAnchors AddAnchors(Scene scene, Transform car, int modelSet)
+    internal static TrainRigAnchors AddAnchors(Scene scene, Transform car, int modelSet)
     {
         var eye = TrainModels.CabEyeOf(modelSet);
         var centre = -2f * TrainModels.CarPitch;

@@ -3,10 +3,12 @@ using Ferrovane.Engine.Rendering;
 using Ferrovane.Engine.UI;
 using Ferrovane.Game.Scenes.Ui;
 using Ferrovane.Game.World;
+using static Ferrovane.Game.Scenes.AmbientActors;
 
 namespace Ferrovane.Game.Scenes;
 
-public static partial class AmbientActors
+/// <summary>The row of star badges on the mission-complete panel, lit by the level script.</summary>
+public static class StarBadges
 {
     private const float BadgeSize = 64f;
 
