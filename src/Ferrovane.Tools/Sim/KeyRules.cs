@@ -46,7 +46,8 @@ public static class KeyRules
 
     /// <summary>Whether the game stores anything under this key name (the balance, the mission earnings, a badge rating, or a listed key).</summary>
     public static bool IsKnown(string key) =>
-        key is PrefKeys.PrizeMoney or PrefKeys.PrizeMoneyCompleted || Allowed.ContainsKey(key) || IsStarKey(key);
+        key is PrefKeys.PrizeMoney or PrefKeys.PrizeMoneyCompleted || Allowed.ContainsKey(key) || IsStarKey(key)
+        || PackMissions.All.Any(m => m.Info.CompletionKey == key);
 
     /// <summary>"level" and an image index in decimal without leading zeros.</summary>
     private static bool IsStarKey(string key) =>
