@@ -110,6 +110,9 @@ public sealed class UiRenderer : IDisposable
             case Slider slider:
                 sliders.Draw(slider);
                 break;
+            case LinePlot plot when plot.Enabled:
+                LinePlotWidget.Draw(plot);
+                break;
         }
     }
 

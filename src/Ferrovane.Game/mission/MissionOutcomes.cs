@@ -128,7 +128,7 @@ public sealed class MissionOutcomes
     public void Complete()
     {
         var missions = MissionIdentity.Playing(sceneIndex());
-        WriteCompletion(missions);
+        prefs.Batch(() => WriteCompletion(missions));
         time.TimeScale = 0f;
         MissionAds.OnshowAdaptiveBannerTop();
         MissionAds.OnshowAdaptiveBannerBottom();
@@ -148,7 +148,8 @@ public sealed class MissionOutcomes
 
     /// <summary>
     /// Every write a completion makes, together: the bonus and the earnings paid into the cash, the
-    /// completion key (which unlocks the next mission) and the records this run beat.
+    /// completion key (which unlocks the next mission) and the records this run beat. They are one batch
+    /// of the store, so a crash keeps all of them or none.
     /// </summary>
     private void WriteCompletion(List<MissionInfo> missions)
     {

@@ -62,6 +62,9 @@ public static class MissionHud
                 : null,
         };
         canvas.AddComponent(new MissionHudGate { Hud = result });
+        DrivingNoticesBuilder.Build(scene, t, result);
+        DebriefBuilder.Build(scene, gm, result.Panels);
+        PadBindingsBuilder.Bind(result);
         Wire(gm, result);
         return result;
     }

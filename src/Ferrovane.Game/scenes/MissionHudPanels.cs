@@ -116,6 +116,7 @@ public static class MissionHudPanels
     {
         var b = UiKit.Button(scene, panel.Transform, MissionHudNames.Resume, new RectF(410, 410, 210, 64), "Resume", gm.Resume, Key.Escape, Palette.Good);
         b.AltShortcut = Key.P;
+        b.Pad = PadButton.Start;
         return b;
     }
 

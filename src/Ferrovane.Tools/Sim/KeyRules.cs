@@ -1,4 +1,5 @@
 using Ferrovane.Engine.Services;
+using Ferrovane.Game.Menus;
 using Ferrovane.Game.State;
 
 namespace Ferrovane.Tools.Sim;
@@ -23,6 +24,7 @@ public static class KeyRules
             ["ReviveHit"] = new[] { 0, 1, 2 },
             ["Revive"] = new[] { 0, 2, 3 },
             ["TimeBased"] = new[] { 0, 1, 2 },
+            [PrefKeys.Multisampling] = new[] { EdgeSmoothing.Automatic, EdgeSmoothing.Off, EdgeSmoothing.FourTimes },
         };
         var binary = new[] { 0, 1 };
         foreach (var k in new[] { "OnMusic", "OnSound", "Once", "TutorialEnd", "CabinView", "AdCashDouble", "Train1", "Train2", "Train3", "Train4" })

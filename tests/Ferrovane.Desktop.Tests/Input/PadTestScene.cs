@@ -9,7 +9,7 @@ namespace Ferrovane.Desktop.Tests.Input;
 
 /// <summary>
 /// A driving HUD laid out and named as the mission HUD is (throttle, brake, lever, engine on/off, view,
-/// horn, pause), with a pause panel over a shade that takes the pointer (resume, main menu). Every press
+/// horn, pause) and bound to the gamepad as the HUD is, with a pause panel over a shade that takes the pointer (resume, main menu). Every press
 /// is written down.
 /// </summary>
 public sealed class PadTestScene
@@ -65,6 +65,12 @@ public sealed class PadTestScene
         Resume.Clicked += () => PausePanel.SetActive(false);
         MainMenu = Button(scene, PausePanel.Transform, MissionHudNames.PauseMainMenu, new RectF(410, 490, 210, 64), "main menu");
         PausePanel.SetActive(false);
+        Resume.Pad = PadButton.Start;
+        PadBindingsBuilder.Bind(new MissionHudResult
+        {
+            SpeedSlider = Throttle, Brake = Brake, TurnSlider = Turn, EngineOn = EngineOn, EngineOff = EngineOff,
+            CameraButton = Camera, HornButton = Horn, PauseButton = Pause,
+        });
     }
 
     private Button Button(Scene scene, Transform parent, string name, RectF rect, string text, string tag = "Untagged")

@@ -1,10 +1,6 @@
-using Ferrovane.Engine.Core;
-using Ferrovane.Game.Flow;
-using Ferrovane.Game.Menus;
 using Ferrovane.Game.Mission;
-using Ferrovane.Game.Scenes;
-using Ferrovane.Game.State;
 using Ferrovane.Game.World;
+
 namespace Ferrovane.Game.Tests.Mission;
 
 /// <summary>The fail panel says why the mission failed; the simulator reads the same cause.</summary>

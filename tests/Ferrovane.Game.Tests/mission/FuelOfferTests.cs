@@ -1,10 +1,5 @@
-using Ferrovane.Engine.Core;
-using Ferrovane.Game.Flow;
-using Ferrovane.Game.Menus;
 using Ferrovane.Game.Mission;
-using Ferrovane.Game.Scenes;
 using Ferrovane.Game.State;
-using Ferrovane.Game.World;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Game.Tests.Mission;

@@ -1,10 +1,7 @@
-using Ferrovane.Engine.Core;
 using Ferrovane.Game.Flow;
-using Ferrovane.Game.Menus;
 using Ferrovane.Game.Mission;
-using Ferrovane.Game.Scenes;
 using Ferrovane.Game.State;
-using Ferrovane.Game.World;
+
 namespace Ferrovane.Game.Tests.Mission;
 
 /// <summary>A mission ends one way: the first outcome scheduled wins and the other never writes anything.</summary>

@@ -1,11 +1,8 @@
-using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
 using Ferrovane.Game.Flow;
-using Ferrovane.Game.Menus;
 using Ferrovane.Game.Mission;
 using Ferrovane.Game.Scenes;
-using Ferrovane.Game.State;
 using Ferrovane.Game.World;
-using Ferrovane.Engine.UI;
 
 namespace Ferrovane.Game.Tests.Mission;
 

@@ -76,8 +76,22 @@ internal static partial class Props
     /// <summary>A city block: a tower with bands of windows and a roof box.</summary>
     public static void Tower(MeshData m, Vector3 foot, Vector3 facing, Vector3 size, Rgba wall)
     {
+        TowerShell(m, foot, facing, size, wall);
+        TowerBands(m, foot, facing, size);
+    }
+
+    /// <summary>A tower's block and roof box: its outline, which is all that shows through the fog far away.</summary>
+    public static void TowerShell(MeshData m, Vector3 foot, Vector3 facing, Vector3 size, Rgba wall)
+    {
         var q = MeshKit.Yaw(facing);
         MeshKit.Box(m, size, q, foot + new Vector3(0, size.Y / 2f, 0), wall);
+        MeshKit.Box(m, new Vector3(size.X * 0.4f, 1.6f, size.Z * 0.4f), q, foot + new Vector3(0, size.Y + 0.8f, 0), wall.Shade(0.8f));
+    }
+
+    /// <summary>A tower's window bands, one per floor: the detail seen from near by.</summary>
+    public static void TowerBands(MeshData m, Vector3 foot, Vector3 facing, Vector3 size)
+    {
+        var q = MeshKit.Yaw(facing);
         var floors = Math.Max(1, (int)(size.Y / 3.2f));
         var glass = MeshKit.Mix(Glass, new Rgba(60, 80, 110), 0.5f);
         for (var k = 0; k < floors; k++)
@@ -86,7 +100,6 @@ internal static partial class Props
             MeshKit.Box(m, new Vector3(size.X + 0.06f, 1.1f, size.Z * 0.86f), q, foot + new Vector3(0, y, 0), glass);
             MeshKit.Box(m, new Vector3(size.X * 0.86f, 1.1f, size.Z + 0.06f), q, foot + new Vector3(0, y, 0), glass);
         }
-        MeshKit.Box(m, new Vector3(size.X * 0.4f, 1.6f, size.Z * 0.4f), q, foot + new Vector3(0, size.Y + 0.8f, 0), wall.Shade(0.8f));
     }
 
     /// <summary>A street lamp.</summary>
