@@ -2,6 +2,7 @@ using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services.Ads;
 using Ferrovane.Engine.UI;
 using Ferrovane.Game.Menus;
+using Ferrovane.Game.Scenes;
 
 namespace Ferrovane.Game.Ads;
 
