@@ -147,10 +147,11 @@ public sealed class MissionOutcomes
     }
 
     /// <summary>
-    /// Every write a completion makes, together: the bonus and the earnings paid into the cash, the
-    /// completion key (which unlocks the next mission) and the records this run beat.
+    /// Every write a completion makes, as one unit of the store: the bonus and the earnings paid into the
+    /// cash, the completion key (which unlocks the next mission) and the records this run beat. A game
+    /// stopped part-way never keeps the cash without the unlock, or the unlock without the cash.
     /// </summary>
-    private void WriteCompletion(List<MissionInfo> missions)
+    private void WriteCompletion(List<MissionInfo> missions) => prefs.Batch(() =>
     {
         prefs.AddInt(PrefKeys.PrizeMoneyCompleted, 75);
         var earnings = prefs.GetInt(PrefKeys.PrizeMoneyCompleted);
@@ -160,7 +161,7 @@ public sealed class MissionOutcomes
             prefs.SetInt(mission.CompletionKey, 1);
             Record = records.Offer(mission.CompletionKey, elapsedMs, earnings);
         }
-    }
+    });
 
     public void Fail(float health)
     {

@@ -46,7 +46,15 @@ public static class KeyRules
 
     /// <summary>Whether the game stores anything under this key name (the balance, the mission earnings, a badge rating, or a listed key).</summary>
     public static bool IsKnown(string key) =>
-        key is PrefKeys.PrizeMoney or PrefKeys.PrizeMoneyCompleted || Allowed.ContainsKey(key) || IsStarKey(key);
+        key is PrefKeys.PrizeMoney or PrefKeys.PrizeMoneyCompleted || Allowed.ContainsKey(key) || IsStarKey(key) || IsRecordKey(key);
+
+    /// <summary>A mission's best time or best earnings, beside its completion key ("Level07BestTimeMs").</summary>
+    private static bool IsRecordKey(string key) =>
+        RecordPrefix(key, RecordKeys.BestTimeMs("")) is { } prefix ? IsCompletionKey(prefix) : RecordPrefix(key, RecordKeys.BestEarnings("")) is { } p && IsCompletionKey(p);
+
+    private static string? RecordPrefix(string key, string suffix) => key.EndsWith(suffix, StringComparison.Ordinal) ? key[..^suffix.Length] : null;
+
+    private static bool IsCompletionKey(string key) => key.Length > 5 && key.StartsWith("Level", StringComparison.Ordinal) && key[5..].All(char.IsAsciiDigit);
 
     /// <summary>"level" and an image index in decimal without leading zeros.</summary>
     private static bool IsStarKey(string key) =>
@@ -56,7 +64,9 @@ public static class KeyRules
     /// <summary>The first key holding a value it may not hold, as "key=value", or null when all are fine.</summary>
     public static string? FirstViolation(IPreferences prefs)
     {
-        foreach (var k in new[] { PrefKeys.PrizeMoney, PrefKeys.PrizeMoneyCompleted })
+        var cash = new[] { PrefKeys.PrizeMoney, PrefKeys.PrizeMoneyCompleted };
+        var records = Enumerable.Range(1, 40).SelectMany(n => new[] { RecordKeys.BestTimeMs(PrefKeys.Level(n)), RecordKeys.BestEarnings(PrefKeys.Level(n)) });
+        foreach (var k in cash.Concat(records))
         {
             if (prefs.GetInt(k) < 0)
             {
