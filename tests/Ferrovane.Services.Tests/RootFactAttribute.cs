@@ -8,9 +8,9 @@ public sealed class RootFactAttribute : FactAttribute
 {
     public RootFactAttribute()
     {
-        if (Permissions.Enforced)
+        if (!RootTools.Available)
         {
-            Skip = "needs root: mount and chattr make this fault";
+            Skip = "needs root with mount and chattr (a tmpfs for a full disk, an immutable file for a read-only save)";
         }
     }
 }

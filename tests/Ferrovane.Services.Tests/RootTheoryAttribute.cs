@@ -5,9 +5,9 @@ public sealed class RootTheoryAttribute : TheoryAttribute
 {
     public RootTheoryAttribute()
     {
-        if (Permissions.Enforced)
+        if (!RootTools.Available)
         {
-            Skip = "needs root: mount and chattr make these faults";
+            Skip = "needs root with mount and chattr (a tmpfs for a full disk, an immutable file for a read-only save)";
         }
     }
 }

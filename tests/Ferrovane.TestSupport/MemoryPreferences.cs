@@ -7,6 +7,20 @@ public sealed class MemoryPreferences : IPreferences
 {
     private readonly Dictionary<string, int> values = new();
     private readonly object gate = new();
+    private readonly List<IReadOnlyCollection<string>> batches = new();
+    private HashSet<string>? batchKeys;
+
+    /// <summary>The keys written inside each outermost batch, in order: what the real store commits together.</summary>
+    public IReadOnlyList<IReadOnlyCollection<string>> Batches
+    {
+        get
+        {
+            lock (gate)
+            {
+                return batches.ToArray();
+            }
+        }
+    }
 
     public int GetInt(string key)
     {
@@ -21,6 +35,7 @@ public sealed class MemoryPreferences : IPreferences
         lock (gate)
         {
             values[key] = value;
+            batchKeys?.Add(key);
         }
     }
 
@@ -30,6 +45,7 @@ public sealed class MemoryPreferences : IPreferences
         {
             var v = PreferenceSums.Add(values.TryGetValue(key, out var old) ? old : 0, delta, out _);
             values[key] = v;
+            batchKeys?.Add(key);
             return v;
         }
     }
@@ -39,6 +55,8 @@ public sealed class MemoryPreferences : IPreferences
     {
         lock (gate)
         {
+            var outermost = batchKeys == null;
+            batchKeys ??= new HashSet<string>(StringComparer.Ordinal);
             var before = new Dictionary<string, int>(values);
             try
             {
@@ -52,6 +70,14 @@ public sealed class MemoryPreferences : IPreferences
                     values[k] = v;
                 }
                 throw;
+            }
+            finally
+            {
+                if (outermost)
+                {
+                    batches.Add(batchKeys);
+                    batchKeys = null;
+                }
             }
         }
     }

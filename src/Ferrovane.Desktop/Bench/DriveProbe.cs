@@ -12,7 +12,8 @@ namespace Ferrovane.Desktop.Bench;
 /// Child process: plays a mission in the window with the careful driver, as the window's own loop does
 /// (fixed 60 Hz steps from real time, then one draw), and reports per drawn frame the wall time, the
 /// time and CPU of the logic steps, of building the draw (scene, UI, overlays) and of presenting it, the
-/// managed allocation of the loop, and the peak resident memory.
+/// managed allocation of the loop, the vertices issued, the peak resident memory, and the time from
+/// entering the mission to its first drawn frame (building the scene and uploading what it shows).
 /// </summary>
 internal sealed class DriveProbe
 {
@@ -26,21 +27,39 @@ internal sealed class DriveProbe
     private long allocated;
     private long drawAllocated;
     private long steps;
+    private long vertices;
 
     public static int Run(AppOptions options, BenchScene scene, double seconds, int? quality)
     {
         using var probe = ProbeApp.Open(options, scene.Index, false, app => SceneRun.Prepare(scene, app.Host.Services));
         ProbeReport.Write("rss_window_mb", PeakMemory.CurrentMegabytes());
-        var run = SceneRun.Start(scene, probe.App.Host);
+        var host = probe.App.Host;
         if (quality is int level)
         {
-            run.Host.Graphics.QualityLevel = level;
+            host.Graphics.QualityLevel = level;
         }
+        var entering = Stopwatch.StartNew();
+        var run = SceneRun.Start(scene, host, () =>
+        {
+            ProbeReport.Write("rss_built_mb", PeakMemory.CurrentMegabytes());
+            ProbeReport.Write("managed_built_mb", GC.GetTotalMemory(false) / (1024.0 * 1024.0));
+            DrawOnce(probe);
+            ProbeReport.Write("enter_first_frame_ms", entering.Elapsed.TotalMilliseconds);
+        });
         ProbeReport.Write("quality", run.Host.Graphics.QualityLevel);
+        ProbeReport.Write("samples", run.Host.Graphics.Multisampling);
         ProbeReport.Write("rss_scene_mb", PeakMemory.CurrentMegabytes());
         ProbeReport.Write("managed_heap_mb", GC.GetTotalMemory(false) / (1024.0 * 1024.0));
         new DriveProbe().Measure(probe, run, seconds);
         return 0;
+    }
+
+    /// <summary>One frame of the scene as it stands, drawn and presented (the first one uploads what it shows).</summary>
+    private static void DrawOnce(ProbeApp probe)
+    {
+        Raylib.BeginDrawing();
+        probe.Window.Painter.Paint(probe.App.Host, CanvasLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        Raylib.EndDrawing();
     }
 
     private void Measure(ProbeApp probe, SceneRun run, double seconds)
@@ -88,6 +107,7 @@ internal sealed class DriveProbe
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes - driverBytes;
                 drawAllocated += drawBytes;
                 steps += due;
+                vertices += painter.Scene.LastFrame.Vertices;
             }
             lastEnd = end;
         }
@@ -122,7 +142,9 @@ internal sealed class DriveProbe
         ProbeReport.Write("pid", Environment.ProcessId);
         ProbeReport.Write("frames", frames.Count);
         ProbeReport.Write("frame_ms_median", frames.Median());
+        ProbeReport.Write("frame_ms_p95", frames.Percentile(95));
         ProbeReport.Write("frame_ms_p99", frames.Percentile(99));
+        ProbeReport.Write("vertices", vertices / (double)n);
         ProbeReport.Write("frame_ms_max", frames.Max());
         ProbeReport.Write("steps_per_frame", steps / (double)n);
         ProbeReport.Write("logic_ms_mean", logic.Wall.Mean());
@@ -139,6 +161,7 @@ internal sealed class DriveProbe
         ProbeReport.Write("meshes_drawn", stats.MeshesDrawn);
         ProbeReport.Write("meshes_culled", stats.MeshesCulled);
         ProbeReport.Write("draw_calls", stats.DrawCalls);
+        ProbeReport.Write("uploaded_vertices", probe.Window.Painter.Scene.UploadedVertices);
         ProbeReport.Write("mission_ended", ended ? 1 : 0);
         ProbeReport.Write("peak_rss_mb", PeakMemory.Megabytes());
     }

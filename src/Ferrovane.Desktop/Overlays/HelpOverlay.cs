@@ -25,9 +25,9 @@ public sealed class HelpOverlay
 
     public bool IsOpen { get; private set; }
 
-    public void Open(GameHost host, GamepadMapper pad)
+    public void Open(GameHost host)
     {
-        rows = HelpSheet.Build(host, pad);
+        rows = HelpSheet.Build(host);
         title = $"Controls: {HelpSheet.Title(host.Scene.BuildIndex)}";
         IsOpen = true;
     }

@@ -25,9 +25,10 @@ public static class HelpSheet
         _ => $"Scene {sceneIndex}",
     };
 
-    public static IReadOnlyList<HelpRow> Build(GameHost host, GamepadMapper pad)
+    public static IReadOnlyList<HelpRow> Build(GameHost host)
     {
-        var driving = pad.Driving(host);
+        var driving = GamepadMapper.Driving(host);
+        var backIsFree = !host.Ui.IsPadBound(PadButton.B);
         var rows = new List<HelpRow>();
         var keyless = 0;
         foreach (var w in host.Ui.DrawOrder)
@@ -36,13 +37,14 @@ public static class HelpSheet
             {
                 continue;
             }
-            if (w is Button { Shortcut: Key.None, AltShortcut: Key.None } && GamepadLegend.For(w, pad.Controls, driving) is "" or GamepadLegend.Focus)
+            var padColumn = Pad(w, driving, backIsFree);
+            if (w is Button { Shortcut: Key.None, AltShortcut: Key.None } && padColumn is "" or PadNames.Focus)
             {
                 keyless++;
                 continue;
             }
             var name = host.Ui.IsReachable(w) ? Name(w) : Name(w) + " (when lit)";
-            var row = new HelpRow(name, Keys(w), GamepadLegend.For(w, pad.Controls, driving));
+            var row = new HelpRow(name, Keys(w), padColumn);
             if (!rows.Contains(row))
             {
                 rows.Add(row);
@@ -50,11 +52,19 @@ public static class HelpSheet
         }
         if (keyless > 0)
         {
-            rows.Add(new HelpRow(keyless == 1 ? "The other button" : $"The other {keyless} buttons", "click", driving ? "" : GamepadLegend.Focus));
+            rows.Add(new HelpRow(keyless == 1 ? "The other button" : $"The other {keyless} buttons", "click", driving ? "" : PadNames.Focus));
         }
         rows.AddRange(Global(driving));
         return rows;
     }
+
+    /// <summary>The gamepad column, read from the widget's binding.</summary>
+    private static string Pad(UiElement w, bool driving, bool backIsFree) => w switch
+    {
+        Button b => PadNames.ForButton(b, driving, backIsFree),
+        Slider s => PadNames.ForSlider(s),
+        _ => "",
+    };
 
     /// <summary>On show and not covered: a click at its centre would land on it (a dimmed control still counts).</summary>
     private static bool OnTop(UiSystem ui, UiElement w) =>
@@ -82,9 +92,9 @@ public static class HelpSheet
                 return b.Text.Replace('\n', ' ');
             case Button { Sprite.Length: > 0 } b:
                 return char.ToUpperInvariant(b.Sprite[0]) + b.Sprite[1..];
-            case Slider when w.GameObject.Tag == "_speedslider":
+            case Slider when w.GameObject.Tag == SceneTags.SpeedSlider:
                 return "Throttle";
-            case Slider when w.GameObject.Tag == "_turnslider":
+            case Slider when w.GameObject.Tag == SceneTags.TurnSlider:
                 return "Junction lever";
             default:
                 return w.GameObject.Name;

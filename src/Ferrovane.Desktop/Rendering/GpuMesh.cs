@@ -5,42 +5,73 @@ using Raylib_cs;
 
 namespace Ferrovane.Desktop.Rendering;
 
-/// <summary>One game mesh on the GPU: its chunks as raylib meshes and a bounding sphere in the mesh's own space.</summary>
+/// <summary>
+/// One game mesh on the GPU: its chunks (one or more per spatial cell), each with its own bounds. Only the
+/// GPU buffers are kept: raylib's CPU copy of each chunk is freed once uploaded.
+/// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
-    private readonly Mesh[] parts;
+    private readonly GpuPart[] parts;
     private bool disposed;
 
-    private GpuMesh(Mesh[] parts, Vector3 centre, float radius)
+    private GpuMesh(GpuPart[] parts)
     {
         this.parts = parts;
-        Centre = centre;
-        Radius = radius;
     }
 
-    public ReadOnlySpan<Mesh> Parts => parts;
-    public Vector3 Centre { get; }
-    public float Radius { get; }
+    public ReadOnlySpan<GpuPart> Parts => parts;
 
-    /// <summary>Uploads a mesh once; parts raylib could not upload are left out and reported.</summary>
+    public long VertexCount
+    {
+        get
+        {
+            long n = 0;
+            foreach (var p in parts)
+            {
+                n += p.VertexCount;
+            }
+            return n;
+        }
+    }
+
+    /// <summary>
+    /// Uploads a mesh once, chunk by chunk, so that only one chunk is ever held on the CPU; parts raylib
+    /// could not upload are left out and reported.
+    /// </summary>
     public static GpuMesh Upload(MeshData data, IDebugLog log)
     {
-        var chunks = MeshChunker.Split(data, log.LogError);
-        var uploaded = new List<Mesh>(chunks.Count);
-        foreach (var chunk in chunks)
+        var uploaded = new List<GpuPart>();
+        foreach (var chunk in MeshChunker.Chunks(data, log.LogError))
         {
             var mesh = ToRaylib(chunk);
             Raylib.UploadMesh(ref mesh, false);
+            FreeCpuCopy(ref mesh);
             if (mesh.VaoId == 0 || mesh.VboId == null || mesh.VboId[0] == 0)
             {
                 log.LogError($"mesh '{data.Name}': a part of {chunk.VertexCount} vertices could not be uploaded");
                 Raylib.UnloadMesh(mesh);
                 continue;
             }
-            uploaded.Add(mesh);
+            uploaded.Add(new GpuPart(mesh, chunk.Centre, chunk.Radius));
         }
-        var (centre, radius) = MeshChunker.Bounds(data);
-        return new GpuMesh(uploaded.ToArray(), centre, radius);
+        return new GpuMesh(uploaded.ToArray());
+    }
+
+    /// <summary>
+    /// The driver holds the buffers now; raylib's arrays would only double the memory. raylib draws with
+    /// the index buffer only while the mesh's index pointer is set, so that is left pointing at a token
+    /// allocation of its own (freed with the mesh).
+    /// </summary>
+    private static void FreeCpuCopy(ref Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.Colors);
+        Raylib.MemFree(mesh.Indices);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.Colors = null;
+        mesh.Indices = (ushort*)Raylib.MemAlloc(sizeof(ushort));
     }
 
     private static Mesh ToRaylib(MeshChunk chunk)
@@ -75,9 +106,9 @@ internal sealed unsafe class GpuMesh : IDisposable
             return;
         }
         disposed = true;
-        foreach (var m in parts)
+        foreach (var p in parts)
         {
-            Raylib.UnloadMesh(m);
+            Raylib.UnloadMesh(p.Mesh);
         }
     }
 }

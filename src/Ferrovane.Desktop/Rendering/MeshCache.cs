@@ -5,9 +5,10 @@ using Ferrovane.Engine.Services;
 namespace Ferrovane.Desktop.Rendering;
 
 /// <summary>
-/// Uploads each game mesh once, keyed by the mesh object itself. When a new scene arrives every mesh
-/// it holds (shown or hidden) is uploaded at once, and meshes no object of the scene uses any more are
-/// unloaded, so nothing is uploaded while the scene plays and nothing piles up across scenes.
+/// Uploads each game mesh once, keyed by the mesh object itself, the first time an active renderer
+/// shows it: the content groups a mission never shows are never uploaded. Static scenery's own data is
+/// emptied once it is on the GPU. When a new scene arrives, meshes no object of it uses any more are
+/// unloaded, so nothing piles up across scenes.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
@@ -23,6 +24,9 @@ internal sealed class MeshCache : IDisposable
 
     public int Count => meshes.Count;
 
+    /// <summary>Vertices of every mesh uploaded so far in this scene.</summary>
+    public long Vertices { get; private set; }
+
     /// <summary>The uploaded mesh, uploading it now if this is its first use (an object spawned in play).</summary>
     public GpuMesh Get(MeshData data)
     {
@@ -30,11 +34,16 @@ internal sealed class MeshCache : IDisposable
         {
             gpu = GpuMesh.Upload(data, log);
             meshes.Add(data, gpu);
+            Vertices += gpu.VertexCount;
+            if (data.ReleaseAfterUpload)
+            {
+                data.Release();
+            }
         }
         return gpu;
     }
 
-    /// <summary>Uploads every mesh of the scene and unloads those it no longer uses.</summary>
+    /// <summary>Unloads the meshes the new scene no longer uses.</summary>
     public void PrepareScene(Scene scene)
     {
         keep.Clear();
@@ -58,13 +67,11 @@ internal sealed class MeshCache : IDisposable
         }
         foreach (var data in drop)
         {
+            Vertices -= meshes[data].VertexCount;
             meshes[data].Dispose();
             meshes.Remove(data);
         }
-        foreach (var data in keep)
-        {
-            Get(data);
-        }
+        keep.Clear();
     }
 
     public void Dispose()

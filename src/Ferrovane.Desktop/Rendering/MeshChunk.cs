@@ -3,14 +3,37 @@ using Ferrovane.Engine.Rendering;
 
 namespace Ferrovane.Desktop.Rendering;
 
-/// <summary>Part of a mesh small enough for 16-bit indices, in raylib's space with raylib's winding.</summary>
+/// <summary>
+/// Part of a mesh small enough for 16-bit indices and lying in one spatial cell, in raylib's space with
+/// raylib's winding; its bounding sphere is in the mesh's own (game) space, for culling.
+/// </summary>
 public sealed class MeshChunk
 {
-    public List<Vector3> Positions { get; } = new();
-    public List<Vector3> Normals { get; } = new();
-    public List<Rgba> Colors { get; } = new();
-    public List<ushort> Indices { get; } = new();
+    public MeshChunk(int triangleCapacity = 0)
+    {
+        var vertices = Math.Min(MeshChunker.MaxChunkVertices, triangleCapacity * 3);
+        Positions = new List<Vector3>(vertices);
+        Normals = new List<Vector3>(vertices);
+        Colors = new List<Rgba>(vertices);
+        Indices = new List<ushort>(triangleCapacity * 3);
+    }
+
+    public List<Vector3> Positions { get; }
+    public List<Vector3> Normals { get; }
+    public List<Rgba> Colors { get; }
+    public List<ushort> Indices { get; }
+
+    public Vector3 Centre { get; private set; }
+    public float Radius { get; private set; }
 
     public int VertexCount => Positions.Count;
     public int TriangleCount => Indices.Count / 3;
+
+    /// <summary>Fixes the bounding sphere once the chunk is full.</summary>
+    internal void Seal()
+    {
+        var (centre, radius) = MeshChunker.Sphere(Positions);
+        Centre = RenderSpace.Point(centre);
+        Radius = radius;
+    }
 }

@@ -7,9 +7,11 @@ using Raylib_cs;
 namespace Ferrovane.Desktop.Rendering;
 
 /// <summary>
-/// Draws the loaded scene through the host's active camera: every active mesh renderer with its world
-/// matrix and tint (opaque first, then see-through), then the particle effects. A steady frame
-/// allocates nothing: meshes are uploaded when a scene arrives and the lists are reused.
+/// Draws the loaded scene through the host's active camera: the parts of every active mesh renderer that
+/// the view can see (frustum, and the fog's reach for all but the far backdrops), opaque first, then
+/// see-through, then the particle effects; the far plane is pulled in to the farthest part drawn. A steady
+/// frame allocates nothing: the renderers are gathered when the scene changes, meshes are uploaded the
+/// first time they are shown, and the lists are reused.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -18,11 +20,12 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshCache meshes;
     private readonly ParticleRenderer particles;
     private readonly RenderTarget target;
-    private readonly List<MeshRenderer> seeThrough = new(256);
-    private Scene? preparedScene;
-    private int drawn;
+    private readonly RenderList list = new();
+    private readonly List<DrawItem> opaque = new(1024);
+    private readonly List<DrawItem> seeThrough = new(256);
     private int culled;
     private int calls;
+    private long vertices;
     private int particleCount;
 
     public SceneRenderer(IDebugLog log)
@@ -39,15 +42,20 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Number of game meshes currently on the GPU.</summary>
     public int UploadedMeshes => meshes.Count;
 
+    /// <summary>Vertices of the scene's meshes on the GPU.</summary>
+    public long UploadedVertices => meshes.Vertices;
+
     /// <summary>Draws the scene into the window (inside BeginDrawing), filling the whole window.</summary>
     public void Draw(GameHost host, int windowWidth, int windowHeight)
     {
-        drawn = culled = calls = particleCount = 0;
+        culled = calls = particleCount = 0;
+        vertices = 0;
+        opaque.Clear();
+        seeThrough.Clear();
         var scene = host.Scene;
-        if (!ReferenceEquals(scene, preparedScene))
+        if (list.Refresh(scene))
         {
             meshes.PrepareScene(scene);
-            preparedScene = scene;
         }
         particles.Prepare(host.Graphics.TextureLimit);
         var sky = ToColor(scene.Look.Sky);
@@ -72,96 +80,87 @@ public sealed class SceneRenderer : IDisposable
                 DrawWorld(host, cam, profile, windowWidth, windowHeight);
             }
         }
-        LastFrame = new FrameStats(drawn, culled, calls, particleCount);
+        LastFrame = new FrameStats(opaque.Count + seeThrough.Count, culled, calls, particleCount, vertices);
     }
 
     private void DrawWorld(GameHost host, Camera cam, QualityProfile profile, int width, int height)
     {
         var near = Math.Max(0.01f, cam.Near);
-        var far = MathF.Max(near + 1f, MathF.Min(cam.Far, profile.DrawDistance));
+        var farLimit = MathF.Max(near + 1f, MathF.Min(cam.Far, profile.DrawDistance));
         var position = RenderSpace.Point(cam.Position);
         var forward = RenderSpace.Direction(cam.Forward);
         var up = RenderSpace.Direction(cam.Up);
         var camera = new Camera3D(position, position + forward, up, cam.FieldOfView, CameraProjection.Perspective);
         var view = Matrix4x4.CreateLookAt(position, position + forward, up);
-        var projection = Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathUtil.Deg2Rad, width / (float)Math.Max(1, height), near, far);
-        var frustum = new Frustum(view * projection);
-        Rlgl.SetClipPlanes(near, far);
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathUtil.Deg2Rad, width / (float)Math.Max(1, height), near, farLimit);
+        var fog = profile.FogDensity(host.Scene.Look.FogDensity, cam.Far);
+        var sight = new CullView(new Frustum(view * projection), position, CullView.Reach(fog, farLimit), farLimit);
+        Gather(profile, ref sight);
+        Rlgl.SetClipPlanes(near, Math.Clamp(sight.Farthest, near + 1f, farLimit));
         Raylib.BeginMode3D(camera);
         material.BeginFrame();
-        material.SetFrame(host.Scene.Look, position, profile.FogDensity(host.Scene.Look.FogDensity, cam.Far));
-        DrawMeshes(host.Scene, profile, position, far, frustum);
+        material.SetFrame(host.Scene.Look, position, fog);
+        DrawItems(opaque);
+        DrawItems(seeThrough);
         DrawParticles(host, camera, cam.Position, profile);
         Raylib.EndMode3D();
     }
 
-    private void DrawMeshes(Scene scene, QualityProfile profile, Vector3 eye, float reach, Frustum frustum)
+    /// <summary>Sorts the visible parts of every shown mesh into the opaque and see-through lists.</summary>
+    private void Gather(QualityProfile profile, ref CullView sight)
     {
-        seeThrough.Clear();
-        var objects = scene.Objects;
-        for (var o = 0; o < objects.Count; o++)
+        var renderers = list.Meshes;
+        for (var i = 0; i < renderers.Count; i++)
         {
-            var components = objects[o].Components;
-            for (var c = 0; c < components.Count; c++)
+            var r = renderers[i];
+            if (r.Mesh == null || r.MinQuality > profile.Level || !r.IsActiveAndEnabled)
             {
-                if (components[c] is not MeshRenderer r || r.Mesh == null || r.MinQuality > profile.Level || !r.IsActiveAndEnabled)
+                continue;
+            }
+            var parts = meshes.Get(r.Mesh).Parts;
+            var world = r.Transform.WorldMatrix;
+            var scale = MaxScale(world);
+            var into = r.Tint.A < 255 ? seeThrough : opaque;
+            Matrix4x4? matrix = null;
+            for (var p = 0; p < parts.Length; p++)
+            {
+                var centre = RenderSpace.Point(Vector3.Transform(parts[p].Centre, world));
+                if (!sight.Visible(centre, parts[p].Radius * scale, r.Backdrop))
                 {
+                    culled++;
                     continue;
                 }
-                if (r.Tint.A < 255)
-                {
-                    seeThrough.Add(r);
-                }
-                else
-                {
-                    DrawMesh(r, eye, reach, frustum);
-                }
+                matrix ??= RenderSpace.ToRaylib(world);
+                into.Add(new DrawItem(parts[p].Mesh, matrix.Value, r.Tint, r.Unlit));
+                vertices += parts[p].VertexCount;
             }
-        }
-        for (var i = 0; i < seeThrough.Count; i++)
-        {
-            DrawMesh(seeThrough[i], eye, reach, frustum);
         }
     }
 
-    private void DrawMesh(MeshRenderer r, Vector3 eye, float reach, Frustum frustum)
+    private void DrawItems(List<DrawItem> items)
     {
-        var gpu = meshes.Get(r.Mesh!);
-        var world = r.Transform.WorldMatrix;
-        var centre = RenderSpace.Point(Vector3.Transform(gpu.Centre, world));
-        var radius = gpu.Radius * MaxScale(world);
-        if (Vector3.Distance(centre, eye) - radius > reach || !frustum.Intersects(centre, radius))
+        for (var i = 0; i < items.Count; i++)
         {
-            culled++;
-            return;
-        }
-        material.SetUnlit(r.Unlit);
-        material.SetTint(r.Tint);
-        var matrix = RenderSpace.ToRaylib(world);
-        var parts = gpu.Parts;
-        for (var i = 0; i < parts.Length; i++)
-        {
-            Raylib.DrawMesh(parts[i], material.Material, matrix);
+            var item = items[i];
+            material.SetUnlit(item.Unlit);
+            material.SetTint(item.Tint);
+            Raylib.DrawMesh(item.Mesh, material.Material, item.Matrix);
             calls++;
         }
-        drawn++;
     }
 
     private void DrawParticles(GameHost host, Camera3D camera, Vector3 gameCamera, QualityProfile profile)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        var objects = host.Scene.Objects;
-        for (var o = 0; o < objects.Count; o++)
+        var effects = list.Effects;
+        for (var i = 0; i < effects.Count; i++)
         {
-            var components = objects[o].Components;
-            for (var c = 0; c < components.Count; c++)
+            var e = effects[i];
+            if (e.IsActiveAndEnabled)
             {
-                if (components[c] is ParticleEffect e && e.IsActiveAndEnabled)
-                {
-                    particles.Draw(e, camera, gameCamera, host.Time.Time, profile.ParticleShare);
-                    particleCount += (int)(e.Count * profile.ParticleShare);
-                }
+                particles.Draw(e, camera, gameCamera, host.Time.Time, profile.ParticleShare);
+                particleCount += (int)(e.Count * profile.ParticleShare);
             }
         }
         Rlgl.DrawRenderBatchActive();

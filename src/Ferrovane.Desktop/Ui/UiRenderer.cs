@@ -1,5 +1,5 @@
-using Ferrovane.Desktop.Overlays;
 using System.Numerics;
+using Ferrovane.Desktop.Overlays;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services;
 using Ferrovane.Engine.UI;
@@ -109,6 +109,9 @@ public sealed class UiRenderer : IDisposable
                 break;
             case Slider slider:
                 sliders.Draw(slider);
+                break;
+            case LinePlot plot when plot.Enabled:
+                LinePlotWidget.Draw(plot);
                 break;
         }
     }

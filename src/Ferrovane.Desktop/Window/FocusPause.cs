@@ -12,13 +12,7 @@ namespace Ferrovane.Desktop.Window;
 /// </summary>
 public sealed class FocusPause
 {
-    private readonly DrivingControls controls;
     private bool hadFocus = true;
-
-    public FocusPause(DrivingControls controls)
-    {
-        this.controls = controls;
-    }
 
     /// <summary>Called every drawn frame with the window's focus; true on the frame it pressed pause.</summary>
     public bool Update(GameHost host, bool focused)
@@ -39,8 +33,7 @@ public sealed class FocusPause
     /// <summary>The window just lost focus: pause the mission as its pause button would.</summary>
     public bool FocusLost(GameHost host)
     {
-        controls.Refresh(host);
-        if (controls.Pause is not { } pause || !host.Ui.IsReachable(pause))
+        if (DrivingScreen.PauseButton(host.Ui) is not { } pause || !host.Ui.IsReachable(pause))
         {
             return false;
         }

@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using Ferrovane.Desktop.Audio;
+using Ferrovane.Desktop.Controls;
 using Ferrovane.Desktop.Input;
 using Ferrovane.Desktop.Platform;
 using Ferrovane.Desktop.Ui;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services;
 using Ferrovane.Engine.UI;
+using Ferrovane.Game.State;
 using Ferrovane.Services.Ads;
 using Ferrovane.Tools;
 using Raylib_cs;
@@ -31,6 +33,7 @@ public sealed class GameWindow : IDisposable
     private readonly GamepadLatch padLatch = new();
     private readonly GamepadMapper pad = new();
     private readonly FocusPause focusPause;
+    private readonly PlayerControls controls;
     private readonly Action<string> setClipboard = Raylib.SetClipboardText;
     private readonly FixedStepClock clock;
     private readonly WindowMode mode;
@@ -50,13 +53,14 @@ public sealed class GameWindow : IDisposable
         mode = new WindowMode(options.State);
         painter = new FramePainter(log, options.FontFolder, platform.Toasts, ads);
         audio = AudioBackend.Open(log, options.Audio);
-        focusPause = new FocusPause(pad.Controls);
+        focusPause = new FocusPause();
+        controls = new PlayerControls(host, dataDir, log, platform.Toasts.Enqueue);
     }
 
     public FramePainter Painter => painter;
 
     /// <summary>Opens the help screen for the screen on show (as F1 does).</summary>
-    public void OpenHelp() => painter.Help.Open(host, pad);
+    public void OpenHelp() => painter.Help.Open(host);
 
     /// <summary>Opens the window; throws when raylib cannot make one (no display).</summary>
     public static GameWindow Open(GameHost host, DesktopPlatform platform, AdScreen? ads, IDebugLog log, string dataDir, WindowOptions options)
@@ -66,7 +70,12 @@ public sealed class GameWindow : IDisposable
             throw new WindowUnavailableException(noDisplay);
         }
         RaylibLog.Attach(log);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var samples = Multisampling.Samples(host.Services.Prefs.GetInt(PrefKeys.Multisampling), options.State.SoftwareRenderer);
+        var flags = ConfigFlags.ResizableWindow;
+        if (samples > 0)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
         if (options.State.VSync)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -92,7 +101,12 @@ public sealed class GameWindow : IDisposable
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
             WindowIcon.Apply();
-            var window = new GameWindow(host, platform, ads, log, dataDir, options);
+            host.Graphics.Multisampling = samples;
+            var renderer = RaylibLog.Renderer ?? "";
+            log.Log($"window: {(samples > 0 ? $"{samples}x multisampling" : "no multisampling")} on '{renderer}'");
+            var software = renderer.Length > 0 ? Multisampling.IsSoftware(renderer) : options.State.SoftwareRenderer;
+            var seen = options with { State = options.State with { SoftwareRenderer = software } };
+            var window = new GameWindow(host, platform, ads, log, dataDir, seen);
             window.mode.Restore();
             return window;
         }
@@ -269,7 +283,7 @@ public sealed class GameWindow : IDisposable
         }
         else if (!help.IsOpen && toggle && !advertShowing)
         {
-            help.Open(host, pad);
+            help.Open(host);
         }
     }
 
@@ -296,6 +310,7 @@ public sealed class GameWindow : IDisposable
             return;
         }
         disposed = true;
+        controls.Dispose();
         audio.Dispose();
         painter.Dispose();
         Raylib.CloseWindow();

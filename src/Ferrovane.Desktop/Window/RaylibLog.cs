@@ -8,7 +8,11 @@ namespace Ferrovane.Desktop.Window;
 /// <summary>Sends raylib's own log lines into the game's log instead of the console.</summary>
 public static unsafe class RaylibLog
 {
+    private const string RendererLine = "> Renderer:";
     private static IDebugLog? target;
+
+    /// <summary>The GL renderer raylib reported when its window opened, or null before that.</summary>
+    public static string? Renderer { get; private set; }
 
     /// <summary>Routes raylib's log to the given log; call before the window opens so start-up lines arrive too.</summary>
     public static void Attach(IDebugLog log)
@@ -28,7 +32,13 @@ public static unsafe class RaylibLog
         }
         try
         {
-            var text = "raylib: " + Logging.GetLogMessage((IntPtr)format, (IntPtr)args);
+            var message = Logging.GetLogMessage((IntPtr)format, (IntPtr)args);
+            var at = message.IndexOf(RendererLine, StringComparison.Ordinal);
+            if (at >= 0)
+            {
+                Renderer = message[(at + RendererLine.Length)..].Trim();
+            }
+            var text = "raylib: " + message;
             if (level >= (int)TraceLogLevel.Error)
             {
                 log.LogError(text);

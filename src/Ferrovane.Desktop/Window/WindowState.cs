@@ -32,4 +32,7 @@ public sealed record WindowState
 
     /// <summary>Waits for the monitor's refresh before showing each frame; false draws as fast as it can.</summary>
     public bool VSync { get; init; } = true;
+
+    /// <summary>Whether the GL renderer seen at the last start ran on the processor; null before the first start.</summary>
+    public bool? SoftwareRenderer { get; init; }
 }

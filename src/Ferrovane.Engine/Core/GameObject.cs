@@ -101,6 +101,7 @@ public sealed class GameObject
     {
         c.GameObject = this;
         components.Add(c);
+        Scene?.ComponentAdded();
         Scene?.Host?.OnComponentAdded(c);
     }
 

@@ -5,4 +5,7 @@ public sealed class GraphicsSettings
 {
     public int QualityLevel { get; set; } = 5;
     public int TextureLimit { get; set; }
+
+    /// <summary>Samples per pixel the window was opened with (0: no multisampling); fixed until the next start.</summary>
+    public int Multisampling { get; set; }
 }

@@ -18,6 +18,9 @@ public sealed class Scene
     public GameHost? Host { get; }
     public IReadOnlyList<GameObject> Objects => objects;
 
+    /// <summary>Changes whenever an object is added or removed or gains a component, so a renderer can keep its lists until then.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Sky, fog and light the window draws this scene with.</summary>
     public SceneLook Look { get; set; } = new();
 
@@ -38,12 +41,20 @@ public sealed class Scene
         go.Scene = this;
         go.CreationOrder = nextOrder++;
         objects.Add(go);
+        Version++;
     }
 
-    internal void Remove(GameObject go) => objects.Remove(go);
+    internal void Remove(GameObject go)
+    {
+        objects.Remove(go);
+        Version++;
+    }
+
+    internal void ComponentAdded() => Version++;
 
     public GameObject? FindWithTag(string tag)
     {
+        Host?.LookedUp?.Invoke(this, SceneLookup.Tag, tag);
         foreach (var go in objects)
         {
             if (go.Tag == tag && go.ActiveInHierarchy)
@@ -56,6 +67,7 @@ public sealed class Scene
 
     public GameObject? Find(string name)
     {
+        Host?.LookedUp?.Invoke(this, SceneLookup.Name, name);
         foreach (var go in objects)
         {
             if (go.Name == name && go.ActiveInHierarchy)

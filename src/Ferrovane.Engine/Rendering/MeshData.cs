@@ -20,6 +20,9 @@ public sealed class MeshData
     public List<Rgba> Colors { get; } = new();
     public List<int> Indices { get; } = new();
 
+    /// <summary>Static scenery the window may empty once it has uploaded it; shared meshes (trains) keep their data.</summary>
+    public bool ReleaseAfterUpload { get; init; }
+
     public int VertexCount => Positions.Count;
     public int TriangleCount => Indices.Count / 3;
 
@@ -52,5 +55,27 @@ public sealed class MeshData
         {
             Indices.Add(start + idx);
         }
+    }
+
+    /// <summary>Empties the mesh, keeping its lists' room for the next use.</summary>
+    public void Clear()
+    {
+        Positions.Clear();
+        Normals.Clear();
+        Colors.Clear();
+        Indices.Clear();
+    }
+
+    /// <summary>Frees the vertex and index lists (after upload, when nothing reads them again).</summary>
+    public void Release()
+    {
+        Positions.Clear();
+        Positions.TrimExcess();
+        Normals.Clear();
+        Normals.TrimExcess();
+        Colors.Clear();
+        Colors.TrimExcess();
+        Indices.Clear();
+        Indices.TrimExcess();
     }
 }

@@ -13,4 +13,7 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Drawn without lighting (skies, signal lamps, effects).</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>A far backdrop (mountains, a skyline's outline): drawn at any distance, since its outline shows through the fog.</summary>
+    public bool Backdrop { get; set; }
 }

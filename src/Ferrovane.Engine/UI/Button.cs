@@ -16,7 +16,13 @@ public sealed class Button : UiElement
     public Key Shortcut { get; set; }
     public Key AltShortcut { get; set; }
 
-    /// <summary>True while held by the pointer or its key.</summary>
+    /// <summary>The gamepad button that does what the keys do: part of the same binding, shown with them.</summary>
+    public PadButton Pad { get; set; }
+
+    /// <summary>Worked by holding it down (a brake) rather than by a press; the help says so.</summary>
+    public bool Holds { get; set; }
+
+    /// <summary>True while held by the pointer, its key or its pad button.</summary>
     public bool IsHeld { get; internal set; }
 
     public event Action? Clicked;

@@ -8,6 +8,8 @@ public sealed class InputState
     private readonly bool[] down = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] previous = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] tapped = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] padDown = new bool[Enum.GetValues<PadButton>().Length];
+    private readonly bool[] padPrevious = new bool[Enum.GetValues<PadButton>().Length];
     private bool mousePrevious;
 
     /// <summary>Pointer position on the 1280 x 720 reference canvas.</summary>
@@ -38,6 +40,15 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => !Blocked && !down[(int)key] && previous[(int)key];
 
+    /// <summary>The gamepad's one analog control, -1 to 1 (stick and triggers together); 0 at rest.</summary>
+    public float PadAxis { get; set; }
+
+    public void SetPad(PadButton button, bool isDown) => padDown[(int)button] = isDown;
+
+    public bool GetPad(PadButton button) => !Blocked && button != PadButton.None && padDown[(int)button];
+
+    public bool GetPadDown(PadButton button) => GetPad(button) && !padPrevious[(int)button];
+
     internal void BeginFrame()
     {
         MousePressed = MouseDown && !mousePrevious;
@@ -47,6 +58,7 @@ public sealed class InputState
     internal void EndFrame()
     {
         Array.Copy(down, previous, down.Length);
+        Array.Copy(padDown, padPrevious, padDown.Length);
         for (var i = 0; i < tapped.Length; i++)
         {
             if (tapped[i])

@@ -30,6 +30,13 @@ public sealed class Slider : UiElement
     public Key AltDecreaseKey { get; set; }
     public SliderKeyMode KeyMode { get; set; }
 
+    /// <summary>Gamepad buttons that work as the increase and decrease keys do (held, both at once count as neither).</summary>
+    public PadButton IncreasePad { get; set; }
+    public PadButton DecreasePad { get; set; }
+
+    /// <summary>The gamepad's analog control moves this slider, at its key rate scaled by how far it is pushed.</summary>
+    public bool PadAxis { get; set; }
+
     /// <summary>Share of the range a Step key moves per second.</summary>
     public float KeyRate { get; set; } = 0.5f;
 

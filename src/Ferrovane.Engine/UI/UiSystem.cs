@@ -23,11 +23,13 @@ public sealed class UiSystem
     private Slider? pointerSlider;
     private Slider? keySlider;
     private readonly UiFocus focus;
+    private readonly PadBindings pads;
 
     internal UiSystem(GameHost host)
     {
         this.host = host;
         focus = new UiFocus(this);
+        pads = new PadBindings(host, this);
     }
 
     private enum Action
@@ -76,6 +78,13 @@ public sealed class UiSystem
         _ => false,
     };
 
+    /// <summary>A widget a click could reach is bound to the pad button (so the button is not free for the focus or for Back).</summary>
+    public bool IsPadBound(PadButton pad)
+    {
+        Sort();
+        return pads.IsBound(ordered, pad);
+    }
+
     /// <summary>Puts the focus on a button; false when a click could not reach it.</summary>
     public bool SetFocus(Button b) => focus.Set(b);
 
@@ -122,6 +131,7 @@ public sealed class UiSystem
             keySlider = null;
         }
         keyHolds.Clear();
+        pads.Forget(go);
         focus.Forget(go);
     }
 
@@ -157,6 +167,8 @@ public sealed class UiSystem
             return;
         }
         ProcessPointer();
+        // Pads before keys: a back key that the pad's B stands for closes a panel only after the pad had its turn, so B does not reach what was under it.
+        pads.Process(ordered, host.Input);
         ProcessKeys();
     }
 

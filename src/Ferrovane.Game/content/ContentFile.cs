@@ -10,7 +10,10 @@ namespace Ferrovane.Game.Content;
 /// </summary>
 public static class ContentFile
 {
-    private const int ReadOnlyNoFollowNonBlocking = 0x20000 | 0x800 | 0x80000;
+    // O_RDONLY | O_NONBLOCK | O_CLOEXEC, and O_NOFOLLOW, whose value differs between the Linux ABIs.
+    private const int NonBlockingCloseOnExec = 0x800 | 0x80000;
+
+    private static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
 
     /// <summary>The file's text, or null with the reason in <paramref name="fault"/>.</summary>
     public static string? Read(string path, out string fault)
@@ -50,7 +53,7 @@ public static class ContentFile
         {
             return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         }
-        return new SafeFileHandle(OpenNative(path, ReadOnlyNoFollowNonBlocking), ownsHandle: true);
+        return new SafeFileHandle(OpenNative(path, NonBlockingCloseOnExec | NoFollow), ownsHandle: true);
     }
 
     private static string Refusal(string path)

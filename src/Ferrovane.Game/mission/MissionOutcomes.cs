@@ -128,7 +128,7 @@ public sealed class MissionOutcomes
     public void Complete()
     {
         var missions = MissionIdentity.Playing(sceneIndex());
-        WriteCompletion(missions);
+        prefs.Batch(() => WriteCompletion(missions));
         time.TimeScale = 0f;
         MissionAds.OnshowAdaptiveBannerTop();
         MissionAds.OnshowAdaptiveBannerBottom();

@@ -35,7 +35,7 @@ internal static class MainMenuPanels
 
     private static void Settings(Scene scene, Transform layer, MainMenus menu)
     {
-        var t = Frame(scene, layer, "SettingsPanel", new RectF(340, 110, 600, 500), "Settings");
+        var t = Frame(scene, layer, "SettingsPanel", new RectF(340, 110, 600, 550), "Settings");
         menu.SettingPanel = t.GameObject;
         UiKit.Text(scene, t, "MusicCaption", new RectF(380, 190, 240, 48), "Music", 26f, TextAlign.Left);
         menu.MusicOn = UiKit.Button(scene, t, "MusicOn", new RectF(640, 192, 260, 46), "On", menu.Music, Key.M, Palette.Good).GameObject;
@@ -44,9 +44,10 @@ internal static class MainMenuPanels
         menu.SoundOn = UiKit.Button(scene, t, "SoundOn", new RectF(640, 254, 260, 46), "On", menu.Sound, Key.E, Palette.Good).GameObject;
         menu.SoundOff = UiKit.Button(scene, t, "SoundOff", new RectF(640, 254, 260, 46), "Off", menu.Sound, Key.E, Palette.Bad).GameObject;
         Quality(scene, t, menu);
-        UiKit.Text(scene, t, "RecommendedCaption", new RectF(380, 462, 300, 36), "Recommended here:", 22f, TextAlign.Left, Palette.TextDim);
-        menu.RecomendedSettings = UiKit.Text(scene, t, "RecomendedSettings", new RectF(640, 462, 260, 36), "", 22f, TextAlign.Left, Palette.Accent, bold: true);
-        UiKit.Button(scene, t, "SettingsBack", new RectF(530, 534, 220, 52), "Back", menu.settingsback, Key.Backspace);
+        Smoothing(scene, t);
+        UiKit.Text(scene, t, "RecommendedCaption", new RectF(380, 526, 300, 36), "Recommended here:", 22f, TextAlign.Left, Palette.TextDim);
+        menu.RecomendedSettings = UiKit.Text(scene, t, "RecomendedSettings", new RectF(640, 526, 260, 36), "", 22f, TextAlign.Left, Palette.Accent, bold: true);
+        UiKit.Button(scene, t, "SettingsBack", new RectF(530, 592, 220, 52), "Back", menu.settingsback, Key.Backspace);
     }
 
     private static void Quality(Scene scene, Transform t, MainMenus menu)
@@ -55,6 +56,25 @@ internal static class MainMenuPanels
         menu.LowHighlight = QualityButton(scene, t, "Low", 380, menu.LowGraphics, Key.D1);
         menu.MediumHighlight = QualityButton(scene, t, "Medium", 570, menu.MediumGraphics, Key.D2);
         menu.HighHighlight = QualityButton(scene, t, "High", 760, menu.HighGraphics, Key.D3);
+    }
+
+    /// <summary>Multisampling, off or 4x, taking effect at the next start.</summary>
+    private static void Smoothing(Scene scene, Transform t)
+    {
+        var row = UiKit.Group(scene, t, "SmoothingRow");
+        var smoothing = row.AddComponent<EdgeSmoothing>();
+        UiKit.Text(scene, row.Transform, "SmoothingCaption", new RectF(380, 448, 240, 44), "Smooth edges", 26f, TextAlign.Left);
+        smoothing.OffHighlight = Rimmed(scene, row.Transform, "SmoothingOff", new RectF(640, 446, 120, 46), "Off", smoothing.ChooseOff, Key.D4);
+        smoothing.FourHighlight = Rimmed(scene, row.Transform, "SmoothingFour", new RectF(780, 446, 120, 46), "4x", smoothing.ChooseFour, Key.D5);
+        smoothing.Note = UiKit.Text(scene, row.Transform, "SmoothingNote", new RectF(640, 494, 260, 28), "", 18f, TextAlign.Left, Palette.TextDim);
+    }
+
+    private static GameObject Rimmed(Scene scene, Transform t, string name, RectF rect, string text, Action onClick, Key key)
+    {
+        var mark = UiKit.Panel(scene, t, name + "Highlight", new RectF(rect.X - 5, rect.Y - 5, rect.W + 10, rect.H + 10), Palette.Accent);
+        mark.BlocksPointer = false;
+        UiKit.Button(scene, t, name, rect, text, onClick, key);
+        return mark.GameObject;
     }
 
     /// <summary>A quality button with its mark: an accent rim drawn just around it.</summary>

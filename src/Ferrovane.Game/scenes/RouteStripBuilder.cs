@@ -12,6 +12,8 @@ namespace Ferrovane.Game.Scenes;
 /// <summary>Lays out the route strip along the top of the driving HUD.</summary>
 public static class RouteStripBuilder
 {
+    public const string OffRouteText = "Off the route";
+
     private static readonly (string Name, Rgba Color)[] Kinds =
     {
         ("Station", new Rgba(110, 180, 255)),
@@ -19,6 +21,7 @@ public static class RouteStripBuilder
         ("Junction", new Rgba(255, 195, 50)),
         ("Drop-off", new Rgba(120, 225, 140)),
         ("Final", new Rgba(250, 250, 250)),
+        ("Barrier", new Rgba(255, 70, 60)),
     };
 
     /// <summary>Builds the strip under the HUD canvas; returns null when the setting "Hud:RouteStrip" is "false".</summary>
@@ -40,6 +43,9 @@ public static class RouteStripBuilder
         strip.TrainMark = train;
         strip.Progress = progress;
         strip.Slots = Kinds.Select(k => Slot(scene, root.Transform, k.Name, k.Color)).ToArray();
+        var note = UiKit.Text(scene, root.Transform, "RouteStripOffRoute", new RectF(640, 18, 270, 24), OffRouteText, 18f, TextAlign.Right, Kinds[^1].Color, bold: true);
+        note.GameObject.SetActive(false);
+        strip.OffRouteNote = note.GameObject;
         return strip;
     }
 

@@ -10,6 +10,9 @@ public static class PrefKeys
     public const string RecommendedTrain = "RecommendedTrain";
     public const string OnMusic = "OnMusic";
     public const string OnSound = "OnSound";
+
+    /// <summary>Multisampling chosen in the settings: 0 not chosen (the renderer decides), 1 off, 4 four samples.</summary>
+    public const string Multisampling = "Multisampling";
     public const string Once = "Once";
     public const string TutorialEnd = "TutorialEnd";
     public const string EngineStart = "EngineStart";

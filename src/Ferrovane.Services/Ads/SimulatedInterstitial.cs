@@ -8,6 +8,10 @@ namespace Ferrovane.Services.Ads;
 /// </summary>
 internal sealed class SimulatedInterstitial(PlexaContext context, string unitId) : SimulatedAd(context), IInterstitialAd
 {
+    // Made once: the game asks to show every frame while another advert is up, and a line built per call would allocate each time.
+    private readonly string notReady = $"Plexa: interstitial {unitId} is not ready to show";
+    private readonly string covered = $"Plexa: interstitial {unitId} not shown, another advert is on screen";
+
     public void Load(AdRequest request) => BeginLoad(unitId);
 
     public bool IsLoaded()
@@ -24,7 +28,7 @@ internal sealed class SimulatedInterstitial(PlexaContext context, string unitId)
         {
             if (!HasLoaded || IsDestroyed)
             {
-                Context.Log.Log($"Plexa: interstitial {unitId} is not ready to show");
+                Context.Log.Log(notReady);
                 return;
             }
             HasLoaded = false;
@@ -46,7 +50,7 @@ internal sealed class SimulatedInterstitial(PlexaContext context, string unitId)
             {
                 HasLoaded = true;
             }
-            Context.Log.Log($"Plexa: interstitial {unitId} not shown, another advert is on screen");
+            Context.Log.Log(covered);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Ferrovane.Engine.Services;
 using Ferrovane.Services.Storage;
 
@@ -7,16 +9,22 @@ namespace Ferrovane.Services.Logging;
 /// ferrovane.log in the data folder: one time-stamped line per call, flushed at once so a crash keeps
 /// everything up to it, owner-only, safe from any thread. Optionally echoed to stderr. A log over 5 MB at
 /// start is moved to ferrovane.log.1. When the file cannot be opened the lines still reach stderr.
+/// A line is formatted and encoded into buffers kept for the next one, so logging allocates nothing
+/// (the buffers grow only for a line longer than any before it).
 /// </summary>
 public sealed class FileLog : IDebugLog, IDisposable
 {
     public const string FileName = "ferrovane.log";
     private const long RotateBytes = 5 * 1024 * 1024;
+    private const string Stamp = "yyyy-MM-ddTHH:mm:ss.fffZ";
 
     private readonly object gate = new();
     private readonly TimeProvider clock;
     private readonly bool echo;
-    private StreamWriter? writer;
+    private char[] text = new char[512];
+    private byte[] bytes = new byte[2048];
+    private FileStream? file;
+    private Stream? stderr;
 
     public FileLog(string dataDir, bool echoToStderr = false, TimeProvider? clock = null)
     {
@@ -26,9 +34,8 @@ public sealed class FileLog : IDebugLog, IDisposable
         try
         {
             Rotate();
-            var stream = SafeFile.OpenAppend(FilePath);
-            OwnerOnly.Restrict(stream);
-            writer = new StreamWriter(stream) { AutoFlush = true };
+            file = SafeFile.OpenAppend(FilePath);
+            OwnerOnly.Restrict(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -50,19 +57,20 @@ public sealed class FileLog : IDebugLog, IDisposable
     {
         lock (gate)
         {
-            writer?.Dispose();
-            writer = null;
+            file?.Dispose();
+            file = null;
         }
     }
 
     private void Write(string level, string line)
     {
-        var text = $"{clock.GetUtcNow():yyyy-MM-ddTHH:mm:ss.fffZ} {level} {line}";
         lock (gate)
         {
+            var count = Encode(level, line);
             try
             {
-                writer?.WriteLine(text);
+                file?.Write(bytes, 0, count);
+                file?.Flush();
             }
             catch (IOException)
             {
@@ -70,9 +78,31 @@ public sealed class FileLog : IDebugLog, IDisposable
             }
             if (echo)
             {
-                Console.Error.WriteLine(text);
+                stderr ??= Console.OpenStandardError();
+                stderr.Write(bytes, 0, count);
             }
         }
+    }
+
+    /// <summary>"2026-01-02T03:04:05.678Z LEVEL line\n" as UTF-8 in the byte buffer; returns its length.</summary>
+    private int Encode(string level, string line)
+    {
+        var length = Stamp.Length + 1 + level.Length + 1 + line.Length + 1;
+        if (text.Length < length)
+        {
+            text = new char[length * 2];
+            bytes = new byte[Encoding.UTF8.GetMaxByteCount(text.Length)];
+        }
+        var span = text.AsSpan();
+        clock.GetUtcNow().UtcDateTime.TryFormat(span, out var at, Stamp, CultureInfo.InvariantCulture);
+        span[at++] = ' ';
+        level.CopyTo(span[at..]);
+        at += level.Length;
+        span[at++] = ' ';
+        line.CopyTo(span[at..]);
+        at += line.Length;
+        span[at++] = '\n';
+        return Encoding.UTF8.GetBytes(span[..at], bytes);
     }
 
     private void Rotate()

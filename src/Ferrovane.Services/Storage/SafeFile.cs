@@ -29,8 +29,16 @@ public static class SafeFile
         {
             return FileKind.Regular;
         }
-        using var stream = TryOpen(path, UnixCalls.ReadOnly | UnixCalls.NonBlocking, out var facts);
-        return facts?.Kind ?? FileKind.Regular;
+        try
+        {
+            using var stream = TryOpen(path, UnixCalls.ReadOnly | UnixCalls.NonBlocking, out var facts);
+            return facts?.Kind ?? FileKind.Regular;
+        }
+        catch (IOException)
+        {
+            // There, but not to be opened by us now: the open that follows names that fault.
+            return FileKind.Regular;
+        }
     }
 
     /// <summary>Null when the path holds a regular file or nothing; otherwise what is wrong, for a message.</summary>

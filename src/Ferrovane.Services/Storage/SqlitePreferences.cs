@@ -12,19 +12,16 @@ namespace Ferrovane.Services.Storage;
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
     public const string FileName = "preferences.db";
-    private static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(5);
 
     private readonly object gate = new();
     private readonly object diskGate = new();
     private readonly Dictionary<string, int> values;
     private readonly Dictionary<string, int> pending = new(StringComparer.Ordinal);
     private readonly PreferenceWriter writer;
-    private readonly TimeProvider clock;
     private readonly StoreReports reports;
-    private Dictionary<string, int?>? batchUndo;
+    private readonly WriteTrouble trouble;
+    private BatchUndo? batchUndo;
     private int batchDepth;
-    private ITimer? retry;
-    private string? failure;
     private bool disposed;
 
     private SqlitePreferences(string path, PreferenceWriter writer, Dictionary<string, int> values, PreferencesOpenReport report, TimeProvider clock, StoreReports reports)
@@ -32,8 +29,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         FilePath = path;
         this.writer = writer;
         this.values = values;
-        this.clock = clock;
         this.reports = reports;
+        trouble = new WriteTrouble(path, clock, reports, () => Flush());
         DamagedCopyPath = report.DamagedCopyPath;
         RecoveryMessage = report.RecoveryMessage;
         Messages = report.Messages;
@@ -126,7 +123,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         lock (gate)
         {
             batchDepth++;
-            batchUndo ??= new Dictionary<string, int?>(StringComparer.Ordinal);
+            batchUndo ??= new BatchUndo();
             try
             {
                 writes();
@@ -135,7 +132,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             {
                 if (batchDepth == 1)
                 {
-                    Undo();
+                    batchUndo.Restore(values, pending);
                 }
                 throw;
             }
@@ -173,7 +170,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             error = error == null ? null : DiskSpace.Explain(Path.GetDirectoryName(FilePath)!, error);
             lock (gate)
             {
-                return error == null ? Written(changes) : Failed(error);
+                return error == null ? Written(changes) : Refused(error);
             }
         }
     }
@@ -203,11 +200,11 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             lock (gate)
             {
                 disposed = true;
-                retry?.Dispose();
                 if (pending.Count > 0)
                 {
-                    reports.Warn($"Closing with {pending.Count} unsaved change(s): {FilePath} could not be written ({failure})");
+                    reports.Warn($"Closing with {pending.Count} unsaved change(s): {FilePath} could not be written ({trouble.Fault})");
                 }
+                trouble.Dispose();
                 writer.Dispose();
             }
         }
@@ -222,10 +219,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         {
             return false;
         }
-        if (batchUndo != null && !batchUndo.ContainsKey(key))
-        {
-            batchUndo[key] = had ? old : null;
-        }
+        batchUndo?.Remember(key, had ? old : null);
         values[key] = value;
         pending[key] = value;
         return batchDepth == 0;
@@ -237,28 +231,11 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         bool failing;
         lock (gate)
         {
-            failing = failure != null;
+            failing = trouble.Fault != null;
         }
         if (!failing)
         {
             Flush();
-        }
-    }
-
-    private void Undo()
-    {
-        foreach (var (key, old) in batchUndo!)
-        {
-            if (old is int v)
-            {
-                values[key] = v;
-                pending[key] = v;
-            }
-            else
-            {
-                values.Remove(key);
-                pending.Remove(key);
-            }
         }
     }
 
@@ -271,24 +248,16 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                 pending.Remove(key);
             }
         }
-        if (failure != null && pending.Count == 0)
+        if (pending.Count == 0)
         {
-            failure = null;
-            retry?.Dispose();
-            retry = null;
-            reports.Log($"Progress is being saved again to {FilePath}");
+            trouble.Over();
         }
         return pending.Count == 0;
     }
 
-    private bool Failed(string error)
+    private bool Refused(string error)
     {
-        if (failure == null)
-        {
-            reports.Warn($"Progress could not be saved to {FilePath} ({error}); it is kept and will be saved as soon as the file can be written");
-            retry = clock.CreateTimer(_ => Flush(), null, RetryInterval, RetryInterval);
-        }
-        failure = error;
+        trouble.Refused(error);
         return false;
     }
 }

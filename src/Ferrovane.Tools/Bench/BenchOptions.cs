@@ -14,7 +14,7 @@ public sealed record BenchOptions
     /// <summary>Seconds each window run is measured for (after its warm-up).</summary>
     public double Seconds { get; init; } = DefaultSeconds;
 
-    /// <summary>One scene only, headless and in the window; null: every scene headless, and the window in the busiest environment.</summary>
+    /// <summary>One scene only, headless and in the window; null: every scene headless, and the window in every environment.</summary>
     public int? Scene { get; init; }
 
     /// <summary>Logic frames measured per scene headless.</summary>

@@ -27,7 +27,7 @@ public static class BenchRunner
         }
         Console.Out.WriteLine(MachineInfo.Describe());
         var figures = new List<Figure>();
-        var busiest = Headless(app, bench, figures);
+        Headless(app, bench, figures);
         if (bench.HeadlessOnly)
         {
             return Summarise(figures);
@@ -37,13 +37,13 @@ public static class BenchRunner
             Print(figures, WindowBench.Skipped("no display; run under xvfb-run -s \"-screen 0 1280x720x24\""));
             return Summarise(figures);
         }
-        var scene = bench.Scene is int i ? BenchScene.Of(i) : busiest;
-        Print(figures, WindowBench.Measure(scene, bench.Seconds, bench.Quality, Progress));
+        IReadOnlyList<BenchScene> scenes = bench.Scene is int i ? [BenchScene.Of(i)] : BenchScene.All.Where(s => s.IsMission).ToList();
+        Print(figures, WindowBench.Measure(scenes, bench.Seconds, bench.Quality, Progress));
         return Summarise(figures);
     }
 
-    /// <summary>The headless figures; returns the environment with the most to draw.</summary>
-    private static BenchScene Headless(AppOptions app, BenchOptions bench, List<Figure> figures)
+    /// <summary>The headless figures.</summary>
+    private static void Headless(AppOptions app, BenchOptions bench, List<Figure> figures)
     {
         var folder = Directory.CreateTempSubdirectory("ferrovane-bench-").FullName;
         try
@@ -52,7 +52,7 @@ public static class BenchRunner
             // The log goes to its file as in the game's window, so lines logged while driving are counted too.
             var options = new BootstrapOptions { DataDir = folder, Args = app.SettingArgs, InlineDispatch = true, AutoPlayAds = true, PushPollInterval = TimeSpan.Zero, LogToFile = true };
             using var session = ServiceBootstrap.Create(options, new HeadlessPlatform(log), log);
-            var busiest = Scenes(session.Services, bench, figures);
+            Scenes(session.Services, bench, figures);
             Progress("autopilot: whole missions");
             var missions = bench.Mission is int m ? [m] : Enumerable.Range(1, MissionTable.Count).ToArray();
             try
@@ -63,7 +63,6 @@ public static class BenchRunner
             {
                 Print(figures, [Figure.Skipped("autopilot.slowest", "ms", AutopilotBench.RunGoal, e.Message)]);
             }
-            return busiest;
         }
         finally
         {
@@ -71,11 +70,9 @@ public static class BenchRunner
         }
     }
 
-    private static BenchScene Scenes(GameServices services, BenchOptions bench, List<Figure> figures)
+    private static void Scenes(GameServices services, BenchOptions bench, List<Figure> figures)
     {
         var scenes = bench.Scene is int only ? [BenchScene.Of(only)] : BenchScene.All;
-        var busiest = BenchScene.Of(SceneIndex.Snow);
-        var most = -1L;
         foreach (var scene in scenes)
         {
             Progress($"headless: {scene.Name} (scene {scene.Index}), {bench.Frames} frames");
@@ -95,12 +92,7 @@ public static class BenchRunner
                 new Figure("frame." + scene.Name, m.MeanMicroseconds, "us/frame", FrameGoal, $"{1e6 / m.MeanMicroseconds:0} frames/s; p99 {m.P99Microseconds:0.0} us{again}"),
                 new Figure("alloc." + scene.Name, m.BytesPerFrame, "B/frame", AllocGoal, $"over {m.Frames} frames; {m.LogLinesPerFrame:0.###} log lines per frame to ferrovane.log"),
             ]);
-            if (scene.IsMission && m.Vertices > most)
-            {
-                (busiest, most) = (scene, m.Vertices);
-            }
         }
-        return busiest;
     }
 
     private static void Print(List<Figure> figures, IEnumerable<Figure> more)

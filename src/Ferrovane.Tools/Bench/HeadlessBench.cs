@@ -41,7 +41,7 @@ internal static class HeadlessBench
             lines += log.Lines - logged;
             times.Add(elapsed.TotalMicroseconds);
         }
-        return new SceneMeasure(scene, frames, times.Mean(), times.Percentile(99), allocated / (double)frames, restarts, SceneWeight.Vertices(run.Host.Scene), lines / (double)frames);
+        return new SceneMeasure(scene, frames, times.Mean(), times.Percentile(99), allocated / (double)frames, restarts, lines / (double)frames);
     }
 
     /// <summary>

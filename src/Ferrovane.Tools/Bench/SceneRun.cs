@@ -68,12 +68,17 @@ internal sealed class SceneRun
         }
     }
 
-    /// <summary>Loads the prepared scene on the host and brings it to the measured state.</summary>
-    public static SceneRun Start(BenchScene scene, GameHost host)
+    /// <summary>
+    /// Loads the prepared scene on the host and brings it to the measured state; <paramref name="loaded"/>
+    /// runs right after the frame that built the scene (the window draws its first frame there).
+    /// </summary>
+    public static SceneRun Start(BenchScene scene, GameHost host, Action? loaded = null)
     {
         var settle = scene.IsMission ? MissionSettleFrames : scene.Index == SceneIndex.Loading ? LoadingSettleFrames : MenuSettleFrames;
         host.LoadScene(scene.Index);
-        host.Step(settle);
+        host.Step();
+        loaded?.Invoke();
+        host.Step(settle - 1);
         if (!scene.IsMission)
         {
             return new SceneRun(scene, host, null) { frames = settle };

@@ -3,9 +3,11 @@ using System.Globalization;
 namespace Ferrovane.Tools.Bench;
 
 /// <summary>
-/// The window figures, each from its own probe process: the driving view (frame times, phases, memory),
-/// the same run with the driver's GL work moved to its own thread (so the main thread's CPU time is the
-/// game's own: logic, building the draw, UI), a bare window for the ratio, and start-up to the first frame.
+/// The window figures, each from its own probe process: a bare window first (clear and present only, the
+/// same size and multisampling), then for every environment the driving view (frame times, phases,
+/// vertices, memory, entering the mission) and the same run sampled by perf (so the main thread's time can
+/// be split into the game's own code, raylib and the GL driver), and start-up to the first frame. Each
+/// figure's name ends in the environment it was measured in.
 /// </summary>
 internal static class WindowBench
 {
@@ -13,9 +15,11 @@ internal static class WindowBench
 
     private static readonly Goal FpsGoal = Goal.Min(60);
     private static readonly Goal P99Goal = Goal.Max(16.7);
-    private static readonly Goal GameCpuGoal = Goal.Max(1);
+    private static readonly Goal RatioGoal = Goal.Max(3);
+    private static readonly Goal GameCpuGoal = Goal.Max(0.5);
     private static readonly Goal AllocGoal = Goal.Max(0);
     private static readonly Goal MemoryGoal = Goal.Max(250);
+    private static readonly Goal EnterGoal = Goal.Max(500);
     private static readonly Goal StartupGoal = Goal.Max(1500);
 
     /// <summary>Mesa's switch that runs the GL driver on a thread of its own.</summary>
@@ -28,69 +32,84 @@ internal static class WindowBench
     [
         Figure.Skipped("window.fps", "fps", FpsGoal, reason),
         Figure.Skipped("window.frame.p99", "ms", P99Goal, reason),
+        Figure.Skipped("window.ratio", "x", RatioGoal, reason),
         Figure.Skipped("window.game-cpu", "ms/frame", GameCpuGoal, reason),
         Figure.Skipped("window.alloc", "B/frame", AllocGoal, reason),
         Figure.Skipped("memory.peak-rss", "MB", MemoryGoal, reason),
+        Figure.Skipped("window.enter-first-frame", "ms", EnterGoal, reason),
         Figure.Skipped("startup.first-frame", "ms", StartupGoal, reason),
     ];
 
-    public static IReadOnlyList<Figure> Measure(BenchScene scene, double seconds, int? quality, Action<string> progress)
+    /// <summary>The environment (or screen) a scene's figures are named after: "city" for "mission.city".</summary>
+    public static string Place(BenchScene scene) => scene.Name.StartsWith("mission.", StringComparison.Ordinal) ? scene.Name["mission.".Length..] : scene.Name;
+
+    public static IReadOnlyList<Figure> Measure(IReadOnlyList<BenchScene> scenes, double seconds, int? quality, Action<string> progress)
     {
-        var args = new List<string> { "--scene", scene.Index.ToString(CultureInfo.InvariantCulture), "--seconds", seconds.ToString(CultureInfo.InvariantCulture) };
-        if (quality is int q)
-        {
-            args.AddRange(["--quality", q.ToString(CultureInfo.InvariantCulture)]);
-        }
-        progress($"window: driving mission {scene.Mission} ({scene.Name}) for {seconds} s");
-        var drive = ProbeLauncher.Run("drive", args);
-        var split = GameCpuRun(args, progress);
+        var time = seconds.ToString(CultureInfo.InvariantCulture);
         progress("window: bare window");
-        var bare = ProbeLauncher.Run("bare", ["--seconds", seconds.ToString(CultureInfo.InvariantCulture)]);
+        var bare = ProbeLauncher.Run("bare", ["--seconds", time]);
+        var figures = new List<Figure>(Bare(bare));
+        foreach (var scene in scenes)
+        {
+            var args = new List<string> { "--scene", scene.Index.ToString(CultureInfo.InvariantCulture), "--seconds", time };
+            if (quality is int q)
+            {
+                args.AddRange(["--quality", q.ToString(CultureInfo.InvariantCulture)]);
+            }
+            progress($"window: driving mission {scene.Mission} ({scene.Name}) for {seconds} s");
+            figures.AddRange(Driving(scene, ProbeLauncher.Run("drive", args), bare));
+            figures.AddRange(GameCpuRun(Place(scene), args, progress));
+        }
         progress("window: start-up");
-        var startup = Startup();
-        var figures = new List<Figure>();
-        figures.AddRange(Driving(scene, drive));
-        figures.AddRange(split);
-        figures.AddRange(Bare(drive, bare));
-        figures.Add(startup);
+        figures.Add(Startup());
         return figures;
     }
 
-    private static IEnumerable<Figure> Driving(BenchScene scene, ProbeResult r)
+    private static IEnumerable<Figure> Driving(BenchScene scene, ProbeResult r, ProbeResult bare)
     {
+        var place = Place(scene);
         if (r.Failure != null)
         {
-            return Skipped(r.Failure).Where(f => f.Name is not "startup.first-frame" and not "window.game-cpu");
+            return Skipped(r.Failure).Where(f => f.Name is not "startup.first-frame" and not "window.game-cpu").Select(f => f with { Name = $"{f.Name}.{place}" });
         }
         var median = r["frame_ms_median"];
-        var note = $"{scene.Name} at quality {r["quality"]:0}, {r["frames"]:0} frames, {r["steps_per_frame"]:0.00} logic steps per frame";
+        var note = $"{scene.Name} at quality {r["quality"]:0}, {Samples(r)}, {r["frames"]:0} frames, {r["steps_per_frame"]:0.00} logic steps per frame";
         var ended = r["mission_ended"] > 0 ? "; the mission ended during the run" : "";
         return
         [
-            new Figure("window.fps", 1000.0 / median, "fps", FpsGoal, $"median; {note}{ended}"),
-            new Figure("window.frame.median", median, "ms"),
-            new Figure("window.frame.p99", r["frame_ms_p99"], "ms", P99Goal, $"max {r["frame_ms_max"]:0.0} ms"),
-            new Figure("window.phase.logic", r["logic_ms_mean"], "ms/frame", null, $"cpu {r["cpu_logic_ms_mean"]:0.000}"),
-            new Figure("window.phase.draw", r["paint_ms_mean"], "ms/frame", null, $"cpu {r["cpu_paint_ms_mean"]:0.000}; scene, UI and overlays with the driver's work inline"),
-            new Figure("window.phase.present", r["present_ms_mean"], "ms/frame", null, $"cpu {r["cpu_present_ms_mean"]:0.000}"),
-            new Figure("window.draw-calls", r["draw_calls"], "calls", null, $"{r["meshes_drawn"]:0} meshes drawn, {r["meshes_culled"]:0} culled"),
-            new Figure("window.alloc", r["alloc_bytes_per_frame"], "B/frame", AllocGoal, $"the whole loop; {r["alloc_draw_bytes_per_frame"]:0.###} of it in drawing and presenting"),
-            new Figure("memory.peak-rss", r["peak_rss_mb"], "MB", MemoryGoal,
-                $"resident {r["rss_window_mb"]:0} MB with the window open, {r["rss_scene_mb"]:0} once the mission is built (managed heap {r["managed_heap_mb"]:0}), {r["rss_drawn_mb"]:0} once it has been drawn"),
+            new Figure($"window.fps.{place}", 1000.0 / median, "fps", FpsGoal, $"median; {note}{ended}"),
+            new Figure($"window.frame.median.{place}", median, "ms"),
+            new Figure($"window.frame.p95.{place}", r["frame_ms_p95"], "ms"),
+            new Figure($"window.frame.p99.{place}", r["frame_ms_p99"], "ms", P99Goal, $"max {r["frame_ms_max"]:0.0} ms"),
+            Ratio(place, median, bare),
+            new Figure($"window.phase.logic.{place}", r["logic_ms_mean"], "ms/frame", null, $"cpu {r["cpu_logic_ms_mean"]:0.000}"),
+            new Figure($"window.phase.draw.{place}", r["paint_ms_mean"], "ms/frame", null, $"cpu {r["cpu_paint_ms_mean"]:0.000}; scene, UI and overlays with the driver's work inline"),
+            new Figure($"window.phase.present.{place}", r["present_ms_mean"], "ms/frame", null, $"cpu {r["cpu_present_ms_mean"]:0.000}"),
+            new Figure($"window.vertices.{place}", r["vertices"], "per frame", null, $"{r["draw_calls"]:0} draw calls; {r["meshes_drawn"]:0} mesh parts drawn, {r["meshes_culled"]:0} culled; {r["uploaded_vertices"]:0} vertices uploaded"),
+            new Figure($"window.alloc.{place}", r["alloc_bytes_per_frame"], "B/frame", AllocGoal, $"the whole loop; {r["alloc_draw_bytes_per_frame"]:0.###} of it in drawing and presenting"),
+            new Figure($"window.enter-first-frame.{place}", r["enter_first_frame_ms"], "ms", EnterGoal, "loading the mission's scene, then drawing (and uploading) its first frame"),
+            new Figure($"memory.peak-rss.{place}", r["peak_rss_mb"], "MB", MemoryGoal,
+                $"resident {r["rss_window_mb"]:0} MB with the window open, {r["rss_built_mb"]:0} once the mission is built (managed heap {r["managed_built_mb"]:0}), {r["rss_scene_mb"]:0} once its first frame is drawn (managed {r["managed_heap_mb"]:0}), {r["rss_drawn_mb"]:0} after the warm-up"),
         ];
     }
+
+    private static string Samples(ProbeResult r) => r["samples"] > 0 ? $"{r["samples"]:0}x multisampling" : "no multisampling";
+
+    private static Figure Ratio(string place, double median, ProbeResult bare) => bare.Failure != null
+        ? Figure.Skipped($"window.ratio.{place}", "x", RatioGoal, bare.Failure)
+        : new Figure($"window.ratio.{place}", median / bare["frame_ms_median"], "x", RatioGoal, "driving frame / bare frame (medians, same run, same window and multisampling)");
 
     /// <summary>
     /// The game's own CPU per drawn frame. With perf: the main thread's samples in the measured window,
     /// sorted by whose code they lay in. Without: the main thread's CPU time in the logic and draw phases
     /// with the driver on its own thread, which still counts the GL calls Mesa runs on the caller.
     /// </summary>
-    private static IReadOnlyList<Figure> GameCpuRun(List<string> args, Action<string> progress)
+    private static IReadOnlyList<Figure> GameCpuRun(string place, List<string> args, Action<string> progress)
     {
         if (PerfSampler.Find() is not { } perf)
         {
             progress("window: the same with the GL driver on its own thread (perf is not installed)");
-            return ThreadCpuFigures(ProbeLauncher.Run("drive", args, DriverThread));
+            return ThreadCpuFigures(place, ProbeLauncher.Run("drive", args, DriverThread));
         }
         progress("window: the same, sampled by perf");
         var folder = Directory.CreateTempSubdirectory("ferrovane-perf-").FullName;
@@ -100,14 +119,14 @@ internal static class WindowBench
             var r = ProbeLauncher.Run("drive", args, PerfSampler.Environment, null, (perf, PerfSampler.RecordArgs(data)));
             if (r.Failure != null)
             {
-                return [Figure.Skipped("window.game-cpu", "ms/frame", GameCpuGoal, r.Failure)];
+                return [Figure.Skipped($"window.game-cpu.{place}", "ms/frame", GameCpuGoal, r.Failure)];
             }
             var pid = (int)r["pid"];
             var shares = PerfSampler.Attribute(perf, data, pid, r["window_start_s"], r["window_end_s"]);
             File.Delete(Path.Combine(Path.GetTempPath(), $"perf-{pid}.map"));
             return shares == null
-                ? [Figure.Skipped("window.game-cpu", "ms/frame", GameCpuGoal, "perf could not read its samples")]
-                : SampledFigures(shares, r["frames"]);
+                ? [Figure.Skipped($"window.game-cpu.{place}", "ms/frame", GameCpuGoal, "perf could not read its samples")]
+                : SampledFigures(place, shares, r["frames"]);
         }
         finally
         {
@@ -115,46 +134,36 @@ internal static class WindowBench
         }
     }
 
-    private static IReadOnlyList<Figure> SampledFigures(Dictionary<CodeShare, long> ns, double frames)
+    private static IReadOnlyList<Figure> SampledFigures(string place, Dictionary<CodeShare, long> ns, double frames)
     {
         double PerFrame(CodeShare s) => ns[s] / 1e6 / Math.Max(1, frames);
         var game = PerFrame(CodeShare.Game);
         var raylib = PerFrame(CodeShare.Raylib);
         return
         [
-            new Figure("window.game-cpu", game + raylib, "ms/frame", GameCpuGoal,
+            new Figure($"window.game-cpu.{place}", game + raylib, "ms/frame", GameCpuGoal,
                 $"main thread, perf samples: game code {game:0.000} + raylib {raylib:0.000}"),
-            new Figure("window.driver-cpu", PerFrame(CodeShare.Driver), "ms/frame", null,
+            new Figure($"window.driver-cpu.{place}", PerFrame(CodeShare.Driver), "ms/frame", null,
                 $"main thread in the GL driver, display and kernel; {PerFrame(CodeShare.Other):0.000} more in shared libraries (libc)"),
         ];
     }
 
-    private static IReadOnlyList<Figure> ThreadCpuFigures(ProbeResult r)
+    private static IReadOnlyList<Figure> ThreadCpuFigures(string place, ProbeResult r)
     {
         if (r.Failure != null)
         {
-            return [Figure.Skipped("window.game-cpu", "ms/frame", GameCpuGoal, r.Failure)];
+            return [Figure.Skipped($"window.game-cpu.{place}", "ms/frame", GameCpuGoal, r.Failure)];
         }
         return
         [
-            new Figure("window.game-cpu", r["cpu_game_ms_mean"], "ms/frame", GameCpuGoal,
+            new Figure($"window.game-cpu.{place}", r["cpu_game_ms_mean"], "ms/frame", GameCpuGoal,
                 $"main-thread CPU in logic and draw, GL driver on its own thread (an upper bound); logic {r["cpu_logic_ms_mean"]:0.000}, draw {r["cpu_paint_ms_mean"]:0.000}"),
         ];
     }
 
-    private static IEnumerable<Figure> Bare(ProbeResult drive, ProbeResult bare)
-    {
-        if (bare.Failure != null)
-        {
-            return [Figure.Skipped("window.bare.frame", "ms", null, bare.Failure)];
-        }
-        var ratio = drive["frame_ms_median"] / bare["frame_ms_median"];
-        return
-        [
-            new Figure("window.bare.frame", bare["frame_ms_median"], "ms", null, $"clear and present only; {bare["frames"]:0} frames"),
-            new Figure("window.ratio", ratio, "x", null, "driving frame / bare frame (medians)"),
-        ];
-    }
+    private static IEnumerable<Figure> Bare(ProbeResult bare) => bare.Failure != null
+        ? [Figure.Skipped("window.bare.frame", "ms", null, bare.Failure)]
+        : [new Figure("window.bare.frame", bare["frame_ms_median"], "ms", null, $"clear and present only, 1280x720, {Samples(bare)}; {bare["frames"]:0} frames, p99 {bare["frame_ms_p99"]:0.00} ms")];
 
     /// <summary>Median of a few starts in one data folder (the first run also makes the save).</summary>
     private static Figure Startup()

@@ -22,7 +22,7 @@ public sealed class BenchCommand
 
     public Option<int?> Scene { get; } = new("--scene")
     {
-        Description = "Measure only this scene (0..7), headless and in the window (default: every scene headless, and the window in the busiest environment)",
+        Description = "Measure only this scene (0..7), headless and in the window (default: every scene headless, and the window in every environment)",
     };
 
     public Option<int> Frames { get; } = new("--frames")

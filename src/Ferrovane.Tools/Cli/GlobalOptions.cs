@@ -65,6 +65,7 @@ public sealed class GlobalOptions
             Placeholder = result.GetValue(Placeholder),
             SettingArgs = result.UnmatchedTokens.ToArray(),
         };
-        return PackInstall.Run(options, Console.Error) ? verb(options) : 1;
+        var window = result.CommandResult.Command is RootCommand;
+        return PackInstall.Run(options, window, Console.Error) ? verb(options) : 1;
     }
 }

@@ -15,7 +15,7 @@ public sealed class SimulateCommand
 
     public Option<int> Mission { get; } = new("--mission")
     {
-        Description = $"Mission number, 1 to {MissionTable.Count}",
+        Description = $"Mission number, 1 to {MissionTable.Count}, or a pack mission from 41 (see --content)",
         DefaultValueFactory = _ => Defaults.Mission,
     };
 

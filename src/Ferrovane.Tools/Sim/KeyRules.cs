@@ -1,4 +1,5 @@
 using Ferrovane.Engine.Services;
+using Ferrovane.Game.Menus;
 using Ferrovane.Game.State;
 
 namespace Ferrovane.Tools.Sim;
@@ -23,6 +24,7 @@ public static class KeyRules
             ["ReviveHit"] = new[] { 0, 1, 2 },
             ["Revive"] = new[] { 0, 2, 3 },
             ["TimeBased"] = new[] { 0, 1, 2 },
+            [PrefKeys.Multisampling] = new[] { EdgeSmoothing.Automatic, EdgeSmoothing.Off, EdgeSmoothing.FourTimes },
         };
         var binary = new[] { 0, 1 };
         foreach (var k in new[] { "OnMusic", "OnSound", "Once", "TutorialEnd", "CabinView", "AdCashDouble", "Train1", "Train2", "Train3", "Train4" })
@@ -46,15 +48,13 @@ public static class KeyRules
 
     /// <summary>Whether the game stores anything under this key name (the balance, the mission earnings, a badge rating, or a listed key).</summary>
     public static bool IsKnown(string key) =>
-        key is PrefKeys.PrizeMoney or PrefKeys.PrizeMoneyCompleted || Allowed.ContainsKey(key) || IsStarKey(key) || IsRecordKey(key);
+        key is PrefKeys.PrizeMoney or PrefKeys.PrizeMoneyCompleted || Allowed.ContainsKey(key) || IsStarKey(key)
+        || Records.Contains(key) || key.StartsWith(PackMission.KeyPrefix, StringComparison.Ordinal);
 
-    /// <summary>A mission's best time or best earnings, beside its completion key ("Level07BestTimeMs").</summary>
-    private static bool IsRecordKey(string key) =>
-        RecordPrefix(key, RecordKeys.BestTimeMs("")) is { } prefix ? IsCompletionKey(prefix) : RecordPrefix(key, RecordKeys.BestEarnings("")) is { } p && IsCompletionKey(p);
-
-    private static string? RecordPrefix(string key, string suffix) => key.EndsWith(suffix, StringComparison.Ordinal) ? key[..^suffix.Length] : null;
-
-    private static bool IsCompletionKey(string key) => key.Length > 5 && key.StartsWith("Level", StringComparison.Ordinal) && key[5..].All(char.IsAsciiDigit);
+    /// <summary>The best time and best earnings of each built-in mission, which may hold any amount from 0 up.</summary>
+    private static readonly HashSet<string> Records = Enumerable.Range(1, 40)
+        .SelectMany(n => new[] { RecordKeys.BestTimeMs(PrefKeys.Level(n)), RecordKeys.BestEarnings(PrefKeys.Level(n)) })
+        .ToHashSet();
 
     /// <summary>"level" and an image index in decimal without leading zeros.</summary>
     private static bool IsStarKey(string key) =>
@@ -64,9 +64,7 @@ public static class KeyRules
     /// <summary>The first key holding a value it may not hold, as "key=value", or null when all are fine.</summary>
     public static string? FirstViolation(IPreferences prefs)
     {
-        var cash = new[] { PrefKeys.PrizeMoney, PrefKeys.PrizeMoneyCompleted };
-        var records = Enumerable.Range(1, 40).SelectMany(n => new[] { RecordKeys.BestTimeMs(PrefKeys.Level(n)), RecordKeys.BestEarnings(PrefKeys.Level(n)) });
-        foreach (var k in cash.Concat(records))
+        foreach (var k in new[] { PrefKeys.PrizeMoney, PrefKeys.PrizeMoneyCompleted }.Concat(Records))
         {
             if (prefs.GetInt(k) < 0)
             {

@@ -20,8 +20,10 @@ public sealed class Monkey
         Key.K, Key.L, Key.O, Key.U, Key.D1, Key.D2, Key.D3,
     };
 
+    private const int Shares = 3;
     private readonly GameHost host;
     private readonly Random random;
+    private readonly int share;
     private readonly List<UiElement> candidates = new();
     private readonly Dictionary<int, int> framesPerScene = new();
     private readonly MonkeyMissions missions;
@@ -33,6 +35,7 @@ public sealed class Monkey
     {
         this.host = host;
         random = new Random(seed);
+        share = ((seed % Shares) + Shares) % Shares;
         missions = new MonkeyMissions(host, random);
         rules = new MonkeyRules(host, ads);
     }
@@ -49,7 +52,12 @@ public sealed class Monkey
         host.LoadScene(SceneIndex.Loading);
         for (var f = 0; f < frames; f++)
         {
-            if (!missions.Drive())
+            if (missions.Drive())
+            {
+                heldFrames = 0; // a key held on the menus is let go before it can lean on the driving
+                ReleaseHeldKey();
+            }
+            else
             {
                 Act();
             }
@@ -108,7 +116,7 @@ public sealed class Monkey
         var names = host.Scene.BuildIndex switch
         {
             SceneIndex.MainMenu => ["PlayButton"],
-            SceneIndex.TrainSelection => ["SelectBtn", "Select", "btnnext"],
+            SceneIndex.TrainSelection => ["Select0", "Select1", "Select2", "Select3", "Select4", "btnnext"],
             SceneIndex.LevelSelection => new[] { "SelectBtn", "BuyByCash" },
             _ => [],
         };
@@ -125,7 +133,9 @@ public sealed class Monkey
         return false;
     }
 
-    // One of the open missions driven least so far (chosen by the seed among equals), so runs reach every mission.
+    // One of the open missions driven least so far, so a run reaches every mission it has time for. A mission
+    // takes thousands of frames to drive, so seeds split the missions: each first takes the ones not yet
+    // driven in its own third, then the rest; among equals the seed chooses.
     private bool PickLeastDriven()
     {
         if (host.Scene.BuildIndex != SceneIndex.LevelSelection)
@@ -133,19 +143,20 @@ public sealed class Monkey
             return false;
         }
         var least = new List<Button>();
-        var fewest = int.MaxValue;
+        var best = long.MaxValue;
         for (var n = 1; n <= MissionTable.Count; n++)
         {
             var button = host.Scene.Find($"Mission{n:00}")?.GetComponent<Button>();
             var driven = missions.FramesPerMission.GetValueOrDefault(n);
-            if (button is not { CanInteract: true } || !Reachable(button) || driven > fewest)
+            var rank = driven == 0 && n % Shares == share ? -1L : driven;
+            if (button is not { CanInteract: true } || !Reachable(button) || rank > best)
             {
                 continue;
             }
-            if (driven < fewest)
+            if (rank < best)
             {
                 least.Clear();
-                fewest = driven;
+                best = rank;
             }
             least.Add(button);
         }

@@ -31,8 +31,9 @@ public class MissionPadTests
     {
         var m = RealMission.Start();
         var pad = new GamepadMapper();
-        Assert.True(pad.Driving(m.Host));
-        Assert.Same(m.Widget<Slider>(MissionHudNames.SpeedSlider), pad.Controls.Throttle);
+        Assert.True(GamepadMapper.Driving(m.Host));
+        // The throttle is the HUD's widget bound to the pad's analog control.
+        Assert.True(m.Widget<Slider>(MissionHudNames.SpeedSlider).PadAxis);
         Tap(m, pad, PadButtons.X);
         Assert.True(GameplayManager.Engine_Start);
         Play(m, pad, Idle with { RightTrigger = 1f }, 120);
@@ -47,7 +48,7 @@ public class MissionPadTests
         Tap(m, pad, PadButtons.Start);
         Assert.True(m.Gm.PausePanel.ActiveSelf);
         Assert.Equal(0f, m.Host.Time.TimeScale);
-        Assert.False(pad.Driving(m.Host));
+        Assert.False(GamepadMapper.Driving(m.Host));
         // Under the pause panel the driving buttons reach nothing.
         Play(m, pad, Idle with { Buttons = PadButtons.A, RightTrigger = 1f }, 30);
         Play(m, pad, Idle);
@@ -73,7 +74,7 @@ public class MissionPadTests
         });
         if (focusLost)
         {
-            Assert.True(new FocusPause(new DrivingControls()).Update(m.Host, false));
+            Assert.True(new FocusPause().Update(m.Host, false));
         }
         else
         {
@@ -88,7 +89,7 @@ public class MissionPadTests
     public void Losing_focus_pauses_the_mission_once_and_resuming_plays_on()
     {
         var m = RealMission.Start(6);
-        var watch = new FocusPause(new DrivingControls());
+        var watch = new FocusPause();
         Assert.True(watch.Update(m.Host, false));
         m.Host.Step();
         Assert.True(m.Gm.PausePanel.ActiveSelf);

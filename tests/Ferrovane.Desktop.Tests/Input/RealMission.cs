@@ -41,12 +41,11 @@ public sealed class RealMission
         host.LoadScene(mission.SceneIndex);
         host.Step();
         var gm = host.Scene.FindComponents<GameplayManager>().Single();
-        var pad = new GamepadMapper();
-        for (var i = 0; i < 600 && !pad.Driving(host); i++)
+        for (var i = 0; i < 600 && !GamepadMapper.Driving(host); i++)
         {
             host.Step();
         }
-        Assert.True(pad.Driving(host), "the driving HUD came up");
+        Assert.True(GamepadMapper.Driving(host), "the driving HUD came up");
         return new RealMission(host, gm);
     }
 }

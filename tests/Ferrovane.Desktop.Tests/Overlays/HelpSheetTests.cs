@@ -1,6 +1,7 @@
 using Ferrovane.Desktop.Input;
 using Ferrovane.Desktop.Overlays;
 using Ferrovane.Desktop.Tests.Input;
+using Ferrovane.Desktop.Ui;
 using Ferrovane.Engine.Core;
 using Ferrovane.Game.Scenes;
 using Ferrovane.Game.State;
@@ -16,12 +17,12 @@ public class HelpSheetTests
     public void The_driving_sheet_lists_each_hud_control_with_its_keys_and_gamepad_button()
     {
         var t = PadTestScene.Build();
-        var rows = HelpSheet.Build(t.Host, new GamepadMapper());
+        var rows = HelpSheet.Build(t.Host);
         Assert.Contains(new HelpRow("Throttle", "W up, S down, or drag", "Left stick up/down, RT/LT"), rows);
         Assert.Contains(new HelpRow("Brake", "Space or click", "A (hold)"), rows);
         Assert.Contains(new HelpRow("Junction lever", "drag", "LB/RB (hold)"), rows);
         t.Turn.Interactable = false;
-        Assert.Contains(new HelpRow("Junction lever (when lit)", "drag", "LB/RB (hold)"), HelpSheet.Build(t.Host, new GamepadMapper()));
+        Assert.Contains(new HelpRow("Junction lever (when lit)", "drag", "LB/RB (hold)"), HelpSheet.Build(t.Host));
         Assert.Contains(new HelpRow("engine on", "click", "X"), rows);
         Assert.Contains(new HelpRow("horn", "click", "B"), rows);
         Assert.Contains(new HelpRow("pause", "click", "Start"), rows);
@@ -35,9 +36,9 @@ public class HelpSheetTests
     {
         var t = PadTestScene.Build();
         t.PausePanel.SetActive(true);
-        var rows = HelpSheet.Build(t.Host, new GamepadMapper());
+        var rows = HelpSheet.Build(t.Host);
         Assert.Contains(new HelpRow("resume", "Esc or click", "Start, D-pad, then A"), rows);
-        Assert.Contains(new HelpRow("The other button", "click", GamepadLegend.Focus), rows);
+        Assert.Contains(new HelpRow("The other button", "click", PadNames.Focus), rows);
         Assert.DoesNotContain(rows, r => r.Control is "Throttle" or "Brake" or "pause");
         Assert.Contains(new HelpRow("Back", "Esc", "B", true), rows);
     }
@@ -46,10 +47,10 @@ public class HelpSheetTests
     public void The_main_menu_sheet_names_every_key_of_its_column_and_nothing_of_its_hidden_panels()
     {
         var host = MenuFocusTests.MainMenu();
-        var rows = HelpSheet.Build(host, new GamepadMapper());
+        var rows = HelpSheet.Build(host);
         foreach (var (control, keys) in new[] { ("Play", "Enter or click"), ("Settings", "S or click"), ("Exit", "Q or click"), ("Privacy", "P or click") })
         {
-            Assert.Contains(new HelpRow(control, keys, GamepadLegend.Focus), rows);
+            Assert.Contains(new HelpRow(control, keys, PadNames.Focus), rows);
         }
         Assert.DoesNotContain(rows, r => r.Control is "Yes, quit" or "Back" && r.Keys != "Esc");
         Assert.Equal("Main menu", HelpSheet.Title(host.Scene.BuildIndex));
@@ -67,8 +68,10 @@ public class HelpSheetTests
         var host = TestHost.Create(GameScenes.CreateRegistry(), services);
         host.LoadScene(SceneIndex.LevelSelection);
         host.Step(5);
-        var rows = HelpSheet.Build(host, new GamepadMapper());
+        var rows = HelpSheet.Build(host);
         var other = Assert.Single(rows, r => r.Control.StartsWith("The other", StringComparison.Ordinal));
-        Assert.Equal("The other 5 buttons", other.Control);
+        // Mission 5, the next to play, takes Enter and has a line of its own.
+        Assert.Equal("The other 4 buttons", other.Control);
+        Assert.Single(rows, r => r.Keys.Contains("Enter", StringComparison.Ordinal) && !r.General);
     }
 }

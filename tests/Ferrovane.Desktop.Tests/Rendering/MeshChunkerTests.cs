@@ -55,6 +55,35 @@ public class MeshChunkerTests
         Assert.Contains(messages, m => m.Contains("8 indices"));
     }
 
+    /// <summary>A batch spread over the map is cut into cells: every chunk stays within one cell's reach, every triangle is kept once.</summary>
+    [Fact]
+    public void AWideMeshIsCutIntoCellsWithTightBounds()
+    {
+        var mesh = new MeshData("row");
+        for (var i = 0; i < 200; i++)
+        {
+            Primitives.AddBox(mesh, Matrix4x4.CreateTranslation(i * 7.3f - 500f, 0, i * 3.1f), Rgba.White);
+        }
+        var chunks = MeshChunker.Split(mesh);
+        var diagonal = MeshChunker.CellSize * MathF.Sqrt(2f) / 2f + 1f;
+        Assert.True(chunks.Count >= 10);
+        Assert.All(chunks, c => Assert.InRange(c.Radius, 0.5f, diagonal));
+        Assert.Equal(mesh.TriangleCount, chunks.Sum(c => c.TriangleCount));
+        foreach (var c in chunks)
+        {
+            Assert.All(c.Positions, p => Assert.True(Vector3.Distance(RenderSpace.Point(p), c.Centre) <= c.Radius + 1e-3f));
+        }
+    }
+
+    [Fact]
+    public void AMeshSmallerThanACellStaysWholeEvenAcrossACellEdge()
+    {
+        var mesh = Primitives.Box(new Vector3(20f, 4f, 8f), Rgba.White);
+        var chunk = Assert.Single(MeshChunker.Split(mesh));
+        Assert.Equal(mesh.TriangleCount, chunk.TriangleCount);
+        Assert.Equal(MeshChunker.Bounds(mesh).Radius, chunk.Radius, 3);
+    }
+
     [Fact]
     public void AnEmptyMeshHasNothingToUpload()
     {

@@ -10,7 +10,7 @@ public class FocusPauseTests
     public void Losing_focus_presses_pause_once_and_again_only_after_focus_came_back()
     {
         var t = PadTestScene.Build();
-        var watch = new FocusPause(new DrivingControls());
+        var watch = new FocusPause();
         Assert.True(watch.Update(t.Host, false));
         t.Host.Step();
         Assert.True(t.PausePanel.ActiveSelf);
@@ -34,7 +34,7 @@ public class FocusPauseTests
     {
         var t = PadTestScene.Build();
         t.PausePanel.SetActive(true);
-        var watch = new FocusPause(new DrivingControls());
+        var watch = new FocusPause();
         Assert.False(watch.Update(t.Host, false));
         t.Host.Step();
         Assert.Empty(t.Events);

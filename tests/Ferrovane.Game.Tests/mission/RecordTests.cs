@@ -65,6 +65,20 @@ public class RecordTests
         Assert.Equal(275, save["Level01BestEarnings"]);
     }
 
+    // The store commits a batch whole or not at all (a kill between its writes keeps none of them), so the
+    // cash, the unlock and the records of one completion must all be in one.
+    [Fact]
+    public void A_completion_pays_unlocks_and_records_in_one_batch()
+    {
+        var f = Finish(new Dictionary<string, int>(), 600, 100);
+
+        var batch = Assert.Single(f.Services.Prefs.Batches);
+        Assert.Equal(
+            new[] { "Level01", "Level01BestEarnings", "Level01BestTimeMs", PrefKeys.PrizeMoney, PrefKeys.PrizeMoneyCompleted }.Order(StringComparer.Ordinal),
+            batch.Order(StringComparer.Ordinal));
+        Assert.Equal(175, f.Pref(PrefKeys.PrizeMoney));
+    }
+
     [Fact]
     public void A_failed_run_writes_no_record()
     {

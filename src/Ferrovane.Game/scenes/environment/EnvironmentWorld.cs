@@ -42,12 +42,17 @@ internal sealed class EnvironmentWorld
         return new EnvironmentWorld(content, groups);
     }
 
-    /// <summary>The ground and far scenery, built once for all groups.</summary>
+    /// <summary>
+    /// The ground and far scenery, built once for all groups; what only ever stands beyond the fog from the
+    /// line being played (a skyline's window bands, scattered small things) is left out.
+    /// </summary>
     private static void Land(Scene scene, EnvironmentDef env, GroupContext[] groups)
     {
         var points = new List<Vector3>();
+        var played = new List<Vector3>();
         foreach (var g in groups)
         {
+            var start = points.Count;
             foreach (var spline in g.Tracks.GetComponentsInChildrenOf<Ferrovane.Splines.Spline>())
             {
                 var samples = spline.Samples;
@@ -57,12 +62,19 @@ internal sealed class EnvironmentWorld
                 }
             }
             points.AddRange(g.LandPoints);
+            if (g.Active)
+            {
+                played.AddRange(points.Skip(start));
+            }
         }
         var terrain = new Terrain(env, new LandGrid(points, 700f));
+        var sight = LineSight.Around(played.Count > 0 ? played : points, env.Look.FogDensity);
         var land = scene.Create("Land");
-        terrain.Ground().Attach(scene, land.Transform, 0);
-        var (landmarks, dense) = FarScenery.Build(terrain);
-        landmarks.Attach(scene, land.Transform, 0);
+        // The ground and the landmarks meet the horizon, so they are drawn however far they reach.
+        terrain.Ground().Attach(scene, land.Transform, 0, backdrop: true);
+        var (landmarks, detail, dense) = FarScenery.Build(terrain, sight);
+        landmarks.Attach(scene, land.Transform, 0, backdrop: true);
+        detail.Attach(scene, land.Transform, 0);
         dense.Attach(scene, land.Transform, 3);
     }
 }

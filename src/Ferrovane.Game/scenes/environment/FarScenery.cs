@@ -5,12 +5,17 @@ using Ferrovane.Game.Scenes;
 
 namespace Ferrovane.Game.Scenes.Environment;
 
-/// <summary>What stands far from every track: mountains, mesas and dunes, rolling hills or a skyline, and scattered small things.</summary>
+/// <summary>
+/// What stands far from every track: mountains, mesas and dunes, rolling hills or a skyline, and scattered
+/// small things. The landmarks' outlines are the far layer, drawn at any distance; a skyline's window bands
+/// are kept apart from its blocks, so they are drawn only as near as the fog lets them show.
+/// </summary>
 internal static class FarScenery
 {
-    public static (MeshSink Landmarks, MeshSink Dense) Build(Terrain land)
+    public static (MeshSink Landmarks, MeshSink Detail, MeshSink Dense) Build(Terrain land, LineSight sight)
     {
         var landmarks = new MeshSink("Landmarks");
+        var detail = new MeshSink("LandmarkDetail");
         var dense = new MeshSink("FarDense");
         var grid = land.Grid;
         var r = new Random(land.Env.SceneIndex * 7919);
@@ -29,9 +34,10 @@ internal static class FarScenery
                 continue;
             }
             p.Y = land.HeightAt(p);
-            Landmark(landmarks.Current, style, p, size, r);
+            Landmark(landmarks, sight.Shows(p, Reach(style, size)) ? detail : null, style, p, size, r);
         }
         var small = (int)(area / 20000f * land.Env.Scenery.Density);
+        var unseen = new MeshData("unseen");
         for (var k = 0; k < small; k++)
         {
             var p = grid.Origin + new Vector3((float)r.NextDouble() * width, 0f, (float)r.NextDouble() * depth);
@@ -40,9 +46,12 @@ internal static class FarScenery
                 continue;
             }
             p.Y = land.HeightAt(p);
-            Small(dense.Current, style, p, r);
+            // Drawn aside when it can never be seen, so the ones that can keep their places.
+            var shown = sight.Shows(p, 10f);
+            Small(shown ? dense.Current : unseen, style, p, r);
+            unseen.Clear();
         }
-        return (landmarks, dense);
+        return (landmarks, detail, dense);
     }
 
     /// <summary>How far a landmark of this size spreads from its centre.</summary>
@@ -54,8 +63,10 @@ internal static class FarScenery
         _ => 30f * size,
     };
 
-    private static void Landmark(MeshData m, SceneryStyle style, Vector3 p, float size, Random r)
+    /// <param name="detail">Where a skyline tower's window bands go; null when they could never be seen.</param>
+    private static void Landmark(MeshSink outlines, MeshSink? detail, SceneryStyle style, Vector3 p, float size, Random r)
     {
+        var m = outlines.Current;
         switch (style)
         {
             case SceneryStyle.Snow:
@@ -80,7 +91,11 @@ internal static class FarScenery
             default:
                 var walls = EnvironmentLook.Walls(style);
                 var tower = new Vector3(14f + 18f * size, 30f + 110f * size * (float)r.NextDouble(), 14f + 18f * size);
-                Props.Tower(m, p, Vector3.UnitZ, tower, walls[r.Next(walls.Length)]);
+                NatureProps.TowerShell(m, p, Vector3.UnitZ, tower, walls[r.Next(walls.Length)]);
+                if (detail != null)
+                {
+                    NatureProps.TowerBands(detail.Current, p, Vector3.UnitZ, tower);
+                }
                 break;
         }
     }
@@ -91,31 +106,31 @@ internal static class FarScenery
         switch (style)
         {
             case SceneryStyle.Snow:
-                Props.Fir(m, p, size, true, r);
+                NatureProps.Fir(m, p, size, true, r);
                 break;
             case SceneryStyle.Desert:
                 if (r.NextDouble() < 0.5)
                 {
-                    Props.Cactus(m, p, size, r);
+                    NatureProps.Cactus(m, p, size, r);
                 }
                 else
                 {
-                    Props.Rock(m, p, size * 2f, EnvironmentLook.Rock(style), r);
+                    NatureProps.Rock(m, p, size * 2f, EnvironmentLook.Rock(style), r);
                 }
                 break;
             case SceneryStyle.Green:
                 if (r.NextDouble() < 0.6)
                 {
-                    Props.Broadleaf(m, p, size, r);
+                    NatureProps.Broadleaf(m, p, size, r);
                 }
                 else
                 {
-                    Props.Fir(m, p, size, false, r);
+                    NatureProps.Fir(m, p, size, false, r);
                 }
                 break;
             default:
                 var walls = EnvironmentLook.Walls(style);
-                Props.Tower(m, p, Vector3.UnitZ, new Vector3(10f, 8f + 14f * (float)r.NextDouble(), 10f), walls[r.Next(walls.Length)]);
+                NatureProps.Tower(m, p, Vector3.UnitZ, new Vector3(10f, 8f + 14f * (float)r.NextDouble(), 10f), walls[r.Next(walls.Length)]);
                 break;
         }
     }

@@ -5,7 +5,10 @@ using Ferrovane.Splines;
 
 namespace Ferrovane.Game.Scenes.Environment;
 
-/// <summary>Builds one content group: its splines with their track, its zones and markers, the other trains' lines and its scenery.</summary>
+/// <summary>
+/// Builds one content group: its splines, zones and markers, the other trains' lines, and its meshes. The
+/// track and scenery meshes of a group that is not played are built only if it is ever shown.
+/// </summary>
 internal static class GroupBuilder
 {
     public static GroupContext Build(Scene scene, EnvironmentDef env, MissionRouteDef route, Transform parent, bool active = false)
@@ -13,7 +16,26 @@ internal static class GroupBuilder
         var root = scene.Create($"Group{route.Group}", "Untagged", parent);
         var g = new GroupContext(scene, env, route, root, active);
         LineBuilder.Build(g);
-        var ballast = env.Ground.Ballast;
+        FeatureBuilder.Build(g);
+        OtherLines.Reserve(g);
+        var dressing = scene.Create($"{g.Prefix}.Scenery", "Untagged", root.Transform).Transform;
+        scene.Create($"{g.Prefix}.Fixtures", "Untagged", dressing).AddComponent(new MeshRenderer { Mesh = g.Fixtures });
+        scene.Create($"{g.Prefix}.Details", "Untagged", dressing).AddComponent(new MeshRenderer { Mesh = g.Details, MinQuality = 1 });
+        if (active)
+        {
+            Dress(g, dressing);
+        }
+        else
+        {
+            dressing.GameObject.AddComponent(new DressOnShow(() => Dress(g, dressing)));
+        }
+        return g;
+    }
+
+    /// <summary>The group's track on each of its splines and the scenery beside its line.</summary>
+    private static void Dress(GroupContext g, Transform dressing)
+    {
+        var ballast = g.Env.Ground.Ballast;
         foreach (var seg in g.Main.Segments)
         {
             TrackMesh.Attach(seg.Spline, 0f, seg.Spline.Length, ballast);
@@ -24,16 +46,10 @@ internal static class GroupBuilder
             var d1 = b.Spline.DistanceAt(b.VisibleTo);
             TrackMesh.Attach(b.Spline.Spline, MathF.Min(d0, d1), MathF.Max(d0, d1), ballast);
         }
-        FeatureBuilder.Build(g);
-        OtherLines.Reserve(g);
         var always = new MeshSink($"{g.Prefix}.Scenery");
         var dense = new MeshSink($"{g.Prefix}.SceneryDense");
         Scenery.Build(g, always, dense);
-        var dressing = scene.Create($"{g.Prefix}.Scenery", "Untagged", root.Transform).Transform;
-        always.Attach(scene, dressing, 0);
-        dense.Attach(scene, dressing, 2);
-        scene.Create($"{g.Prefix}.Fixtures", "Untagged", dressing).AddComponent(new MeshRenderer { Mesh = g.Fixtures });
-        scene.Create($"{g.Prefix}.Details", "Untagged", dressing).AddComponent(new MeshRenderer { Mesh = g.Details, MinQuality = 1 });
-        return g;
+        always.Attach(g.Scene, dressing, 0);
+        dense.Attach(g.Scene, dressing, 2);
     }
 }

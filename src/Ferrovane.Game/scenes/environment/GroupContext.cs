@@ -67,10 +67,10 @@ internal sealed class GroupContext
     public List<MDJunctionControl> Junctions { get; } = new();
 
     /// <summary>Platforms, shelters, signals, portals, barriers: always drawn.</summary>
-    public MeshData Fixtures { get; } = new("fixtures");
+    public MeshData Fixtures { get; } = new("fixtures") { ReleaseAfterUpload = true };
 
     /// <summary>Passengers and small props at the stations: drawn from medium quality up.</summary>
-    public MeshData Details { get; } = new("details");
+    public MeshData Details { get; } = new("details") { ReleaseAfterUpload = true };
 
     /// <summary>Stretches beside the line that scenery must keep clear of: route distances and sideways offsets.</summary>
     public List<(float From, float To, float Left, float Right)> Occupied { get; } = new();

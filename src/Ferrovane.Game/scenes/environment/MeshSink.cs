@@ -23,14 +23,14 @@ internal sealed class MeshSink
         {
             if (Meshes.Count == 0 || Meshes[^1].VertexCount > MaxVertices - 2000)
             {
-                Meshes.Add(new MeshData($"{name}{Meshes.Count}"));
+                Meshes.Add(new MeshData($"{name}{Meshes.Count}") { ReleaseAfterUpload = true });
             }
             return Meshes[^1];
         }
     }
 
-    /// <summary>Puts each mesh on its own object under the parent.</summary>
-    public void Attach(Scene scene, Transform parent, int minQuality)
+    /// <summary>Puts each mesh on its own object under the parent; a backdrop is drawn however far it stands.</summary>
+    public void Attach(Scene scene, Transform parent, int minQuality, bool backdrop = false)
     {
         foreach (var m in Meshes)
         {
@@ -39,7 +39,7 @@ internal sealed class MeshSink
                 continue;
             }
             var go = scene.Create(m.Name, "Untagged", parent);
-            go.AddComponent(new MeshRenderer { Mesh = m, MinQuality = minQuality });
+            go.AddComponent(new MeshRenderer { Mesh = m, MinQuality = minQuality, Backdrop = backdrop });
         }
     }
 }

@@ -33,7 +33,7 @@ internal static class TrackMesh
 
     public static MeshData Build(string name, Spline spline, float from, float to, Rgba ballast)
     {
-        var m = new MeshData(name);
+        var m = new MeshData(name) { ReleaseAfterUpload = true };
         var (points, distances) = Polyline(spline, from, to);
         if (points.Count < 2)
         {

@@ -10,6 +10,9 @@ namespace Ferrovane.Game.World.RouteStrip;
 /// </summary>
 public sealed class RouteChain
 {
+    /// <summary>How far past a turn-off the lead car may stand within one step of changing spline.</summary>
+    private const float OffRouteMargin = 1f;
+
     private readonly IReadOnlyList<Spline> splines;
     private readonly float[] exits;
     private readonly float[] entries;
@@ -77,6 +80,20 @@ public sealed class RouteChain
             return -1f;
         }
         return travelled + last;
+    }
+
+    /// <summary>
+    /// True once the train has left the route: it is on a spline the route never uses, or has run past
+    /// the point where the route turns off its spline (the branch not taken).
+    /// </summary>
+    public bool IsOffRoute(Spline spline, float position, int direction)
+    {
+        var k = IndexOf(spline);
+        if (k < 0)
+        {
+            return true;
+        }
+        return k < exits.Length && (position - exits[k]) * direction > OffRouteMargin;
     }
 
     private int IndexOf(Spline s)

@@ -20,8 +20,12 @@ public sealed class RouteStrip : Component
 
     /// <summary>Least distance between the centres of two names on the strip, so that they never run into each other.</summary>
     private const float TextSpacing = 86f;
-    private readonly int[] order = new int[5];
-    private readonly float[] textX = new float[5];
+    /// <summary>The slot of the barrier or buffer stops ahead, shown only once the train has left the route.</summary>
+    public const int DeadEndSlot = 5;
+
+    private readonly int[] order = new int[DeadEndSlot + 1];
+    private readonly float[] textX = new float[DeadEndSlot + 1];
+    private RouteMarker? deadEnd;
     private RouteChain? chain;
     private readonly RouteMarkerKind[] shown =
     {
@@ -38,8 +42,17 @@ public sealed class RouteStrip : Component
     public Image Progress = null!;
     public RouteStripSlot[] Slots = Array.Empty<RouteStripSlot>();
 
+    /// <summary>Says that the train has left its route; shown only then.</summary>
+    public GameObject? OffRouteNote;
+
     /// <summary>Distance from the lead car to the start of each shown kind ahead (or -1), for tests and the policies.</summary>
     public float[] Ahead { get; } = { -1f, -1f, -1f, -1f, -1f };
+
+    /// <summary>Distance to the barrier or buffer stops ahead once off the route (or -1).</summary>
+    public float DeadEndAhead { get; private set; } = -1f;
+
+    /// <summary>True once the train has left its route, at the branch it should not have taken.</summary>
+    public bool OffRoute { get; private set; }
 
     /// <summary>The next junction ahead, whose branch the strip names.</summary>
     public RouteMarker? NextJunction { get; private set; }
@@ -54,9 +67,13 @@ public sealed class RouteStrip : Component
         {
             return;
         }
+        var dir = lead.Direction >= 0 ? 1 : -1;
+        chain ??= RouteChain.Of(Route, dir);
+        OffRoute = chain != null && chain.IsOffRoute(lead.Spline, lead.AbsolutePosition, dir);
         for (var k = 0; k < shown.Length; k++)
         {
-            Ahead[k] = NextAhead(shown[k], lead, out var marker);
+            RouteMarker? marker = null;
+            Ahead[k] = OffRoute ? -1f : NextAhead(shown[k], lead, out marker);
             Slots[k].Show(Ahead[k], Bar.Rect, Range);
             if (shown[k] == RouteMarkerKind.Junction && marker != NextJunction)
             {
@@ -64,8 +81,32 @@ public sealed class RouteStrip : Component
                 Slots[k].Name.Text = JunctionText(marker);
             }
         }
+        ShowDeadEnd(lead, dir);
+        if (OffRouteNote != null && OffRouteNote.ActiveSelf != OffRoute)
+        {
+            OffRouteNote.SetActive(OffRoute);
+        }
         SpreadTexts();
         Progress.FillAmount = RouteProgress(lead);
+    }
+
+    /// <summary>Off the route, the barrier or buffer stops that the track the train is on runs into, with its name.</summary>
+    private void ShowDeadEnd(SplineFollower lead, int dir)
+    {
+        RouteMarker? found = null;
+        DeadEndAhead = OffRoute
+            ? DeadEndFinder.Find(Route.Markers, lead.Spline!, lead.AbsolutePosition, dir, Range, out found)
+            : -1f;
+        if (Slots.Length <= DeadEndSlot)
+        {
+            return;
+        }
+        Slots[DeadEndSlot].Show(DeadEndAhead, Bar.Rect, Range);
+        if (found != null && found != deadEnd)
+        {
+            deadEnd = found;
+            Slots[DeadEndSlot].Name.Text = found.Label;
+        }
     }
 
     /// <summary>
@@ -112,26 +153,8 @@ public sealed class RouteStrip : Component
         }
     }
 
-    /// <summary>
-    /// The car at the front in the direction of travel: the first car going forwards, the last going
-    /// backwards (comparing positions would mislead while the cars straddle two splines at a junction).
-    /// </summary>
-    public SplineFollower? LeadFollower()
-    {
-        var cars = Controller.CarFollowers;
-        SplineFollower? first = null;
-        SplineFollower? last = null;
-        foreach (var f in cars)
-        {
-            if (f?.Spline == null)
-            {
-                continue;
-            }
-            first ??= f;
-            last = f;
-        }
-        return first == null ? null : first.Direction >= 0 ? first : last;
-    }
+    /// <summary>The car at the front in the direction of travel.</summary>
+    public SplineFollower? LeadFollower() => LeadCar.Of(Controller);
 
     /// <summary>Distance along the route to the nearest marker of a kind ahead (across junctions onto the splines that follow); -1 when none.</summary>
     public float NextAhead(RouteMarkerKind kind, SplineFollower lead) => NextAhead(kind, lead, out _);
@@ -146,7 +169,6 @@ public sealed class RouteStrip : Component
         var best = -1f;
         var markers = Route.Markers;
         var dir = lead.Direction >= 0 ? 1 : -1;
-        chain ??= RouteChain.Of(Route, dir);
         var spline = lead.Spline!;
         var pos = lead.AbsolutePosition;
         for (var i = 0; i < markers.Count; i++)

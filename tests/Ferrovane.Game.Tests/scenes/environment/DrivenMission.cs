@@ -63,4 +63,30 @@ internal sealed class DrivenMission
     }
 
     public GameObject Lead => Host.Scene.FindWithTag("Player")!;
+
+    /// <summary>The outcome panel (complete or fail) is up.</summary>
+    public bool Ended => View.Controller.CompletePanel.ActiveInHierarchy || View.Controller.FailPanel.ActiveInHierarchy;
+
+    /// <summary>A driver who touches nothing: the train stands where the mission starts it, engine off.</summary>
+    public static IDrivingPolicy Nobody { get; } = new NoDriver();
+
+    /// <summary>Steps frame by frame, asking after each whether to stop, for at most the frames given.</summary>
+    public void Drive(int frames, Func<bool> stopAfterFrame)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Step();
+            if (stopAfterFrame())
+            {
+                return;
+            }
+        }
+    }
+
+    private sealed class NoDriver : IDrivingPolicy
+    {
+        public void Drive(GameHost host, MissionView view)
+        {
+        }
+    }
 }

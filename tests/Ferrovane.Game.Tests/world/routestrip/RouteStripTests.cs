@@ -6,6 +6,7 @@ using Ferrovane.Game.Scenes;
 using Ferrovane.Game.State;
 using Ferrovane.Game.World;
 using Ferrovane.Game.World.RouteStrip;
+using Ferrovane.Game.Tests.Scenes.Environment;
 using Ferrovane.TestSupport;
 using Ferrovane.Tools.Sim;
 using Ferrovane.Tools.Sim.Policies;
@@ -104,17 +105,7 @@ public class RouteStripTests
 
     private static (GameHost Host, MissionView View, Strip Strip) Start(int mission)
     {
-        LaunchState.Reset();
-        var info = MissionTable.Get(mission);
-        Levels1.SetSlot(info.SlotFlag, true);
-        TrainSelection.train3Selected = true;
-        var services = new TestServices();
-        services.Prefs.SetInt(PrefKeys.TutorialEnd, 1);
-        var host = TestHost.Create(GameScenes.CreateRegistry(), services);
-        host.LoadScene(info.SceneIndex);
-        host.Step();
-        var gm = host.Scene.FindComponents<GameplayManager>().Single();
-        var strip = host.Scene.FindComponents<Strip>().Single();
-        return (host, new MissionView(host, gm), strip);
+        var run = DrivenMission.Start(mission);
+        return (run.Host, run.View, run.Host.Scene.FindComponents<Strip>().Single());
     }
 }

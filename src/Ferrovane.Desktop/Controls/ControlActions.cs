@@ -1,0 +1,48 @@
+using Ferrovane.Engine.UI;
+
+namespace Ferrovane.Desktop.Controls;
+
+/// <summary>
+/// The actions of a screen as its widgets carry them, named "Screen/Widget" (a slider has two, ".../up"
+/// and ".../down"), with the binding each holds now; and the way to give a widget a binding.
+/// </summary>
+public static class ControlActions
+{
+    public const string Up = "/up";
+    public const string Down = "/down";
+
+    /// <summary>Every action on the screen's widgets that has a key or pad button, in draw order.</summary>
+    public static IEnumerable<(string Id, UiElement Widget, ControlBinding Binding)> Of(UiSystem ui, string screen)
+    {
+        foreach (var w in ui.DrawOrder)
+        {
+            var id = screen + "/" + w.GameObject.Name;
+            switch (w)
+            {
+                case Button b when b.Shortcut != Key.None || b.AltShortcut != Key.None || b.Pad != PadButton.None:
+                    yield return (id, b, new ControlBinding(b.Shortcut, b.AltShortcut, b.Pad));
+                    break;
+                case Slider s when s.IncreaseKey != Key.None || s.IncreasePad != PadButton.None || s.DecreaseKey != Key.None || s.DecreasePad != PadButton.None:
+                    yield return (id + Up, s, new ControlBinding(s.IncreaseKey, s.AltIncreaseKey, s.IncreasePad));
+                    yield return (id + Down, s, new ControlBinding(s.DecreaseKey, s.AltDecreaseKey, s.DecreasePad));
+                    break;
+            }
+        }
+    }
+
+    public static void Set(UiElement w, string id, ControlBinding binding)
+    {
+        switch (w)
+        {
+            case Button b:
+                (b.Shortcut, b.AltShortcut, b.Pad) = (binding.Key, binding.AltKey, binding.Pad);
+                break;
+            case Slider s when id.EndsWith(Up, StringComparison.Ordinal):
+                (s.IncreaseKey, s.AltIncreaseKey, s.IncreasePad) = (binding.Key, binding.AltKey, binding.Pad);
+                break;
+            case Slider s:
+                (s.DecreaseKey, s.AltDecreaseKey, s.DecreasePad) = (binding.Key, binding.AltKey, binding.Pad);
+                break;
+        }
+    }
+}

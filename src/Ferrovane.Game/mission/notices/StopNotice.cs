@@ -1,0 +1,118 @@
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Ferrovane.Game.Mission;
+using Ferrovane.Game.World;
+
+namespace Ferrovane.Game.Mission.Notices;
+
+/// <summary>
+/// Says what a stop is doing, with a countdown bar: passengers boarding while the train stands at a
+/// station ("Boarding, 8 s"), the braking for the drop-off and the passengers getting off there. The
+/// drop-off's timing is the track handler's (the view at 2 s, the barrier at 3 s, the HUD back at 4 s).
+/// </summary>
+public sealed class StopNotice : Component
+{
+    /// <summary>How long passengers take to board a standing train, in seconds.</summary>
+    public const float BoardingSeconds = 8f;
+
+    /// <summary>From standing still at the drop-off until the track handler hands the HUD back.</summary>
+    public const float DropOffSeconds = 4f;
+
+    public const string Leaving = "Passengers leaving";
+    public const string Braking = "Braking for the drop-off";
+    public const string Aboard = "All aboard";
+    public const string DriveOn = "Passengers off: drive on";
+
+    private static readonly string[] BoardingTexts = BuildBoardingTexts();
+    private float boarded;
+    private float dropped;
+
+    public GameObject Panel = null!;
+    public Label Text = null!;
+
+    /// <summary>The countdown: full when a stop begins, empty when it is over.</summary>
+    public Image Countdown = null!;
+
+    public override void Start() => Show(null, 0f);
+
+    public override void Update()
+    {
+        var standing = TrainManager.speedcheck == 0f;
+        if (Manager.DropStays || Manager.DropStay)
+        {
+            DropOff(standing);
+            return;
+        }
+        dropped = 0f;
+        if (Manager.Instation && !Manager.completes)
+        {
+            Station(standing);
+            return;
+        }
+        boarded = 0f;
+        Show(null, 0f);
+    }
+
+    /// <summary>The text for the seconds of boarding left, rounded up.</summary>
+    public static string BoardingText(float secondsLeft) => BoardingTexts[Math.Clamp((int)MathF.Ceiling(secondsLeft), 0, BoardingTexts.Length - 1)];
+
+    private void Station(bool standing)
+    {
+        if (standing)
+        {
+            boarded = MathF.Min(BoardingSeconds, boarded + Time.DeltaTime);
+        }
+        var left = BoardingSeconds - boarded;
+        if (left <= 0f)
+        {
+            Show(Aboard, 0f);
+        }
+        else if (standing)
+        {
+            Show(BoardingText(left), left / BoardingSeconds);
+        }
+        else
+        {
+            Show(null, 0f);
+        }
+    }
+
+    private void DropOff(bool standing)
+    {
+        if (!Manager.DropStay)
+        {
+            Show(Braking, 1f);
+            return;
+        }
+        if (standing || dropped > 0f)
+        {
+            dropped = MathF.Min(DropOffSeconds, dropped + Time.DeltaTime);
+        }
+        var left = DropOffSeconds - dropped;
+        Show(left > 0f ? Leaving : DriveOn, left / DropOffSeconds);
+    }
+
+    private void Show(string? text, float fill)
+    {
+        var visible = text != null;
+        if (Panel.ActiveSelf != visible)
+        {
+            Panel.SetActive(visible);
+        }
+        if (text != null && !ReferenceEquals(Text.Text, text))
+        {
+            Text.Text = text;
+        }
+        Countdown.FillAmount = fill;
+    }
+
+    private static string[] BuildBoardingTexts()
+    {
+        var texts = new string[(int)BoardingSeconds + 1];
+        for (var s = 0; s < texts.Length; s++)
+        {
+            texts[s] = "Boarding, " + s.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s";
+        }
+        return texts;
+    }
+}

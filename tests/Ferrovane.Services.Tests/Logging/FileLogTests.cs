@@ -1,0 +1,58 @@
+using Ferrovane.Services.Logging;
+
+namespace Ferrovane.Services.Tests.Logging;
+
+public sealed class FileLogTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+    private readonly FixedClock clock = new(new DateTimeOffset(2026, 12, 24, 23, 59, 58, 407, TimeSpan.Zero));
+
+    private string Folder => temp.Path;
+
+    public void Dispose() => temp.Dispose();
+
+    [Theory]
+    [InlineData("AI is Active")]
+    [InlineData("")]
+    [InlineData("Größe: ünïcödé → ✓")]
+    public void Each_line_is_stamped_and_written_whole(string line)
+    {
+        using (var log = new FileLog(Folder, clock: clock))
+        {
+            log.Log(line);
+            log.LogError(line);
+        }
+        var lines = File.ReadAllLines(Path.Combine(Folder, FileLog.FileName));
+        Assert.Equal([$"2026-12-24T23:59:58.407Z INFO {line}", $"2026-12-24T23:59:58.407Z ERROR {line}"], lines);
+    }
+
+    [Fact]
+    public void A_line_longer_than_any_before_grows_the_buffers_and_the_next_short_one_is_not_cut()
+    {
+        var longLine = new string('x', 20_000) + "é";
+        using (var log = new FileLog(Folder, clock: clock))
+        {
+            log.Log("short");
+            log.Log(longLine);
+            log.Log("after");
+        }
+        var lines = File.ReadAllLines(Path.Combine(Folder, FileLog.FileName));
+        Assert.Equal(3, lines.Length);
+        Assert.EndsWith(" INFO " + longLine, lines[1]);
+        Assert.Equal("2026-12-24T23:59:58.407Z INFO after", lines[2]);
+    }
+
+    [Fact]
+    public void Logging_a_line_allocates_nothing_once_warm()
+    {
+        using var log = new FileLog(Folder, clock: clock);
+        log.Log("warm-up line of the same length");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            log.Log("Advertisement comng");
+            log.LogError("HandleAdLoaded event received");
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
