@@ -151,7 +151,7 @@ public sealed class MissionOutcomes
     /// cash, the completion key (which unlocks the next mission) and the records this run beat. A game
     /// stopped part-way never keeps the cash without the unlock, or the unlock without the cash.
     /// </summary>
-    private void WriteCompletion(List<MissionInfo> missions) => prefs.Batch(() =>
+    private void WriteCompletion(List<MissionInfo> missions)
     {
         prefs.AddInt(PrefKeys.PrizeMoneyCompleted, 75);
         var earnings = prefs.GetInt(PrefKeys.PrizeMoneyCompleted);
@@ -161,7 +161,7 @@ public sealed class MissionOutcomes
             prefs.SetInt(mission.CompletionKey, 1);
             Record = records.Offer(mission.CompletionKey, elapsedMs, earnings);
         }
-    });
+    }
 
     public void Fail(float health)
     {
