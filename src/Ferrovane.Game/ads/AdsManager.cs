@@ -36,6 +36,7 @@ public sealed class AdsManager : Component
     public GameObject? NativePanelgo;
 
     private AdsParts? parts;
+    private Action? frameStep;
 
     internal static void ResetStatics() => instance = null;
 
@@ -51,7 +52,10 @@ public sealed class AdsManager : Component
 
     public override void Start() => Parts.Operations.Run(nameof(Start), static () => { });
 
-    public override void Update() => Parts.Operations.Guard(nameof(Update), () =>
+    // The frame step's delegate is made once: a lambda here would be a new object every frame.
+    public override void Update() => Parts.Operations.Guard(nameof(Update), frameStep ??= FrameStep);
+
+    private void FrameStep()
     {
         var p = Parts;
         p.Outcomes.Release();
@@ -61,7 +65,7 @@ public sealed class AdsManager : Component
         {
             NativePanelgo?.SetActive(false);
         }
-    });
+    }
 
     public override void OnDestroy()
     {
