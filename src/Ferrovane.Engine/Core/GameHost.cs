@@ -74,6 +74,25 @@ public sealed class GameHost
 
     public int? PendingSceneLoad => pendingLoad;
 
+    /// <summary>
+    /// Lays out a scene by its index in this host and runs none of its components: for reading how a screen
+    /// is built (its widgets and their bindings) without starting it. Use a host of its own for this.
+    /// </summary>
+    public Scene BuildWithoutRunning(int buildIndex)
+    {
+        Scene = new Scene(buildIndex, this);
+        building = true;
+        try
+        {
+            registry.Get(buildIndex).Build(Scene, this);
+        }
+        finally
+        {
+            building = false;
+        }
+        return Scene;
+    }
+
     public GameObject? FindWithTag(string tag) => Scene.FindWithTag(tag);
 
     public GameObject? Find(string name) => Scene.Find(name);
