@@ -1,3 +1,4 @@
+using Ferrovane.Desktop.Ui;
 using Ferrovane.Engine.UI;
 
 namespace Ferrovane.Desktop.Controls;
@@ -26,7 +27,7 @@ public static class ClashRule
         {
             if (k != Key.None && (k == b.Key || k == b.AltKey))
             {
-                return k.ToString();
+                return KeyNames.Name(k);
             }
         }
         return a.Pad != PadButton.None && a.Pad == b.Pad ? "pad " + a.Pad : null;

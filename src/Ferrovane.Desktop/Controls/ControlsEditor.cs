@@ -105,7 +105,7 @@ public sealed class ControlsEditor
                 if (ClashRule.Between(Entries[i], Binding(i), Entries[j], Binding(j)) is { } what)
                 {
                     Clashing[i] = Clashing[j] = true;
-                    Clash ??= $"{Entries[i].Place}: {Entries[i].Name} and {Entries[j].Name} both use {what}";
+                    Clash ??= $"{Entries[i].Place}: \"{Entries[i].Name}\" and \"{Entries[j].Name}\" both use {what}";
                 }
             }
         }
