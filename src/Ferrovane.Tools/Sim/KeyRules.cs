@@ -48,7 +48,13 @@ public static class KeyRules
 
     /// <summary>Whether the game stores anything under this key name (the balance, the mission earnings, a badge rating, or a listed key).</summary>
     public static bool IsKnown(string key) =>
-        key is PrefKeys.PrizeMoney or PrefKeys.PrizeMoneyCompleted || Allowed.ContainsKey(key) || IsStarKey(key);
+        key is PrefKeys.PrizeMoney or PrefKeys.PrizeMoneyCompleted || Allowed.ContainsKey(key) || IsStarKey(key)
+        || Records.Contains(key) || key.StartsWith(PackMission.KeyPrefix, StringComparison.Ordinal);
+
+    /// <summary>The best time and best earnings of each built-in mission, which may hold any amount from 0 up.</summary>
+    private static readonly HashSet<string> Records = Enumerable.Range(1, 40)
+        .SelectMany(n => new[] { RecordKeys.BestTimeMs(PrefKeys.Level(n)), RecordKeys.BestEarnings(PrefKeys.Level(n)) })
+        .ToHashSet();
 
     /// <summary>"level" and an image index in decimal without leading zeros.</summary>
     private static bool IsStarKey(string key) =>
@@ -58,7 +64,7 @@ public static class KeyRules
     /// <summary>The first key holding a value it may not hold, as "key=value", or null when all are fine.</summary>
     public static string? FirstViolation(IPreferences prefs)
     {
-        foreach (var k in new[] { PrefKeys.PrizeMoney, PrefKeys.PrizeMoneyCompleted })
+        foreach (var k in new[] { PrefKeys.PrizeMoney, PrefKeys.PrizeMoneyCompleted }.Concat(Records))
         {
             if (prefs.GetInt(k) < 0)
             {
