@@ -37,11 +37,12 @@ public sealed class ControlsOverlay
     /// <summary>Feeds the frame's presses and clicks to the screen; call only while it is open.</summary>
     public void Update(CanvasLayout layout, PadButtons padPressed)
     {
-        foreach (var k in KeyMap.GameKeys)
+        var keys = KeyMap.GameKeys;
+        for (var i = 0; i < keys.Count && Screen.IsOpen; i++)
         {
-            if (Screen.IsOpen && Raylib.IsKeyPressed(KeyMap.ToRaylib(k)))
+            if (Raylib.IsKeyPressed(KeyMap.ToRaylib(keys[i])))
             {
-                Screen.Press(k);
+                Screen.Press(keys[i]);
             }
         }
         for (var bit = 0; bit < 12 && Screen.IsOpen; bit++)

@@ -39,6 +39,12 @@ public sealed class ControlsScreenTests : IDisposable
         screen.Press(key);
     }
 
+    private static void Rebind(ControlsScreen screen, string id, PadButton pad)
+    {
+        screen.Rebind(Row(id));
+        screen.Press(pad);
+    }
+
     [Fact]
     public void A_new_key_is_saved_and_the_badge_and_the_help_show_it_at_once()
     {
@@ -104,15 +110,13 @@ public sealed class ControlsScreenTests : IDisposable
         var (screen, _, _) = Open();
         var file = Path.Combine(dir, ControlsFile.FileName);
         Rebind(screen, "Driving/CameraButton", Key.Space);
-        screen.Rebind(Row("Driving/CameraButton"));
-        screen.Press(PadButton.A);
+        Rebind(screen, "Driving/CameraButton", PadButton.A);
         screen.Press(Key.S);
         Assert.StartsWith("Not saved: Driving: \"Brake\" and \"View\" both use Space. Change one of them first", screen.Status);
         Assert.False(File.Exists(file));
         Rebind(screen, "Driving/CameraButton", Key.V);
         Assert.Equal("Clash: Driving: \"Brake\" and \"View\" both use pad A. Change one of them before saving", screen.Status);
-        screen.Rebind(Row("Driving/CameraButton"));
-        screen.Press(PadButton.Y);
+        Rebind(screen, "Driving/CameraButton", PadButton.Y);
         Rebind(screen, "Driving/EngineOnButton", Key.F);
         Rebind(screen, "Driving/EngineOffButton", Key.F);
         Assert.Null(screen.Editor!.Clash);
@@ -144,17 +148,13 @@ public sealed class ControlsScreenTests : IDisposable
         var (screen, _, _) = Open();
         Rebind(screen, "Train selection/Select0", Key.D);
         Rebind(screen, "Driving/SpeedSlider/up", Key.I);
-        screen.Rebind(Row("Driving/BrakeButton"));
-        screen.Press(PadButton.RightShoulder);
+        Rebind(screen, "Driving/BrakeButton", PadButton.RightShoulder);
         Rebind(screen, "Driving/TurnSlider/up", Key.L);
-        screen.Rebind(Row("Driving/TurnSlider/up"));
-        screen.Press(PadButton.Y);
+        Rebind(screen, "Driving/TurnSlider/up", PadButton.Y);
         Rebind(screen, "Driving/CameraButton", Key.V);
-        screen.Rebind(Row("Driving/CameraButton"));
-        screen.Press(PadButton.LeftShoulder);
+        Rebind(screen, "Driving/CameraButton", PadButton.LeftShoulder);
         Rebind(screen, "Driving/TurnSlider/down", Key.J);
-        screen.Rebind(Row("Driving/TurnSlider/down"));
-        screen.Press(PadButton.A);
+        Rebind(screen, "Driving/TurnSlider/down", PadButton.A);
         Assert.Null(screen.Editor!.Clash);
         screen.Save();
         var saved = screen.Editor.Bindings.ToDictionary();
