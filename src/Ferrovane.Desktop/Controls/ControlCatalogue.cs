@@ -13,19 +13,44 @@ namespace Ferrovane.Desktop.Controls;
 /// </summary>
 public static class ControlCatalogue
 {
-    /// <summary>The screens that have controls, one scene for each (the four environments share the driving screen).</summary>
-    public static IReadOnlyList<int> Screens { get; } = [SceneIndex.MainMenu, SceneIndex.TrainSelection, SceneIndex.LevelSelection, SceneIndex.Snow];
+    /// <summary>
+    /// The screens that have controls, each with the scenes that lay it out: the four environments share
+    /// the driving screen, so when one cannot be built (broken content) the next one is read.
+    /// </summary>
+    public static IReadOnlyList<int[]> Screens { get; } =
+        [[SceneIndex.MainMenu], [SceneIndex.TrainSelection], [SceneIndex.LevelSelection], [SceneIndex.Snow, SceneIndex.Desert, SceneIndex.GreenLand, SceneIndex.City]];
 
+    /// <summary>The list; a screen none of whose scenes can be built is left out and named in the log.</summary>
     public static IReadOnlyList<ControlEntry> Build(SceneRegistry registry, GameServices services)
     {
         var entries = new List<ControlEntry>();
-        foreach (var index in Screens)
+        foreach (var scenes in Screens)
         {
-            var host = new GameHost(registry, services);
-            host.BuildWithoutRunning(index);
-            entries.AddRange(Of(host.Ui, HelpSheet.Title(index)));
+            if (scenes.Select(index => Read(registry, services, index)).FirstOrDefault(read => read != null) is { } read)
+            {
+                entries.AddRange(read);
+            }
+            else
+            {
+                services.Log.LogError($"controls: the {HelpSheet.Title(scenes[0])} screen could not be laid out, so its actions are not listed");
+            }
         }
         return entries;
+    }
+
+    private static IReadOnlyList<ControlEntry>? Read(SceneRegistry registry, GameServices services, int index)
+    {
+        var host = new GameHost(registry, services);
+        try
+        {
+            host.BuildWithoutRunning(index);
+        }
+        catch (SceneBuildException e)
+        {
+            services.Log.LogError($"controls: scene {index} could not be laid out: {e.Message}");
+            return null;
+        }
+        return Of(host.Ui, HelpSheet.Title(index));
     }
 
     /// <summary>The actions of a built screen as the catalogue lists them, in draw order.</summary>

@@ -4,6 +4,7 @@ using Ferrovane.Desktop.Input;
 using Ferrovane.Desktop.Ui;
 using Ferrovane.Engine.UI;
 using Raylib_cs;
+using static Ferrovane.Desktop.Overlays.ControlsLayout;
 
 namespace Ferrovane.Desktop.Overlays;
 
@@ -14,12 +15,6 @@ namespace Ferrovane.Desktop.Overlays;
 /// </summary>
 public sealed class ControlsOverlay
 {
-    private const float RowTop = 118f;
-    private const float RowStep = 28f;
-    private static readonly RectF Box = new(90, 24, 1100, 672);
-    private static readonly RectF SaveButton = new(300, 640, 200, 40);
-    private static readonly RectF ResetButton = new(520, 640, 260, 40);
-    private static readonly RectF CloseButton = new(800, 640, 200, 40);
     private static readonly Color Gold = new(255, 210, 90, 255);
     private static readonly Color Dim = new(170, 180, 200, 255);
     private static readonly Color Light = new(240, 240, 240, 255);
@@ -60,31 +55,7 @@ public sealed class ControlsOverlay
         }
         if (Screen.IsOpen && Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
-            Click(layout.ToCanvas(Raylib.GetMousePosition()));
-        }
-    }
-
-    private void Click(Vector2 at)
-    {
-        if (SaveButton.Contains(at))
-        {
-            Screen.Save();
-        }
-        else if (ResetButton.Contains(at))
-        {
-            Screen.Reset();
-        }
-        else if (CloseButton.Contains(at))
-        {
-            Screen.Close();
-        }
-        else if (at.X >= Box.X && at.X < Box.X + Box.W && at.Y >= RowTop && at.Y < RowTop + ControlsScreen.RowsPerPage * RowStep)
-        {
-            var row = Screen.FirstRow + (int)((at.Y - RowTop) / RowStep);
-            if (row < Screen.Editor!.Entries.Count)
-            {
-                Screen.Rebind(row);
-            }
+            ControlsLayout.Click(Screen, layout.ToCanvas(Raylib.GetMousePosition()));
         }
     }
 

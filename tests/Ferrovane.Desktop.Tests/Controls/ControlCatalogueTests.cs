@@ -66,6 +66,18 @@ public sealed class ControlCatalogueTests
         Assert.Equal("Buy for …", Assert.Single(all, e => e.Ids.Contains("Train selection/PurchasedLockbtn1")).Name);
     }
 
+    [Fact]
+    public void A_driving_scene_that_cannot_be_built_gives_way_to_the_next_environment_and_is_logged()
+    {
+        LaunchState.Reset();
+        var registry = GameScenes.CreateRegistry();
+        registry.Register(SceneIndex.Snow, new DelegateSceneBuilder((_, _) => throw new SceneBuildException("content/snow.json: broken")));
+        var services = new TestServices();
+        var all = ControlCatalogue.Build(registry, services.Build());
+        Assert.Equal(Catalogue().Select(e => e.Ids[0]), all.Select(e => e.Ids[0]));
+        Assert.Contains(services.Log.Errors, e => e.Contains("scene 4 could not be laid out: content/snow.json: broken", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("PausePanel", "Pause")]
     [InlineData("MusicOn", "Music on")]

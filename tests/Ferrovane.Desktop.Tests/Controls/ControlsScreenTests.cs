@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ferrovane.Desktop.Controls;
 using Ferrovane.Desktop.Overlays;
 using Ferrovane.Engine.Core;
@@ -61,6 +62,30 @@ public sealed class ControlsScreenTests : IDisposable
         host.Step(2);
         Assert.True(host.Scene.FindAny("SettingsPanel")!.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void Clicks_rebind_the_row_under_the_pointer_on_the_page_in_view_and_work_the_buttons()
+    {
+        var (screen, _, _) = Open();
+        var x = ControlsLayout.Box.X + 300;
+        screen.Scroll(ControlsScreen.RowsPerPage);
+        ControlsLayout.Click(screen, new Vector2(x, ControlsLayout.RowTop + 2.5f * ControlsLayout.RowStep));
+        Assert.True(screen.Editor!.Capturing);
+        Assert.Equal(ControlsScreen.RowsPerPage + 2, screen.Editor.Selected);
+        screen.Press(Key.Z);
+        ControlsLayout.Click(screen, Centre(ControlsLayout.ResetButton));
+        Assert.Empty(screen.Editor.Bindings);
+        screen.Scroll(-100);
+        ControlsLayout.Click(screen, new Vector2(x, ControlsLayout.RowTop + 1.5f * ControlsLayout.RowStep));
+        screen.Press(Key.V);
+        ControlsLayout.Click(screen, Centre(ControlsLayout.SaveButton));
+        Assert.StartsWith("Not saved: Main menu: \"Settings\" and \"Watch video  +100 $$\" both use V", screen.Status);
+        ControlsLayout.Click(screen, Centre(ControlsLayout.CloseButton));
+        Assert.False(screen.IsOpen);
+        Assert.False(File.Exists(Path.Combine(dir, ControlsFile.FileName)));
+    }
+
+    private static Vector2 Centre(RectF r) => new(r.X + r.W / 2, r.Y + r.H / 2);
 
     [Fact]
     public void Esc_cancels_a_capture_and_keeps_the_screen_open_and_the_binding_as_it_was()
