@@ -92,9 +92,9 @@ public static class HelpSheet
                 return b.Text.Replace('\n', ' ');
             case Button { Sprite.Length: > 0 } b:
                 return char.ToUpperInvariant(b.Sprite[0]) + b.Sprite[1..];
-            case Slider when w.GameObject.Tag == "_speedslider":
+            case Slider when w.GameObject.Tag == SceneTags.SpeedSlider:
                 return "Throttle";
-            case Slider when w.GameObject.Tag == "_turnslider":
+            case Slider when w.GameObject.Tag == SceneTags.TurnSlider:
                 return "Junction lever";
             default:
                 return w.GameObject.Name;

@@ -1,5 +1,5 @@
-using Ferrovane.Desktop.Overlays;
 using System.Numerics;
+using Ferrovane.Desktop.Overlays;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services;
 using Ferrovane.Engine.UI;

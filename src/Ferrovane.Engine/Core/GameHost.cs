@@ -93,6 +93,12 @@ public sealed class GameHost
         return Scene;
     }
 
+    /// <summary>
+    /// Told of every tag and object name the game looks up in its scene (the scene, the kind, the name),
+    /// so a check can prove that each one exists; null (the default) costs one test per lookup.
+    /// </summary>
+    public Action<Scene, SceneLookup, string>? LookedUp { get; set; }
+
     public GameObject? FindWithTag(string tag) => Scene.FindWithTag(tag);
 
     public GameObject? Find(string name) => Scene.Find(name);

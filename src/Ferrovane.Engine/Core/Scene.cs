@@ -54,6 +54,7 @@ public sealed class Scene
 
     public GameObject? FindWithTag(string tag)
     {
+        Host?.LookedUp?.Invoke(this, SceneLookup.Tag, tag);
         foreach (var go in objects)
         {
             if (go.Tag == tag && go.ActiveInHierarchy)
@@ -66,6 +67,7 @@ public sealed class Scene
 
     public GameObject? Find(string name)
     {
+        Host?.LookedUp?.Invoke(this, SceneLookup.Name, name);
         foreach (var go in objects)
         {
             if (go.Name == name && go.ActiveInHierarchy)

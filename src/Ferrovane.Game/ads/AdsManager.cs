@@ -2,6 +2,7 @@ using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services.Ads;
 using Ferrovane.Engine.UI;
 using Ferrovane.Game.Menus;
+using Ferrovane.Game.Scenes;
 
 namespace Ferrovane.Game.Ads;
 
@@ -35,6 +36,7 @@ public sealed class AdsManager : Component
     public GameObject? NativePanelgo;
 
     private AdsParts? parts;
+    private Action? frameStep;
 
     internal static void ResetStatics() => instance = null;
 
@@ -50,7 +52,10 @@ public sealed class AdsManager : Component
 
     public override void Start() => Parts.Operations.Run(nameof(Start), static () => { });
 
-    public override void Update() => Parts.Operations.Guard(nameof(Update), () =>
+    // The frame step's delegate is made once: a lambda here would be a new object every frame.
+    public override void Update() => Parts.Operations.Guard(nameof(Update), frameStep ??= FrameStep);
+
+    private void FrameStep()
     {
         var p = Parts;
         p.Outcomes.Release();
@@ -60,7 +65,7 @@ public sealed class AdsManager : Component
         {
             NativePanelgo?.SetActive(false);
         }
-    });
+    }
 
     public override void OnDestroy()
     {

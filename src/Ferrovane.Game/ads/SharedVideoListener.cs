@@ -1,3 +1,4 @@
+using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services.Ads;
 
 namespace Ferrovane.Game.Ads;

@@ -3,8 +3,10 @@ using Ferrovane.Engine.Core;
 namespace Ferrovane.Game.Flow;
 
 /// <summary>Keeps the first music object alive across every later scene change; later copies end with their scene.</summary>
-public sealed partial class AudioLoad : Component
+public sealed class AudioLoad : Component
 {
+    public static bool created { get => KeptMusic.Created; set => KeptMusic.Created = value; }
+
     public override void Awake()
     {
         if (!created)

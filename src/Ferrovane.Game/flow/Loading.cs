@@ -11,8 +11,11 @@ namespace Ferrovane.Game.Flow;
 /// interstitial requested at 2 s and shown at 7 s, and the scene named by <see cref="LeveltoLoad"/>
 /// loaded at 12 s.
 /// </summary>
-public sealed partial class Loading : Component
+public sealed class Loading : Component
 {
+    /// <summary>Scene index the loading screen opens at the end of its sequence.</summary>
+    public static int LeveltoLoad { get => LoadingTarget.Scene; set => LoadingTarget.Scene = value; }
+
     public const float BarStepPerFrame = 0.0035f;
 
     public Image loadingbar = null!;

@@ -1,4 +1,5 @@
 using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
 using Ferrovane.Engine.UI;
 using Ferrovane.Game.Ads;
 using Ferrovane.Game.Flow;
@@ -10,9 +11,10 @@ namespace Ferrovane.Game.Menus;
 
 /// <summary>
 /// The showroom: five trains presented one at a time, bought with cash and chosen; choosing sets
-/// one train flag and opens mission selection 3 s later.
+/// one train flag and opens mission selection 3 s later. The scene binds these names; browsing,
+/// the camera, buying and its confirmation are their own classes.
 /// </summary>
-public sealed partial class TrainSelection : Component
+public sealed class TrainSelection : Component
 {
     public GameObject[] trains = Array.Empty<GameObject>();
     public GameObject[] Selectbtns = Array.Empty<GameObject>();
@@ -30,50 +32,121 @@ public sealed partial class TrainSelection : Component
     public GameObject LockText = null!;
     public GameObject Canvas = null!;
     public int Index;
-    public float timer = 2f;
+    public float timer = ShowroomPurchases.MessageSeconds;
     public float Speed;
     public Transform[] EndMarker = Array.Empty<Transform>();
     public Label PrizeMoneyText = null!;
 
+    /// <summary>Each card's price line, which says "Owned" once the train is owned.</summary>
+    public Label[] PriceTexts = Array.Empty<Label>();
+
+    /// <summary>The confirmation asked before a purchase, filled by the scene builder.</summary>
+    public ConfirmationViews Confirmation = null!;
+
     /// <summary>`Index` once a train has been chosen: the camera heads for the departure shot.</summary>
     public const int ChosenIndex = 6;
 
-    private const string BalanceFormat = "$$: {00}";
-    private readonly MoneyText balance = new(BalanceFormat);
+    private ShowroomBays? bays;
+    private ShowroomCamera? camera;
+    private ShowroomPurchases? purchases;
+    private PurchaseConfirmation? confirm;
+    private MusicSetting? music;
+
+    public static bool train1Selected { get => ShowroomLaunchState.Get(1); set => ShowroomLaunchState.Set(1, value); }
+
+    public static bool train2Selected { get => ShowroomLaunchState.Get(2); set => ShowroomLaunchState.Set(2, value); }
+
+    public static bool train3Selected { get => ShowroomLaunchState.Get(3); set => ShowroomLaunchState.Set(3, value); }
+
+    public static bool train4Selected { get => ShowroomLaunchState.Get(4); set => ShowroomLaunchState.Set(4, value); }
+
+    public static bool train5Selected { get => ShowroomLaunchState.Get(5); set => ShowroomLaunchState.Set(5, value); }
+
+    public static bool train6Selected { get => ShowroomLaunchState.Get(6); set => ShowroomLaunchState.Set(6, value); }
+
+    public static bool train7Selected { get => ShowroomLaunchState.Get(7); set => ShowroomLaunchState.Set(7, value); }
+
+    /// <summary>The not-enough-cash message is running (outlives the scene).</summary>
+    public static bool NotEnoughMoney { get => ShowroomLaunchState.NotEnoughMoney; set => ShowroomLaunchState.NotEnoughMoney = value; }
+
+    /// <summary>The purchase waiting for the player's answer.</summary>
+    public PurchaseConfirmation Confirm => confirm ??= new PurchaseConfirmation(Purchases, Confirmation, Purchase);
+
+    private ShowroomBays Bays => bays ??= new ShowroomBays(new ShowroomBayViews(trains, Selectbtns, Specs, FireEffects, btnnext, btnback));
+
+    private ShowroomCamera Camera => camera ??= new ShowroomCamera(Cam.Transform, EndMarker, Names, btnback);
+
+    private ShowroomPurchases Purchases => purchases ??= new ShowroomPurchases(Services.Prefs, Services.Analytics,
+        new ShowroomPurchaseViews([PurchasedLockbtn1, PurchasedLockbtn2, PurchasedLockbtn3, PurchasedLockbtn4], PriceTexts, LockText, PrizeMoneyText));
+
+    private MusicSetting Music => music ??= new MusicSetting(Services.Prefs, Host.Audio);
+
+    /// <summary>Reads train flag n (1..7).</summary>
+    public static bool GetTrainFlag(int n) => ShowroomLaunchState.Get(n);
+
+    /// <summary>Sets train flag n (1..7).</summary>
+    public static void SetTrainFlag(int n, bool value) => ShowroomLaunchState.Set(n, value);
 
     public override void Start()
     {
         Toast.SetActive(false);
-        EnableAnimators();
         Host.KeepAwake = true;
         AdsManager.instance?.OnShowBannerTop();
-        ShowFireEffect(-1);
-        ClearTrainFlags();
+        ShowroomLaunchState.ClearTrainFlags();
         Time.TimeScale = 1f;
-        Selectbtns[Index].SetActive(true);
-        Specs[Index].SetActive(true);
-        SetForward(0, 1);
-        for (var i = 1; i < 5; i++)
-        {
-            SetForward(i, 2);
-        }
+        Bays.Open(Index);
         Services.Analytics.LogEvent("B_010_TrainSelectionSceneLoaded");
     }
 
     public override void Update()
     {
         ShowPendingReward();
-        MarkTutorialEndWhenAllDone();
-        HideOwnedBuyButtons();
+        if (PrefKeys.AllMissionsBeforeLastDone(Services.Prefs))
+        {
+            Services.Prefs.SetInt(PrefKeys.TutorialEnd, 1);
+        }
         if (Host.Input.GetKey(Key.Escape))
         {
             backtomenu();
         }
-        BlendCamera();
-        PrizeMoneyText.Text = balance.Format(Services.Prefs.GetInt(PrefKeys.PrizeMoney));
-        ShowBrowseButtons();
-        RunCashMessage();
+        Camera.Blend(Index, Time.DeltaTime * Speed);
+        Purchases.Refresh();
+        Bays.ShowBrowseButtons(Index);
+        timer = Purchases.RunCashMessage(timer, Time.DeltaTime);
     }
+
+    public void nextbtn() => Index = Bays.Next(Index);
+
+    public void backbtn() => Index = Bays.Previous(Index);
+
+    public void train01selected() => Choose(1);
+
+    public void train02selected() => Choose(2);
+
+    public void train03selected() => Choose(3);
+
+    public void train04selected() => Choose(4);
+
+    public void train05selected() => Choose(5);
+
+    public void train06selected() => ChooseWithoutModel(6);
+
+    public void train07selected() => ChooseWithoutModel(7);
+
+    public void PurchaseTrain01() => Purchase(1);
+
+    public void PurchaseTrain02() => Purchase(2);
+
+    public void PurchaseTrain03() => Purchase(3);
+
+    public void PurchaseTrain04() => Purchase(4);
+
+    /// <summary>A buy button's click: asks first when the cash covers the price.</summary>
+    public void AskPurchase(int position) => Confirm.Ask(position);
+
+    public void ConfirmPurchase() => Confirm.Confirm();
+
+    public void CancelPurchase() => Confirm.Close();
 
     /// <summary>Writes the pending key first, so a video reported finished before the call returns still pays.</summary>
     public void WatchVideo()
@@ -95,6 +168,35 @@ public sealed partial class TrainSelection : Component
 
     public void ToastOff() => Toast.SetActive(false);
 
+    /// <summary>Handler K chooses showroom position K - 1; ownership is not tested here (the buy button covers an unowned train's choose button).</summary>
+    private void Choose(int k)
+    {
+        var position = k - 1;
+        Bays.StartUp(position);
+        ShowroomLaunchState.ClearTrainFlags();
+        SetTrainFlag(TrainTable.AtPosition(position).Flag, true);
+        Depart();
+        Services.Analytics.LogEvent($"B_00{4 + k}_Train{k}Selected");
+    }
+
+    private void ChooseWithoutModel(int flag)
+    {
+        ShowroomLaunchState.ClearTrainFlags();
+        SetTrainFlag(flag, true);
+        Depart();
+    }
+
+    private void Depart()
+    {
+        Index = ChosenIndex;
+        Invoke(LeveltoLoad, 3f);
+        Canvas.SetActive(false);
+        AdsManager.instance?.Onbannerhidetop();
+    }
+
+    /// <summary>Buys showroom position K for its price when the balance covers it.</summary>
+    private void Purchase(int k) => Purchases.Purchase(k);
+
     private void ShowPendingReward()
     {
         if (Services.Prefs.GetInt(PrefKeys.AdCash) != 5)
@@ -104,81 +206,6 @@ public sealed partial class TrainSelection : Component
         Toast.SetActive(true);
         Invoke(ToastOff, 2f);
         Services.Prefs.SetInt(PrefKeys.AdCash, 0);
-        var music = Services.Prefs.GetInt(PrefKeys.OnMusic);
-        if (music is 0 or 1)
-        {
-            Host.Audio.Paused = music == 1;
-        }
+        Music.Apply();
     }
-
-    private void MarkTutorialEndWhenAllDone()
-    {
-        if (PrefKeys.AllMissionsBeforeLastDone(Services.Prefs))
-        {
-            Services.Prefs.SetInt(PrefKeys.TutorialEnd, 1);
-        }
-    }
-
-    private void HideOwnedBuyButtons()
-    {
-        for (var k = 1; k <= 4; k++)
-        {
-            if (Services.Prefs.GetInt(TrainTable.AtPosition(k).OwnershipKey!) == 1)
-            {
-                BuyButton(k).SetActive(false);
-            }
-        }
-    }
-
-    private void ShowBrowseButtons()
-    {
-        if (Index is >= 1 and <= 3)
-        {
-            btnback.SetActive(true);
-            btnnext.SetActive(true);
-        }
-        else if (Index >= 4)
-        {
-            btnnext.SetActive(false);
-            btnback.SetActive(true);
-        }
-    }
-
-    /// <summary>The not-enough-cash message shows for 2 s; the buy buttons of positions 1 to 3 are made clickable again after it.</summary>
-    private void RunCashMessage()
-    {
-        if (!NotEnoughMoney)
-        {
-            return;
-        }
-        LockText.SetActive(true);
-        timer -= Time.DeltaTime;
-        if (timer <= 0f)
-        {
-            for (var k = 1; k <= 3; k++)
-            {
-                SetClickable(BuyButton(k), true);
-            }
-            NotEnoughMoney = false;
-            LockText.SetActive(false);
-            timer = 2f;
-        }
-    }
-
-    private static void SetClickable(GameObject go, bool value)
-    {
-        var button = go.GetComponent<Button>();
-        if (button != null)
-        {
-            button.Interactable = value;
-        }
-    }
-
-    private GameObject BuyButton(int position) => position switch
-    {
-        1 => PurchasedLockbtn1,
-        2 => PurchasedLockbtn2,
-        3 => PurchasedLockbtn3,
-        _ => PurchasedLockbtn4,
-    };
 }

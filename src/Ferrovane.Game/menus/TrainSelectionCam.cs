@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrovane.Engine.Audio;
 using Ferrovane.Engine.Core;
+using Ferrovane.Game.Scenes;
 using Ferrovane.Game.World;
 
 namespace Ferrovane.Game.Menus;
@@ -10,11 +11,11 @@ public sealed class TrainSelectionCam : Component
 {
     private static readonly (string MoveTo, string LookAt)[] Shots =
     {
-        ("Target", "Body"),
-        ("Cam2", "LookAt2"),
-        ("Cam3", "LookAt3"),
-        ("Cam4", "LookAt4"),
-        ("Cam5", "LookAt5"),
+        (SceneTags.Target, SceneTags.Body),
+        (SceneTags.Cam2, SceneTags.LookAt2),
+        (SceneTags.Cam3, SceneTags.LookAt3),
+        (SceneTags.Cam4, SceneTags.LookAt4),
+        (SceneTags.Cam5, SceneTags.LookAt5),
     };
 
     public AudioClip? clip;
@@ -66,7 +67,7 @@ public sealed class TrainSelectionCam : Component
     {
         if (clip != null)
         {
-            FindWithTag("MainCamera")?.GetComponent<AudioSource>()?.PlayOneShot(clip, 1f);
+            FindWithTag(SceneTags.MainCamera)?.GetComponent<AudioSource>()?.PlayOneShot(clip, 1f);
         }
     }
 

@@ -6,7 +6,7 @@ using Ferrovane.Game.World;
 namespace Ferrovane.Game.Scenes;
 
 /// <summary>Walking civilians on waypoint loops beside a station.</summary>
-public static partial class AmbientActors
+public static class AmbientActors
 {
     private static readonly Rgba[] Clothes =
     {
@@ -71,7 +71,7 @@ public static partial class AmbientActors
 
     /// <summary>Size of the walkers and the stag against the trains (a car stands 1.45 units above the rail).</summary>
     private const float PeopleScale = 0.37f;
-    private const float StagScale = 0.4f;
+    internal const float StagScale = 0.4f;
 
     /// <summary>A standing figure with its feet at the origin: legs, body and head.</summary>
     private static MeshData FigureMesh()
@@ -87,7 +87,7 @@ public static partial class AmbientActors
         return m;
     }
 
-    private static Vector3 Flat(Vector3 direction)
+    internal static Vector3 Flat(Vector3 direction)
     {
         var flat = new Vector3(direction.X, 0f, direction.Z);
         return flat.LengthSquared() < 1e-8f ? Vector3.UnitZ : Vector3.Normalize(flat);

@@ -19,7 +19,7 @@ public static class CameraRig
 
     /// <summary>
     /// Creates the cameras. The intro camera starts at <paramref name="introPosition"/> looking at
-    /// <paramref name="introLookAt"/> and then trails the object tagged "Player" from that side.
+    /// <paramref name="introLookAt"/> and then trails the object tagged SceneTags.Player from that side.
     /// </summary>
     public static CameraRigObjects Build(Scene scene, ParticleKind? weather, Vector3 introPosition, Vector3 introLookAt, Vector3 dropOffViewPosition, Vector3 dropOffViewTarget)
     {
@@ -30,7 +30,7 @@ public static class CameraRig
         intro.height = 4f;
         intro.heightOffset = 1.5f;
 
-        var mainCam = Place(scene.Create("MainCam", "MainCamera"), introPosition, introLookAt);
+        var mainCam = Place(scene.Create("MainCam", SceneTags.MainCamera), introPosition, introLookAt);
         mainCam.AddComponent<Camera>();
         mainCam.AddComponent<AudioSource>();
         var cabin = CameraRigCabin.Build(scene, mainCam.Transform);

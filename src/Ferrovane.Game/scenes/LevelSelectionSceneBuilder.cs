@@ -32,10 +32,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         UiKit.Panel(scene, t, "Veil", new RectF(0, 0, 1280, 720), new Rgba(14, 20, 32, 190)).CornerRadius = 0f;
         UiKit.Text(scene, t, "Title", new RectF(0, 20, 1280, 56), "Choose a mission", 38f, bold: true);
         Legend(scene, t);
-        for (var n = 1; n <= MissionTable.Count; n++)
-        {
-            MissionButton(scene, t, levels, n);
-        }
+        levels.Cards = MissionTable.All.Select(m => MissionButton(scene, t, levels, m)).ToArray();
         PackStrip.Build(scene, t, index => Environments[index - SceneIndex.Snow].Color);
         UiKit.Button(scene, t, "BackButton", new RectF(24, 652, 200, 52), "Back", levels.backbtn, Key.Backspace);
         RecommendationPanel.Build(scene, t, levels);
@@ -51,13 +48,23 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         }
     }
 
-    /// <summary>A mission button with its handler bound by name, and for missions 2 to 40 the lock overlay on top of it.</summary>
-    private static void MissionButton(Scene scene, Transform t, Levels1 levels, int n)
+    /// <summary>
+    /// A mission button with its handler bound by name, its finished mark, records and next-mission frame,
+    /// and for missions 2 to 40 the lock overlay on top of it.
+    /// </summary>
+    private static MissionCard MissionButton(Scene scene, Transform t, Levels1 levels, MissionInfo mission)
     {
+        var n = mission.Number;
         var rect = Cell(n);
         var environment = MissionTable.SceneOf(n) - SceneIndex.Snow;
+        // The frame lies under the button, so only its rim shows around it.
+        var next = UiKit.Panel(scene, t, $"Mission{n:00}Next", new RectF(rect.X - 5, rect.Y - 5, rect.W + 10, rect.H + 10), Palette.Accent);
+        next.BlocksPointer = false;
         var button = UiKit.Button(scene, t, $"Mission{n:00}", rect, n.ToString(System.Globalization.CultureInfo.InvariantCulture), Handler(levels, n), Key.None, Environments[environment].Color);
         button.FontSize = 34f;
+        var finished = UiKit.Panel(scene, t, $"Mission{n:00}Done", new RectF(rect.X + 6, rect.Y + 6, 26, 26), Rgba.White, sprite: "check");
+        finished.BlocksPointer = false;
+        var records = UiKit.Text(scene, t, $"Mission{n:00}Records", new RectF(rect.X + 2, rect.Y + rect.H - 26, rect.W - 4, 22), "", 15f);
         if (n >= 2)
         {
             // The overlay covers the whole button, so a locked mission cannot be tapped.
@@ -65,6 +72,8 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
             UiKit.Panel(scene, overlay.Transform, $"Level{n:00}LockIcon", new RectF(rect.X + rect.W - 40, rect.Y + 6, 34, 34), Rgba.White, sprite: "lock").BlocksPointer = false;
             levels.SetLockOverlay(n, overlay.GameObject);
         }
+        var previous = n == 1 ? null : MissionTable.Get(n - 1).CompletionKey;
+        return new MissionCard(mission.CompletionKey, previous, button, finished.GameObject, records, next.GameObject);
     }
 
     private static RectF Cell(int n)
@@ -85,7 +94,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
 
     private static void Backdrop(Scene scene)
     {
-        var camera = scene.Create("Main Camera", "MainCamera");
+        var camera = scene.Create("Main Camera", SceneTags.MainCamera);
         camera.AddComponent<Camera>().FieldOfView = 55f;
         camera.Transform.Position = new Vector3(30f, 26f, 40f);
         camera.Transform.LookAt(new Vector3(0f, 0f, 0f));

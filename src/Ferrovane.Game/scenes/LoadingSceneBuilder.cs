@@ -26,7 +26,7 @@ public sealed class LoadingSceneBuilder : ISceneBuilder
         AdsManagerBuilder.EnsureCreated(scene);
         scene.Create("AnalyticsInitialization").AddComponent<AnalyticsInitializationProcess>();
         scene.Create("GameControllerPush").AddComponent<GameControllerPush>();
-        scene.Create("Main Camera", "MainCamera").AddComponent<Camera>();
+        scene.Create("Main Camera", SceneTags.MainCamera).AddComponent<Camera>();
         EnsureMusic(scene);
         var canvas = UiKit.Canvas(scene, "Canvas");
         var loading = scene.Create("Loading").AddComponent<Loading>();

@@ -113,7 +113,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
 
     private static void Backdrop(Scene scene)
     {
-        var camera = scene.Create("Main Camera", "MainCamera");
+        var camera = scene.Create("Main Camera", SceneTags.MainCamera);
         camera.AddComponent<Camera>().FieldOfView = 50f;
         camera.Transform.Position = new Vector3(6.5f, 3f, 22f);
         camera.Transform.LookAt(new Vector3(4.8f, 2.8f, 6f));

@@ -22,14 +22,14 @@ public static class MissionHud
         var t = canvas.Transform;
         var speed = SpeedSlider(scene, t);
         playerTrain.SpeedSlider = speed;
-        var brake = UiKit.Button(scene, t, MissionHudNames.Brake, new RectF(1060, 560, 130, 130), "Brake", null, Key.Space, Palette.Bad, "_brake", "brake");
+        var brake = UiKit.Button(scene, t, MissionHudNames.Brake, new RectF(1060, 560, 130, 130), "Brake", null, Key.Space, Palette.Bad, SceneTags.Brake, "brake");
         brake.Pressed += gm.OnDown;
         brake.Released += gm.OnUp;
         var turn = TurnSlider(scene, t);
-        var (speedbox, speedText) = Box(scene, t, "Speedbox", "_speedbox", new RectF(20, 20, 150, 64), "speed", "0 ");
-        var (timerbox, timerText) = Box(scene, t, "Timerbox", "_timerbox", new RectF(178, 20, 154, 64), "clock", "0:00 ");
-        var (healthbar, health) = Gauge(scene, t, "Healthbar", "_health", 94, "health", Palette.Good, options.StartHealth);
-        var (fuelbar, fuel) = Gauge(scene, t, "Fuelbar", "_fuel", 128, "fuel", Palette.Accent, options.StartFuel);
+        var (speedbox, speedText) = Box(scene, t, "Speedbox", SceneTags.SpeedBox, new RectF(20, 20, 150, 64), "speed", "0 ");
+        var (timerbox, timerText) = Box(scene, t, "Timerbox", SceneTags.TimerBox, new RectF(178, 20, 154, 64), "clock", "0:00 ");
+        var (healthbar, health) = Gauge(scene, t, "Healthbar", SceneTags.Health, 94, "health", Palette.Good, options.StartHealth);
+        var (fuelbar, fuel) = Gauge(scene, t, "Fuelbar", SceneTags.Fuel, 128, "fuel", Palette.Accent, options.StartFuel);
         var result = new MissionHudResult
         {
             Canvas = canvas,
@@ -38,8 +38,8 @@ public static class MissionHud
             TurnSlider = turn,
             EngineOn = UiKit.Button(scene, t, MissionHudNames.EngineOn, new RectF(20, 570, 130, 120), "Engine on", gm.EngineOn_Method, Key.E, Palette.Good, sprite: "engine"),
             EngineOff = UiKit.Button(scene, t, MissionHudNames.EngineOff, new RectF(20, 570, 130, 120), "Engine off", gm.EngineOff_Method, Key.E, Palette.Bad, sprite: "engine"),
-            CameraButton = UiKit.Button(scene, t, MissionHudNames.Camera, new RectF(165, 600, 90, 90), "View", null, Key.C, tag: "_cambtn", sprite: "camera"),
-            HornButton = UiKit.Button(scene, t, MissionHudNames.Horn, new RectF(270, 600, 90, 90), "Horn", null, Key.H, tag: "_hornbtn", sprite: "horn"),
+            CameraButton = UiKit.Button(scene, t, MissionHudNames.Camera, new RectF(165, 600, 90, 90), "View", null, Key.C, tag: SceneTags.CameraButton, sprite: "camera"),
+            HornButton = UiKit.Button(scene, t, MissionHudNames.Horn, new RectF(270, 600, 90, 90), "Horn", null, Key.H, tag: SceneTags.HornButton, sprite: "horn"),
             PauseButton = PauseButton(scene, t, gm),
             Speedbox = speedbox,
             SpeedText = speedText,
@@ -55,7 +55,7 @@ public static class MissionHud
             HealthObj = Notice(scene, t, "HealthObj", new RectF(490, 238, 300, 40), "Losing health", Palette.Bad),
             SpeedReward = Notice(scene, t, "SpeedReward", new RectF(440, 122, 400, 50), "Kept the limit: +$100", Palette.Good),
             DropMsg = Notice(scene, t, "DropMsg", new RectF(365, 390, 550, 60), "Stop at the platform ahead to drop the passengers", Palette.Info),
-            TimesOver = Notice(scene, t, "TimesOver", new RectF(440, 290, 400, 90), "Time's up!", Palette.Bad, "TimeUp"),
+            TimesOver = Notice(scene, t, "TimesOver", new RectF(440, 290, 400, 90), "Time's up!", Palette.Bad, SceneTags.TimeUp),
             Panels = MissionHudPanels.Build(scene, gm),
             RouteStrip = options.Route != null && options.Settings != null
                 ? RouteStripBuilder.Build(scene, t, options.Route, gm, options.Settings)
@@ -71,7 +71,7 @@ public static class MissionHud
 
     private static Slider SpeedSlider(Scene scene, Transform parent)
     {
-        var s = UiKit.Slider(scene, parent, MissionHudNames.SpeedSlider, new RectF(1200, 150, 56, 380), 0f, 25f, 0f, true, "_speedslider");
+        var s = UiKit.Slider(scene, parent, MissionHudNames.SpeedSlider, new RectF(1200, 150, 56, 380), 0f, 25f, 0f, true, SceneTags.SpeedSlider);
         s.IncreaseKey = Key.W;
         s.AltIncreaseKey = Key.Up;
         s.DecreaseKey = Key.S;
@@ -86,7 +86,7 @@ public static class MissionHud
     /// <summary>A spring-back lever: held left or right, it returns to the centre when let go.</summary>
     private static Slider TurnSlider(Scene scene, Transform parent)
     {
-        var s = UiKit.Slider(scene, parent, MissionHudNames.TurnSlider, new RectF(440, 630, 400, 50), 0f, 1f, 0.5f, false, "_turnslider");
+        var s = UiKit.Slider(scene, parent, MissionHudNames.TurnSlider, new RectF(440, 630, 400, 50), 0f, 1f, 0.5f, false, SceneTags.TurnSlider);
         s.IncreaseKey = Key.D;
         s.AltIncreaseKey = Key.Right;
         s.DecreaseKey = Key.A;

@@ -18,7 +18,7 @@ public static class MissionHudPanels
     {
         var canvas = UiKit.Canvas(scene, MissionHudNames.PanelsCanvas, 20);
         var t = canvas.Transform;
-        var fuel = Panel(scene, t, "FuelPanel", "FuelPanel", "Out of fuel", new RectF(390, 220, 500, 280));
+        var fuel = Panel(scene, t, "FuelPanel", SceneTags.FuelPanel, "Out of fuel", new RectF(390, 220, 500, 280));
         var fuelText = UiKit.Text(scene, fuel.Transform, "FuelPanelText", new RectF(410, 290, 460, 60), "Watch a video to refill the tank?", 24f);
         var complete = Panel(scene, t, "CompletePanel", "Untagged", "Mission complete", Box);
         var fail = Panel(scene, t, "FailPanel", "Untagged", "Mission failed", Box);
@@ -122,7 +122,7 @@ public static class MissionHudPanels
 
     private static GameObject Loading(Scene scene, Transform parent)
     {
-        var shade = UiKit.Panel(scene, parent, "LoadingPanel", new RectF(0, 0, 1280, 720), Palette.PanelDark with { A = 255 }, "LoadingPanel");
+        var shade = UiKit.Panel(scene, parent, "LoadingPanel", new RectF(0, 0, 1280, 720), Palette.PanelDark with { A = 255 }, SceneTags.LoadingPanel);
         UiKit.Text(scene, shade.Transform, "LoadingPanelText", new RectF(0, 330, 1280, 60), "Loading...", 40f, TextAlign.Center, Palette.Text, true);
         return shade.GameObject;
     }

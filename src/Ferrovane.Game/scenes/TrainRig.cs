@@ -10,7 +10,7 @@ namespace Ferrovane.Game.Scenes;
 /// Builds a five-car train on a spline: root (TrainManager) / car (TrainCarManager) / body (the Waggon
 /// follower and model set 1) with model sets 2..5 as hidden children, and the two axle followers.
 /// </summary>
-public static partial class TrainRig
+public static class TrainRig
 {
     public static TrainRigResult Build(Scene scene, Transform? parent, Spline spline, TrainRigOptions options)
     {
@@ -90,11 +90,11 @@ public static partial class TrainRig
         {
             var set = scene.Create($"{name}.Set{k}", "Untagged", body.Transform);
             set.AddComponent(new MeshRenderer { Mesh = TrainModels.Mesh(k, kind) });
-            setAnchors[k - 1] = anchors != null && o.AddAnchors ? AddAnchors(scene, set.Transform, k) : null;
+            setAnchors[k - 1] = anchors != null && o.AddAnchors ? CameraAnchors.AddAnchors(scene, set.Transform, k) : null;
             set.SetActive(o.ModelSet == k);
             sets[k - 1][i] = set;
         }
-        setAnchors[0] = anchors != null && o.AddAnchors ? AddAnchors(scene, body.Transform, 1) : null;
+        setAnchors[0] = anchors != null && o.AddAnchors ? CameraAnchors.AddAnchors(scene, body.Transform, 1) : null;
         foreach (var a in setAnchors)
         {
             if (a != null)

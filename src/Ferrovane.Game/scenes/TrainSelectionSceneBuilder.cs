@@ -88,7 +88,7 @@ public sealed class TrainSelectionSceneBuilder : ISceneBuilder
     /// <summary>The camera starts a little behind the first pose and glides into it; its audio source plays the horn.</summary>
     private static GameObject MainCamera(Scene scene, Transform firstPose)
     {
-        var camera = scene.Create("Main Camera", "MainCamera");
+        var camera = scene.Create("Main Camera", SceneTags.MainCamera);
         camera.AddComponent<Camera>().FieldOfView = 52f;
         camera.AddComponent<AudioSource>();
         camera.Transform.Position = firstPose.Position + new Vector3(6f, 5f, 14f);
@@ -102,11 +102,11 @@ public sealed class TrainSelectionSceneBuilder : ISceneBuilder
         // In the model's own units (the train object is drawn at the showroom scale); the lead car's centre is at z 13.6.
         (string Tag, Vector3 Local)[] points =
         {
-            ("Target", new(2.5f, 1.2f, 20f)), ("Body", new(0f, 1f, 14.5f)),
-            ("Cam2", new(-2.5f, 0.8f, 18f)), ("LookAt2", new(0f, 1f, 15f)),
-            ("Cam3", new(1.7f, 2.5f, 10f)), ("LookAt3", new(0f, 0.8f, 6f)),
-            ("Cam4", new(0f, 1.4f, 22f)), ("LookAt4", new(0f, 1f, 16f)),
-            ("Cam5", new(-2f, 0.6f, 4f)), ("LookAt5", new(0f, 1f, 9f)),
+            (SceneTags.Target, new(2.5f, 1.2f, 20f)), (SceneTags.Body, new(0f, 1f, 14.5f)),
+            (SceneTags.Cam2, new(-2.5f, 0.8f, 18f)), (SceneTags.LookAt2, new(0f, 1f, 15f)),
+            (SceneTags.Cam3, new(1.7f, 2.5f, 10f)), (SceneTags.LookAt3, new(0f, 0.8f, 6f)),
+            (SceneTags.Cam4, new(0f, 1.4f, 22f)), (SceneTags.LookAt4, new(0f, 1f, 16f)),
+            (SceneTags.Cam5, new(-2f, 0.6f, 4f)), (SceneTags.LookAt5, new(0f, 1f, 9f)),
         };
         foreach (var (tag, local) in points)
         {

@@ -30,10 +30,11 @@ internal static class TrainSelectionUi
         selection.Names = new GameObject[5];
         selection.Specs = new GameObject[5];
         selection.Selectbtns = new GameObject[5];
+        selection.PriceTexts = new Label[5];
         for (var i = 0; i < 5; i++)
         {
             selection.Names[i] = NamePlate(scene, t, i);
-            selection.Specs[i] = SpecsPanel(scene, t, i);
+            selection.Specs[i] = SpecsPanel(scene, t, selection, i);
             selection.Selectbtns[i] = ChooseButton(scene, t, selection, i);
         }
         BuyButtons(scene, selection);
@@ -42,6 +43,23 @@ internal static class TrainSelectionUi
         UiKit.Button(scene, t, "HornButton", new RectF(1016, 624, 240, 56), "Horn", shots.PlayHorn, Key.H, sprite: "horn");
         selection.Toast = Message(scene, t, "Toast", new RectF(440, 150, 400, 60), "Reward received: +100 $$", Palette.Good);
         selection.LockText = Message(scene, t, "LockText", new RectF(440, 520, 400, 60), "Not enough cash for this train", Palette.Bad);
+        selection.Confirmation = ConfirmationPanel(scene, t, selection);
+    }
+
+    /// <summary>Made last, so it lies over the whole screen: nothing under it can be clicked or keyed while it asks.</summary>
+    private static ConfirmationViews ConfirmationPanel(Scene scene, Transform t, TrainSelection selection)
+    {
+        var under = scene.FindComponents<Button>().ToArray();
+        var veil = UiKit.Panel(scene, t, "PurchaseConfirm", new RectF(0, 0, 1280, 720), new Rgba(10, 14, 24, 170));
+        veil.CornerRadius = 0f;
+        var v = veil.Transform;
+        UiKit.Panel(scene, v, "PurchaseConfirmPanel", new RectF(390, 220, 500, 250), Palette.Panel);
+        var question = UiKit.Text(scene, v, "PurchaseQuestion", new RectF(400, 240, 480, 50), "", 28f, bold: true);
+        var after = UiKit.Text(scene, v, "PurchaseBalanceAfter", new RectF(400, 300, 480, 40), "", 24f, color: Palette.Accent);
+        UiKit.Button(scene, v, "ConfirmPurchase", new RectF(420, 380, 210, 64), "Buy", selection.ConfirmPurchase, Key.Enter, Palette.Good, sprite: "coin");
+        UiKit.Button(scene, v, "CancelPurchase", new RectF(650, 380, 210, 64), "Cancel", selection.CancelPurchase, Key.Backspace);
+        veil.GameObject.SetActive(false);
+        return new ConfirmationViews(veil.GameObject, question, after, under);
     }
 
     private static void TopBar(Scene scene, Transform t, TrainSelection selection)
@@ -62,14 +80,14 @@ internal static class TrainSelectionUi
         return plate.GameObject;
     }
 
-    private static GameObject SpecsPanel(Scene scene, Transform t, int position)
+    private static GameObject SpecsPanel(Scene scene, Transform t, TrainSelection selection, int position)
     {
         var train = TrainTable.AtPosition(position);
         var panel = UiKit.Panel(scene, t, "Specs" + position, new RectF(840, 150, 310, 330), Palette.PanelDark);
         var p = panel.Transform;
         UiKit.Panel(scene, p, "SpecsPicture" + position, new RectF(856, 166, 278, 130), Rgba.White, sprite: Picture(position));
         UiKit.Text(scene, p, "SpecsName" + position, new RectF(856, 316, 280, 40), train.Name, 28f, TextAlign.Left, bold: true);
-        UiKit.Text(scene, p, "SpecsPrice" + position, new RectF(856, 360, 280, 34), train.Price == 0 ? "Included with the game" : $"Price: {train.Price} $$", 24f, TextAlign.Left, Palette.Accent);
+        selection.PriceTexts[position] = UiKit.Text(scene, p, "SpecsPrice" + position, new RectF(856, 360, 280, 34), ShowroomPurchases.PriceText(train), 24f, TextAlign.Left, Palette.Accent);
         UiKit.Text(scene, p, "SpecsPlace" + position, new RectF(856, 400, 280, 30), $"Train {position + 1} of 5", 20f, TextAlign.Left, Palette.TextDim);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
@@ -94,16 +112,17 @@ internal static class TrainSelectionUi
     /// <summary>Each buy button sits over its position's choose button (a child of it, drawn on top and taking its key) until the train is owned.</summary>
     private static void BuyButtons(Scene scene, TrainSelection selection)
     {
-        selection.PurchasedLockbtn1 = BuyButton(scene, selection, 1, selection.PurchaseTrain01);
-        selection.PurchasedLockbtn2 = BuyButton(scene, selection, 2, selection.PurchaseTrain02);
-        selection.PurchasedLockbtn3 = BuyButton(scene, selection, 3, selection.PurchaseTrain03);
-        selection.PurchasedLockbtn4 = BuyButton(scene, selection, 4, selection.PurchaseTrain04);
+        selection.PurchasedLockbtn1 = BuyButton(scene, selection, 1);
+        selection.PurchasedLockbtn2 = BuyButton(scene, selection, 2);
+        selection.PurchasedLockbtn3 = BuyButton(scene, selection, 3);
+        selection.PurchasedLockbtn4 = BuyButton(scene, selection, 4);
     }
 
-    private static GameObject BuyButton(Scene scene, TrainSelection selection, int position, Action buy)
+    /// <summary>The click asks for confirmation first; the confirmation then buys as the position's PurchaseTrain handler does.</summary>
+    private static GameObject BuyButton(Scene scene, TrainSelection selection, int position)
     {
         var price = TrainTable.AtPosition(position).Price;
-        var button = UiKit.Button(scene, selection.Selectbtns[position].Transform, "PurchasedLockbtn" + position, ChooseRect, $"Buy for {price} $$", buy, Key.Enter, Palette.ButtonWarm.WithAlpha(255), sprite: "coin");
+        var button = UiKit.Button(scene, selection.Selectbtns[position].Transform, "PurchasedLockbtn" + position, ChooseRect, $"Buy for {price} $$", () => selection.AskPurchase(position), Key.Enter, Palette.ButtonWarm.WithAlpha(255), sprite: "coin");
         button.FontSize = 28f;
         return button.GameObject;
     }

@@ -9,7 +9,7 @@ using Ferrovane.Game.World;
 namespace Ferrovane.Game.Scenes;
 
 /// <summary>Builds the tutorial: a pointing hand and an animated label per control, the praise message, and the bindings.</summary>
-public static partial class TutorialOverlay
+public static class TutorialOverlay
 {
     private const float HandSize = 56f;
     private const float CaptionHeight = 24f;

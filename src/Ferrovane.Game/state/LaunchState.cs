@@ -14,11 +14,11 @@ public static class LaunchState
         MissionFlags.Reset();
         TrackFlags.Reset();
         TutorialFlags.Reset();
-        TrainSelection.ResetStatics();
-        Levels1.ResetStatics();
-        Loading.ResetStatics();
-        MainMenus.ResetStatics();
-        AudioLoad.ResetStatics();
+        ShowroomLaunchState.Reset();
+        MissionSlots.Reset();
+        LoadingTarget.Reset();
+        NativePanelState.Reset();
+        KeptMusic.Reset();
         TrainStatics.Reset();
         AdsManager.ResetStatics();
         GameControllerPush.ResetStatics();

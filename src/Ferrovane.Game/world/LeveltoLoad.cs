@@ -1,12 +1,21 @@
+using Ferrovane.Engine.Audio;
+using Ferrovane.Engine.Core;
 using Ferrovane.Engine.UI;
+using Ferrovane.Game.Ads;
 using Ferrovane.Game.Flow;
 using Ferrovane.Game.State;
 
 namespace Ferrovane.Game.World;
 
 /// <summary>Shows the content group of the selected slot flag and keeps the gameplay music going outside stations.</summary>
-public sealed partial class LeveltoLoad
+public sealed class LeveltoLoad : Component
 {
+    public GameObject[] Levels = new GameObject[10];
+    public AudioSource GamePlaySound = null!;
+
+    /// <summary>The one place this component asks the advert controller for a rewarded video.</summary>
+    private static void ShowRewardedVideo() => AdsManager.instance?.OnShowRewardedvideo();
+
     public override void Awake() => HideGroups();
 
     public override void Start()

@@ -1,11 +1,18 @@
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+
 namespace Ferrovane.Game.World;
 
 /// <summary>
 /// Sets the junction's switch every frame from the track flags and, inside a turn zone, from the turn
 /// slider the player holds to one side.
 /// </summary>
-public sealed partial class MDJunctionControl
+public sealed class MDJunctionControl : Component
 {
+    /// <summary>True: a train reaching this point follows the connected branch.</summary>
+    public bool UseJunction;
+    public Slider TurnSlider = null!;
+
     private const float Rest = 0.5f;
 
     public override void Start()

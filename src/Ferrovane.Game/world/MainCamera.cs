@@ -5,8 +5,18 @@ using Ferrovane.Engine.Physics;
 namespace Ferrovane.Game.World;
 
 /// <summary>Trails the player by distance and height with damped turning and a slight roll.</summary>
-public sealed partial class MainCamera
+public sealed class MainCamera : Component
 {
+    public Transform? playerCar;
+    public Rigidbody? playerRigid;
+    public float distance = 6f;
+    public float height = 2f;
+    public float heightOffset = 0.75f;
+    public float heightDamping = 2f;
+    public float rotationDamping = 3f;
+    public bool useSmoothRotation = true;
+    public float tiltAngle;
+
     private const float ReverseThreshold = -10f;
 
     public override void Update()

@@ -1,14 +1,18 @@
+using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Physics;
+using Ferrovane.Game.Scenes;
 using Ferrovane.Splines;
 
 namespace Ferrovane.Game.World;
 
-/// <summary>Moves a train 20 units back along its spline when an "AIActive" collider enters.</summary>
-public sealed partial class ReviveTest
+/// <summary>Moves a train 20 units back along its spline when an SceneTags.AiActive collider enters.</summary>
+public sealed class ReviveTest : Component
 {
+    public GameObject Train = null!;
+
     public override void OnTriggerEnter(BoxCollider other)
     {
-        if (other.Tag != "AIActive")
+        if (other.Tag != SceneTags.AiActive)
         {
             return;
         }

@@ -5,8 +5,11 @@ using Ferrovane.Splines;
 namespace Ferrovane.Game.World;
 
 /// <summary>Runs the stag along its path for 15 s each time the train leaves a station.</summary>
-public sealed partial class StagAnim
+public sealed class StagAnim : Component
 {
+    /// <summary>Carries the spline follower along the animal's run path.</summary>
+    public GameObject Stag = null!;
+
     private const string RunParameter = "Run";
     private const int Standing = 2;
     private const int Running = 1;

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Game.State;
 using Ferrovane.Splines;
+using static Ferrovane.Game.World.CabBuilder;
+using static Ferrovane.Game.World.CarBodies;
 
 namespace Ferrovane.Game.World;
 
@@ -10,7 +13,7 @@ namespace Ferrovane.Game.World;
 /// once per model and car kind into one mesh, in the car's own space: +Z forward, rail top at y 0,
 /// the car's centre at the origin, couplers reaching half a car pitch.
 /// </summary>
-public static partial class TrainModels
+public static class TrainModels
 {
     public const int ModelSetCount = 5;
     public const int CarsPerTrain = 5;
@@ -67,21 +70,21 @@ public static partial class TrainModels
     /// <summary>The driver's eye in the lead car's space, for the cab camera.</summary>
     public static Vector3 CabEyeOf(int modelSet) => CabEye(StyleOf(modelSet));
 
-    private static Style StyleOf(int modelSet)
+    private static TrainStyle StyleOf(int modelSet)
     {
         if (modelSet < 1 || modelSet > ModelSetCount)
         {
             throw new ArgumentOutOfRangeException(nameof(modelSet), modelSet, $"model set must be 1..{ModelSetCount}");
         }
-        return Styles[modelSet - 1];
+        return TrainStyles.All[modelSet - 1];
     }
 
-    private static MeshData Build(Style style, CarKind kind, string name)
+    private static MeshData Build(TrainStyle style, CarKind kind, string name)
     {
         var mesh = new MeshData(name);
         // A tail cab is the lead cab turned round, so its cab faces -Z.
         var root = kind == CarKind.TailCab ? Matrix4x4.CreateRotationY(MathF.PI) : Matrix4x4.Identity;
-        var p = new Parts(mesh, root);
+        var p = new CarParts(mesh, root);
         RunningGear(p);
         if (kind == CarKind.Middle)
         {
@@ -94,5 +97,22 @@ public static partial class TrainModels
             CabCar(p, style);
         }
         return mesh;
+    }
+
+    /// <summary>
+    /// A standing five-car train of one model set for the showroom, centred on the parent and facing +Z
+    /// (lead cab at the front). Returns the train's root object.
+    /// </summary>
+    public static GameObject Showroom(Scene scene, Transform parent, int modelSet)
+    {
+        var name = Name(modelSet);
+        var root = scene.Create($"Showroom.{name}", "Untagged", parent);
+        for (var i = 0; i < CarsPerTrain; i++)
+        {
+            var car = scene.Create($"{name}.Car{i}", "Untagged", root.Transform);
+            car.Transform.LocalPosition = new Vector3(0, 0, (CarsPerTrain / 2 - i) * CarPitch);
+            car.AddComponent(new MeshRenderer { Mesh = Mesh(modelSet, KindAt(i, 0, CarsPerTrain)) });
+        }
+        return root;
     }
 }

@@ -4,8 +4,13 @@ using Ferrovane.Engine.Core;
 namespace Ferrovane.Game.World;
 
 /// <summary>Walks from waypoint to waypoint, round the loop, while WalkRandom is set.</summary>
-public sealed partial class civilian
+public sealed class civilian : Component
 {
+    public GameObject[] waypoints = Array.Empty<GameObject>();
+    public bool WalkRandom = true;
+    public int currentindex;
+    public float movingSpeed;
+
     private const float ArriveDistance = 1f;
 
     public override void Update()

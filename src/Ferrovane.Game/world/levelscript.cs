@@ -1,10 +1,17 @@
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
 using Ferrovane.Game.State;
 
 namespace Ferrovane.Game.World;
 
 /// <summary>Writes the badge ratings and shows the matching star sprite on each badge image.</summary>
-public sealed partial class levelscript
+public sealed class levelscript : Component
 {
+    public Image[] allImages = Array.Empty<Image>();
+
+    /// <summary>Sprite names for 1, 2, 3 and 4 stars.</summary>
+    public string[] star = { "star1", "star2", "star3", "star4" };
+
     public override void Start()
     {
         var prefs = Services.Prefs;

@@ -52,7 +52,12 @@ public sealed class Monkey
         host.LoadScene(SceneIndex.Loading);
         for (var f = 0; f < frames; f++)
         {
-            if (!missions.Drive())
+            if (missions.Drive())
+            {
+                heldFrames = 0; // a key held on the menus is let go before it can lean on the driving
+                ReleaseHeldKey();
+            }
+            else
             {
                 Act();
             }
@@ -111,7 +116,7 @@ public sealed class Monkey
         var names = host.Scene.BuildIndex switch
         {
             SceneIndex.MainMenu => ["PlayButton"],
-            SceneIndex.TrainSelection => ["SelectBtn", "Select", "btnnext"],
+            SceneIndex.TrainSelection => ["Select0", "Select1", "Select2", "Select3", "Select4", "btnnext"],
             SceneIndex.LevelSelection => new[] { "SelectBtn", "BuyByCash" },
             _ => [],
         };

@@ -15,6 +15,7 @@ namespace Ferrovane.Tools.Sim;
 internal sealed class MonkeyMissions(GameHost host, Random random)
 {
     private const double LeaveChance = 1.0 / 20000;
+    private const int TutorialRetryFrames = 300;
     private static readonly string[] CompleteOthers = [MissionHudNames.CompleteRestart, MissionHudNames.DoubleCash, MissionHudNames.CompleteNext];
     private static readonly string[] FailOthers = [MissionHudNames.FailRestart, MissionHudNames.FailMainMenu];
     private static readonly string[] Careless = ["speeder", "wrong-branch", "refuse-fuel"];
@@ -28,6 +29,8 @@ internal sealed class MonkeyMissions(GameHost host, Random random)
     private bool ended;
     private int answerIn;
     private string? leaving;
+    private int pauseTries;
+    private int tutorialWait;
 
     public IReadOnlyDictionary<int, int> FramesPerMission => framesPerMission;
 
@@ -49,16 +52,27 @@ internal sealed class MonkeyMissions(GameHost host, Random random)
         {
             return true;
         }
-        if (leaving != null || random.NextDouble() < LeaveChance)
+        if ((leaving != null || random.NextDouble() < LeaveChance) && Leave())
         {
-            Leave();
             return true;
         }
+        RetryTutorial();
         if (tutorial == null || !tutorial.Drive(view, host.Services.Prefs))
         {
             policy!.Drive(host, view);
         }
         return true;
+    }
+
+    // A step that did not take leaves the tutorial waiting for it, as it would a player; like a player, try again.
+    private void RetryTutorial()
+    {
+        if (tutorial?.Outcome is { } outcome && outcome.StartsWith("stuck", StringComparison.Ordinal)
+            && host.Services.Prefs.GetInt(PrefKeys.TutorialEnd) != 1 && ++tutorialWait > TutorialRetryFrames)
+        {
+            tutorialWait = 0;
+            tutorial = new TutorialPass(view!);
+        }
     }
 
     /// <summary>Counts the frame just stepped for the mission on show.</summary>
@@ -125,29 +139,38 @@ internal sealed class MonkeyMissions(GameHost host, Random random)
         if (--answerIn <= 0)
         {
             answerIn = 60;
-            Press(panel, answer());
+            _ = Press(panel, answer());
         }
         return true;
     }
 
-    // Pause, then the pause panel's main menu or restart: the mission is left without an outcome.
-    private void Leave()
+    // Pause, then the pause panel's main menu or restart: the mission is left without an outcome. False when
+    // the game does not pause now (the button is out of reach, or a tutorial step keeps the panel shut), and
+    // the monkey drives on instead.
+    private bool Leave()
     {
-        if (!view!.Paused)
+        if (leaving == null)
         {
-            view.Click(view.Pause);
-            leaving ??= random.Next(2) == 0 ? MissionHudNames.PauseMainMenu : MissionHudNames.PauseRestart;
-            return;
+            leaving = random.Next(2) == 0 ? MissionHudNames.PauseMainMenu : MissionHudNames.PauseRestart;
+            pauseTries = 0;
         }
-        Press(view.Controller.PausePanel, leaving ?? MissionHudNames.PauseMainMenu);
+        var pressed = view!.Paused ? Press(view.Controller.PausePanel, leaving) : view.Click(view.Pause);
+        if (++pauseTries > 30 || !pressed)
+        {
+            leaving = null;
+            return false;
+        }
+        return true;
     }
 
-    private void Press(GameObject root, string name)
+    private bool Press(GameObject root, string name)
     {
         var button = root.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == name);
-        if (button is { CanInteract: true })
+        if (button is not { CanInteract: true })
         {
-            host.Ui.Click(button);
+            return false;
         }
+        host.Ui.Click(button);
+        return true;
     }
 }

@@ -51,7 +51,8 @@ internal sealed class TutorialPass
             }
             open = next;
         }
-        return open;
+        // Speed and turn leave no record; a tutorial already showing the turn step has passed speed.
+        return open == 5 && Tutorial.turn ? 6 : open;
     }
 
     /// <summary>"passed", "absent" (no tutorial in the scene), "stuck at ..." once done; null while running.</summary>

@@ -39,23 +39,23 @@ public sealed class PadTestScene
     private void Lay(Scene scene)
     {
         var hud = UiKit.Canvas(scene, MissionHudNames.Canvas, 10).Transform;
-        Throttle = UiKit.Slider(scene, hud, MissionHudNames.SpeedSlider, new RectF(1200, 150, 56, 380), 0f, 25f, 0f, true, "_speedslider");
+        Throttle = UiKit.Slider(scene, hud, MissionHudNames.SpeedSlider, new RectF(1200, 150, 56, 380), 0f, 25f, 0f, true, SceneTags.SpeedSlider);
         Throttle.IncreaseKey = Key.W;
         Throttle.DecreaseKey = Key.S;
         Throttle.KeyRate = 0.3f;
         Throttle.Pressed += () => Events.Add("throttle down");
         Throttle.Released += () => Events.Add("throttle up");
-        Turn = UiKit.Slider(scene, hud, MissionHudNames.TurnSlider, new RectF(440, 630, 400, 50), 0f, 1f, 0.5f, false, "_turnslider");
+        Turn = UiKit.Slider(scene, hud, MissionHudNames.TurnSlider, new RectF(440, 630, 400, 50), 0f, 1f, 0.5f, false, SceneTags.TurnSlider);
         Turn.KeyMode = SliderKeyMode.Hold;
         Turn.Released += () => Turn.Value = 0.5f;
-        Brake = UiKit.Button(scene, hud, MissionHudNames.Brake, new RectF(1060, 560, 130, 130), "Brake", null, Key.Space, tag: "_brake");
+        Brake = UiKit.Button(scene, hud, MissionHudNames.Brake, new RectF(1060, 560, 130, 130), "Brake", null, Key.Space, tag: SceneTags.Brake);
         Brake.Pressed += () => Events.Add("brake down");
         Brake.Released += () => Events.Add("brake up");
         EngineOn = Button(scene, hud, MissionHudNames.EngineOn, new RectF(20, 570, 130, 120), "engine on");
         EngineOff = Button(scene, hud, MissionHudNames.EngineOff, new RectF(20, 570, 130, 120), "engine off");
         EngineOff.GameObject.SetActive(false);
-        Camera = Button(scene, hud, MissionHudNames.Camera, new RectF(165, 600, 90, 90), "view", "_cambtn");
-        Horn = Button(scene, hud, MissionHudNames.Horn, new RectF(270, 600, 90, 90), "horn", "_hornbtn");
+        Camera = Button(scene, hud, MissionHudNames.Camera, new RectF(165, 600, 90, 90), "view", SceneTags.CameraButton);
+        Horn = Button(scene, hud, MissionHudNames.Horn, new RectF(270, 600, 90, 90), "horn", SceneTags.HornButton);
         Pause = Button(scene, hud, MissionHudNames.Pause, new RectF(1196, 20, 64, 64), "pause");
         Pause.Clicked += () => PausePanel!.SetActive(true);
         var panels = UiKit.Canvas(scene, MissionHudNames.PanelsCanvas, 20).Transform;

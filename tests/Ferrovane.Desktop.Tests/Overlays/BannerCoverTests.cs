@@ -1,5 +1,6 @@
 using Ferrovane.Desktop.Overlays;
 using Ferrovane.Desktop.Tests.Input;
+using Ferrovane.Engine.Core;
 using Ferrovane.Engine.UI;
 using Ferrovane.Game.Scenes;
 

@@ -70,6 +70,8 @@ public class HelpSheetTests
         host.Step(5);
         var rows = HelpSheet.Build(host);
         var other = Assert.Single(rows, r => r.Control.StartsWith("The other", StringComparison.Ordinal));
-        Assert.Equal("The other 5 buttons", other.Control);
+        // Mission 5, the next to play, takes Enter and has a line of its own.
+        Assert.Equal("The other 4 buttons", other.Control);
+        Assert.Single(rows, r => r.Keys.Contains("Enter", StringComparison.Ordinal) && !r.General);
     }
 }

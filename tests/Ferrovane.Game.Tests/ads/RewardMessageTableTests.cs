@@ -1,3 +1,4 @@
+using Ferrovane.Engine.UI;
 using Ferrovane.Game.State;
 
 namespace Ferrovane.Game.Tests.Ads;

@@ -19,8 +19,8 @@ public sealed class EnvironmentSceneTests
     /// <summary>Tags the mission controller, the cameras and the follow camera look up themselves.</summary>
     private static readonly string[] LookedUpTags =
     {
-        "TimeUp", "FuelPanel", "LoadingPanel", "_brake", "_speedslider", "_turnslider", "_cambtn", "_hornbtn",
-        "_speedbox", "_health", "_fuel", "_timerbox", "Fire", "Player", "Cam2", "LookAt2", "Target", "Body", "Cam3",
+        SceneTags.TimeUp, SceneTags.FuelPanel, SceneTags.LoadingPanel, SceneTags.Brake, SceneTags.SpeedSlider, SceneTags.TurnSlider, SceneTags.CameraButton, SceneTags.HornButton,
+        SceneTags.SpeedBox, SceneTags.Health, SceneTags.Fuel, SceneTags.TimerBox, "Fire", "Player", "Cam2", "LookAt2", "Target", "Body", "Cam3",
     };
 
     private static readonly HashSet<string> ZoneTags = new()

@@ -129,8 +129,17 @@ public sealed class TrainSelectionTests
         app.Open(SceneIndex.TrainSelection);
         Browse(app, position);
 
+        // The buy button asks first and shows what the purchase leaves; nothing is bought yet.
+        Tap(app, Key.Enter);
+        Assert.True(app.Shown("PurchaseConfirm"));
+        Assert.Equal($"Buy {TrainTable.AtPosition(position).Name} for {price} $$?", app.Label("PurchaseQuestion").Text);
+        Assert.Equal("Balance after: 0 $$", app.Label("PurchaseBalanceAfter").Text);
+        Assert.Equal(price, app.Prefs.GetInt(PrefKeys.PrizeMoney));
+        Assert.Single(app.Services.Analytics.Events);
+
         Tap(app, Key.Enter);
 
+        Assert.False(app.Shown("PurchaseConfirm"));
         Assert.Equal(0, app.Prefs.GetInt(PrefKeys.PrizeMoney));
         Assert.Equal("$$: 0", app.Label("PrizeMoneyText").Text);
         var written = app.Prefs.Snapshot().Where(kv => kv.Value == 1).Select(kv => kv.Key).OrderBy(k => k);
@@ -156,6 +165,8 @@ public sealed class TrainSelectionTests
         Assert.True(app.Shown("LockText"));
 
         app.Prefs.SetInt(PrefKeys.PrizeMoney, 500);
+        Tap(app, Key.Enter);
+        Assert.True(app.Shown("PurchaseConfirm"));
         Tap(app, Key.Enter);
         Assert.Same(choose, app.Host.Ui.HitTest(choose.Rect.Center));
         Tap(app, Key.Enter);

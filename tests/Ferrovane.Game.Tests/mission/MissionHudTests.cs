@@ -19,7 +19,7 @@ public class MissionHudTests
         var registry = TestMissionScene.Registry(new TestMissionPlan(), m);
         var host = Ferrovane.TestSupport.TestHost.Create(registry, new Ferrovane.TestSupport.TestServices());
         var seen = new Dictionary<string, bool>();
-        var tags = new[] { "TimeUp", "FuelPanel", "LoadingPanel", "_brake", "_speedslider", "_turnslider", "_cambtn", "_hornbtn", "_speedbox", "_health", "_fuel", "_timerbox" };
+        var tags = new[] { SceneTags.TimeUp, SceneTags.FuelPanel, SceneTags.LoadingPanel, SceneTags.Brake, SceneTags.SpeedSlider, SceneTags.TurnSlider, SceneTags.CameraButton, SceneTags.HornButton, SceneTags.SpeedBox, SceneTags.Health, SceneTags.Fuel, SceneTags.TimerBox };
         host.SceneLoaded += scene =>
         {
             foreach (var tag in tags)

@@ -99,8 +99,8 @@ public class AmbientActorTests
         StagAnim first = null!, second = null!;
         var host = TestHost.WithScene((scene, _) =>
         {
-            first = AmbientActors.PlaceStag(scene, new Vector3(0, 0, 10), Vector3.UnitX, "StagA");
-            second = AmbientActors.PlaceStag(scene, new Vector3(0, 0, -10), -Vector3.UnitX, "StagB");
+            first = Stags.PlaceStag(scene, new Vector3(0, 0, 10), Vector3.UnitX, "StagA");
+            second = Stags.PlaceStag(scene, new Vector3(0, 0, -10), -Vector3.UnitX, "StagB");
         });
         host.Step(2);
         Assert.Equal((2, 2), (Run(first), Run(second)));
@@ -145,7 +145,7 @@ public class AmbientActorTests
         {
             var canvas = UiKit.Canvas(scene, "Hud");
             var panel = UiKit.Panel(scene, canvas.Transform, "CompletePanel", new RectF(340, 120, 600, 480), Palette.Panel);
-            badges = AmbientActors.AddStarBadges(scene, panel.Transform, 3);
+            badges = StarBadges.AddStarBadges(scene, panel.Transform, 3);
         }, services);
         host.Step(1);
 

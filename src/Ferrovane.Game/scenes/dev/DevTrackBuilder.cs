@@ -31,8 +31,8 @@ public static class DevTrackBuilder
             new Vector3(14, 0, 145), new Vector3(25, 0, 160),
         });
         var canvas = UiKit.Canvas(scene, "DevCanvas");
-        var speed = UiKit.Slider(scene, canvas.Transform, "DevSpeedSlider", new RectF(1160, 260, 60, 360), 0f, 20f, 0f, true, "_speedslider");
-        var turn = UiKit.Slider(scene, canvas.Transform, "DevTurnSlider", new RectF(490, 620, 300, 50), 0f, 1f, 0.5f, false, "_turnslider");
+        var speed = UiKit.Slider(scene, canvas.Transform, "DevSpeedSlider", new RectF(1160, 260, 60, 360), 0f, 20f, 0f, true, SceneTags.SpeedSlider);
+        var turn = UiKit.Slider(scene, canvas.Transform, "DevTurnSlider", new RectF(490, 620, 300, 50), 0f, 1f, 0.5f, false, SceneTags.TurnSlider);
         var springBack = turn.GameObject.AddComponent(new SliderTobeSet { TurnSlider = turn });
         turn.Released += springBack.OnUp;
         var junctionPoint = straight.ControlPoints[4];
@@ -41,7 +41,7 @@ public static class DevTrackBuilder
         var train = TrainRig.Build(scene, null, straight, new TrainRigOptions
         {
             Name = "DevTrain",
-            Tag = "Player",
+            Tag = SceneTags.Player,
             IsPlayer = true,
             IsActive = true,
             Position = trainPosition,

@@ -4,6 +4,7 @@ using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Physics;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Game.Content;
+using Ferrovane.Game.Scenes;
 using Ferrovane.Game.World;
 
 namespace Ferrovane.Game.Scenes.Environment;
@@ -36,7 +37,7 @@ internal static class Companions
     {
         var end = s.At + s.Length;
         var mesh = new MeshData($"{g.Prefix}.Waiting.{s.Name}");
-        Props.Passengers(mesh, g.Line, s.At, end, s.Side, s.Passengers, g.Random);
+        StationProps.Passengers(mesh, g.Line, s.At, end, s.Side, s.Passengers, g.Random);
         var figures = g.Scene.Create($"{g.Prefix}.WaitingPassengers.{s.Name}", "Untagged", g.Root.Transform);
         figures.AddComponent(new MeshRenderer { Mesh = mesh, MinQuality = 1 });
         var volume = Volume(g, $"{g.Prefix}.Boarding.{s.Name}", PassengerVolumeTag, s.At, end + TrackLayout.MarkLength);
@@ -66,18 +67,18 @@ internal static class Companions
     }
 
     /// <summary>
-    /// The lead car's two extra colliders: "Sit", live only while the train stands (passengers board a
-    /// standing train), and "PoleInactive". They are children of the car, so the track trigger handler on
+    /// The lead car's two extra colliders: SceneTags.Sit, live only while the train stands (passengers board a
+    /// standing train), and SceneTags.PoleInactive. They are children of the car, so the track trigger handler on
     /// the car itself never sees their contacts.
     /// </summary>
     public static void TrainColliders(Scene scene, GameObject leadCar)
     {
         var size = new Vector3(1f, 1.4f, 2f);
         var centre = new Vector3(0f, size.Y / 2f, 0f);
-        var sit = scene.Create($"{leadCar.Name}.Sit", "Sit", leadCar.Transform);
+        var sit = scene.Create($"{leadCar.Name}.Sit", SceneTags.Sit, leadCar.Transform);
         var seat = sit.AddComponent(new BoxCollider { IsTrigger = false, Size = size, Center = centre });
         sit.AddComponent(new SitWhenStanding { Collider = seat });
-        var pole = scene.Create($"{leadCar.Name}.PoleInactive", "PoleInactive", leadCar.Transform);
+        var pole = scene.Create($"{leadCar.Name}.PoleInactive", SceneTags.PoleInactive, leadCar.Transform);
         pole.AddComponent(new BoxCollider { IsTrigger = false, Size = size, Center = centre });
     }
 

@@ -91,10 +91,10 @@ internal static class FarScenery
             default:
                 var walls = EnvironmentLook.Walls(style);
                 var tower = new Vector3(14f + 18f * size, 30f + 110f * size * (float)r.NextDouble(), 14f + 18f * size);
-                Props.TowerShell(m, p, Vector3.UnitZ, tower, walls[r.Next(walls.Length)]);
+                NatureProps.TowerShell(m, p, Vector3.UnitZ, tower, walls[r.Next(walls.Length)]);
                 if (detail != null)
                 {
-                    Props.TowerBands(detail.Current, p, Vector3.UnitZ, tower);
+                    NatureProps.TowerBands(detail.Current, p, Vector3.UnitZ, tower);
                 }
                 break;
         }
@@ -106,31 +106,31 @@ internal static class FarScenery
         switch (style)
         {
             case SceneryStyle.Snow:
-                Props.Fir(m, p, size, true, r);
+                NatureProps.Fir(m, p, size, true, r);
                 break;
             case SceneryStyle.Desert:
                 if (r.NextDouble() < 0.5)
                 {
-                    Props.Cactus(m, p, size, r);
+                    NatureProps.Cactus(m, p, size, r);
                 }
                 else
                 {
-                    Props.Rock(m, p, size * 2f, EnvironmentLook.Rock(style), r);
+                    NatureProps.Rock(m, p, size * 2f, EnvironmentLook.Rock(style), r);
                 }
                 break;
             case SceneryStyle.Green:
                 if (r.NextDouble() < 0.6)
                 {
-                    Props.Broadleaf(m, p, size, r);
+                    NatureProps.Broadleaf(m, p, size, r);
                 }
                 else
                 {
-                    Props.Fir(m, p, size, false, r);
+                    NatureProps.Fir(m, p, size, false, r);
                 }
                 break;
             default:
                 var walls = EnvironmentLook.Walls(style);
-                Props.Tower(m, p, Vector3.UnitZ, new Vector3(10f, 8f + 14f * (float)r.NextDouble(), 10f), walls[r.Next(walls.Length)]);
+                NatureProps.Tower(m, p, Vector3.UnitZ, new Vector3(10f, 8f + 14f * (float)r.NextDouble(), 10f), walls[r.Next(walls.Length)]);
                 break;
         }
     }

@@ -1,12 +1,13 @@
 using Ferrovane.Game.Content;
+using Ferrovane.Game.Scenes;
 using Ferrovane.Game.World;
 
 namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>Turns each feature of a route into its tagged zones, its route markers and the fixtures that show it.</summary>
-internal static partial class FeatureBuilder
+internal static class FeatureBuilder
 {
-    private const float Half = 1f;
+    internal const float Half = 1f;
 
     public static void Build(GroupContext g)
     {
@@ -21,7 +22,7 @@ internal static partial class FeatureBuilder
                     Speed(g, s);
                     break;
                 case JunctionFeature j:
-                    Junction(g, j);
+                    JunctionBuilder.Junction(g, j);
                     break;
                 case TunnelFeature t:
                     Tunnel(g, t);
@@ -56,16 +57,16 @@ internal static partial class FeatureBuilder
         }
         else
         {
-            Props.Passengers(g.Details, g.Line, s.At, end, s.Side, s.Passengers, g.Random);
+            StationProps.Passengers(g.Details, g.Line, s.At, end, s.Side, s.Passengers, g.Random);
         }
     }
 
     private static void Platform(GroupContext g, float s0, float s1, TrackSide side, string name)
     {
-        Props.Platform(g.Fixtures, g.Line, s0, s1, side);
-        Props.Shelter(g.Fixtures, g.Line, (s0 + s1) / 2f, side);
-        Props.NameBoard(g.Fixtures, g.Line, s0 + 8f, side);
-        Props.NameBoard(g.Fixtures, g.Line, s1 - 8f, side);
+        StationProps.Platform(g.Fixtures, g.Line, s0, s1, side);
+        StationProps.Shelter(g.Fixtures, g.Line, (s0 + s1) / 2f, side);
+        StationProps.NameBoard(g.Fixtures, g.Line, s0 + 8f, side);
+        StationProps.NameBoard(g.Fixtures, g.Line, s1 - 8f, side);
         g.Occupy(s0 - 4f, s1 + 4f, 0f, (int)side * 14f);
         _ = name;
     }
@@ -76,9 +77,9 @@ internal static partial class FeatureBuilder
         ZoneBuilder.Create(g, "SpeedSlow", s.At, end, -Half, Half);
         Markers.OnMain(g, RouteMarkerKind.SpeedLimit, s.At, end, "SpeedSlow", SpeedFeature.Limit.ToString(System.Globalization.CultureInfo.InvariantCulture), m => m with { Limit = SpeedFeature.Limit });
         var (p, f, _) = Props.Frame(g.Line, s.At - 10f, 2.2f);
-        Props.SpeedSign(g.Fixtures, p, f, SpeedFeature.Limit);
+        SpeedSigns.SpeedSign(g.Fixtures, p, f, SpeedFeature.Limit);
         var (q, f2, _) = Props.Frame(g.Line, s.At + s.Length * 0.5f, 2.2f);
-        Props.SpeedSign(g.Fixtures, q, f2, SpeedFeature.Limit);
+        SpeedSigns.SpeedSign(g.Fixtures, q, f2, SpeedFeature.Limit);
         g.Occupy(s.At - 12f, s.At - 8f, 0f, 4f);
     }
 
@@ -119,7 +120,7 @@ internal static partial class FeatureBuilder
 
     private static void Ai(GroupContext g, AiFeature a)
     {
-        ZoneBuilder.Create(g, "AIActive", a.At, a.At + TrackLayout.MarkLength, -Half, Half);
+        ZoneBuilder.Create(g, SceneTags.AiActive, a.At, a.At + TrackLayout.MarkLength, -Half, Half);
         Markers.OnMain(g, RouteMarkerKind.AiActive, a.At, a.At + TrackLayout.MarkLength, "AIActive", "Train alongside");
         var from = a.At + TrackLayout.ParallelLead;
         g.Occupy(from - 5f, from + a.Length + 5f, (int)a.Side * (TrackLayout.ParallelOffset - 3f), (int)a.Side * (TrackLayout.ParallelOffset + 3f));
@@ -132,8 +133,8 @@ internal static partial class FeatureBuilder
         var stop1 = d.At + TrackLayout.DropStopTo;
         ZoneBuilder.Create(g, "DropPassenger", stop0, stop1, -Half, Half);
         Markers.OnMain(g, RouteMarkerKind.DropOff, stop0, stop1, "DropPassenger", d.Name);
-        Props.Platform(g.Fixtures, g.Line, stop0 - 4f, stop1 + 5f, d.Side);
-        Props.NameBoard(g.Fixtures, g.Line, stop0 + 4f, d.Side);
+        StationProps.Platform(g.Fixtures, g.Line, stop0 - 4f, stop1 + 5f, d.Side);
+        StationProps.NameBoard(g.Fixtures, g.Line, stop0 + 4f, d.Side);
         g.Occupy(stop0 - 8f, stop1 + 8f, 0f, (int)d.Side * 14f);
     }
 
@@ -144,15 +145,15 @@ internal static partial class FeatureBuilder
         ZoneBuilder.Create(g, "Complete", f.At, end, -Half, Half);
         Markers.OnMain(g, RouteMarkerKind.FinalStation, f.At, end, "Complete", f.Name);
         Platform(g, f.At, end, f.Side, f.Name);
-        Props.StationHouse(g.Fixtures, g.Line, (f.At + end) / 2f, f.Side, EnvironmentLook.HouseWall(g.Env.Scenery.Style));
-        Props.Passengers(g.Details, g.Line, f.At, end, f.Side, 4, g.Random);
+        StationProps.StationHouse(g.Fixtures, g.Line, (f.At + end) / 2f, f.Side, EnvironmentLook.HouseWall(g.Env.Scenery.Style));
+        StationProps.Passengers(g.Details, g.Line, f.At, end, f.Side, 4, g.Random);
     }
 
     /// <summary>The line ends at buffer stops, with a final barrier zone just before them.</summary>
     private static void EndOfLine(GroupContext g)
     {
         var end = g.Line.Length;
-        ZoneBuilder.Create(g, "LevelFails", end - 12f, end - 6f, -Half, Half);
+        ZoneBuilder.Create(g, SceneTags.LevelFails, end - 12f, end - 6f, -Half, Half);
         Markers.OnMain(g, RouteMarkerKind.FinalBarrier, end - 12f, end - 6f, "LevelFails", "Buffer stops");
         var (p, f, r) = Props.Frame(g.Line, end - 3f);
         Props.Buffer(g.Fixtures, p, f, r);

@@ -50,7 +50,7 @@ internal static class MissionRig
         Fire(scene, player.LeadCar);
         TrackHandlerRig.Build(scene, g, player, hud, cams, trains);
         hud.Panels.DoubleCash.Clicked += content.Watchvideo;
-        AmbientActors.AddStarBadges(scene, hud.Panels.CompletePanel.Transform);
+        StarBadges.AddStarBadges(scene, hud.Panels.CompletePanel.Transform);
         Ambience(scene, g);
         return hud;
     }
@@ -116,7 +116,7 @@ internal static class MissionRig
     /// <summary>The fire shown on a barrier failure rides with the lead car.</summary>
     private static void Fire(Scene scene, GameObject leadCar)
     {
-        var fire = scene.Create("Fire", "Fire", leadCar.Transform);
+        var fire = scene.Create("Fire", SceneTags.Fire, leadCar.Transform);
         fire.Transform.LocalPosition = new Vector3(0f, 1.2f, 1.5f);
         fire.AddComponent(new ParticleEffect { Kind = ParticleKind.Fire, Radius = 2.5f, Count = 120, Color = new Rgba(255, 140, 40) });
     }
@@ -131,7 +131,7 @@ internal static class MissionRig
         if (g.Env.Scenery.Style is SceneryStyle.Snow or SceneryStyle.Green)
         {
             var side = -(int)start.Side;
-            AmbientActors.PlaceStag(scene, g.Line.Point(mid + 30f, side * 12f), g.Line.Right(mid) * side);
+            Stags.PlaceStag(scene, g.Line.Point(mid + 30f, side * 12f), g.Line.Right(mid) * side);
         }
     }
 }

@@ -4,7 +4,7 @@ using Ferrovane.Engine.Rendering;
 namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>Mesh pieces for what stands along the line, added into the batched meshes of a group or a scene.</summary>
-internal static partial class Props
+internal static class Props
 {
     public static readonly Rgba Concrete = new(176, 172, 164);
     public static readonly Rgba PlatformEdge = new(226, 200, 60);

@@ -2,6 +2,7 @@ using System.Reflection;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Physics;
 using Ferrovane.Game.Mission;
+using Ferrovane.Game.Scenes;
 using Ferrovane.Game.World;
 
 namespace Ferrovane.Game.Scenes.Environment;
@@ -15,8 +16,8 @@ internal static class SceneChecks
     /// <summary>Tags the components look up themselves: the controller's HUD objects and fire, the camera anchors, the player.</summary>
     public static readonly string[] FoundByTag =
     {
-        "TimeUp", "FuelPanel", "LoadingPanel", "_brake", "_speedslider", "_turnslider", "_cambtn", "_hornbtn",
-        "_speedbox", "_health", "_fuel", "_timerbox", "Fire", "Cam2", "LookAt2", "Target", "Body", "Cam3", "Player",
+        SceneTags.TimeUp, SceneTags.FuelPanel, SceneTags.LoadingPanel, SceneTags.Brake, SceneTags.SpeedSlider, SceneTags.TurnSlider, SceneTags.CameraButton, SceneTags.HornButton,
+        SceneTags.SpeedBox, SceneTags.Health, SceneTags.Fuel, SceneTags.TimerBox, SceneTags.Fire, SceneTags.Cam2, SceneTags.LookAt2, SceneTags.Target, SceneTags.Body, SceneTags.Cam3, SceneTags.Player,
     };
 
     /// <summary>Fields a component finds by itself, so the scene leaves them empty.</summary>
@@ -53,7 +54,7 @@ internal static class SceneChecks
                 }
             }
         }
-        if (scene.FindWithTag("Player") is { } player && player.GetComponent<Rigidbody>() == null)
+        if (scene.FindWithTag(SceneTags.Player) is { } player && player.GetComponent<Rigidbody>() == null)
         {
             faults.Add($"scene {sceneIndex}: object '{player.Name}' (tagged \"Player\") has no Rigidbody");
         }

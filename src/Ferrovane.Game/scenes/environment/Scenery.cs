@@ -64,48 +64,48 @@ internal static class Scenery
         switch (style)
         {
             case SceneryStyle.Snow when roll < 0.65:
-                Props.Fir(m, foot, size, true, r);
+                NatureProps.Fir(m, foot, size, true, r);
                 break;
             case SceneryStyle.Snow when roll < 0.8:
-                Props.Rock(m, foot, size, EnvironmentLook.Rock(style), r);
+                NatureProps.Rock(m, foot, size, EnvironmentLook.Rock(style), r);
                 break;
             case SceneryStyle.Snow when roll < 0.95 || MathF.Abs(lateral) < 16f:
-                Props.Shrub(m, foot, size * 2f, Props.White);
+                NatureProps.Shrub(m, foot, size * 2f, Props.White);
                 break;
             case SceneryStyle.Desert when roll < 0.35:
-                Props.Cactus(m, foot, size, r);
+                NatureProps.Cactus(m, foot, size, r);
                 break;
             case SceneryStyle.Desert when roll < 0.6:
-                Props.Shrub(m, foot, size, new Rgba(150, 140, 80));
+                NatureProps.Shrub(m, foot, size, new Rgba(150, 140, 80));
                 break;
             case SceneryStyle.Desert when roll < 0.93 || MathF.Abs(lateral) < 16f:
-                Props.Rock(m, foot, size * 1.4f, EnvironmentLook.Rock(style), r);
+                NatureProps.Rock(m, foot, size * 1.4f, EnvironmentLook.Rock(style), r);
                 break;
             case SceneryStyle.Green when roll < 0.45:
-                Props.Broadleaf(m, foot, size, r);
+                NatureProps.Broadleaf(m, foot, size, r);
                 break;
             case SceneryStyle.Green when roll < 0.65:
-                Props.Fir(m, foot, size, false, r);
+                NatureProps.Fir(m, foot, size, false, r);
                 break;
             case SceneryStyle.Green when roll < 0.88 || MathF.Abs(lateral) < 16f:
-                Props.Shrub(m, foot, size, new Rgba(70, 120, 50));
+                NatureProps.Shrub(m, foot, size, new Rgba(70, 120, 50));
                 break;
             case SceneryStyle.City when MathF.Abs(lateral) < 14f:
                 if (roll < 0.5)
                 {
-                    Props.Lamp(m, foot, toward);
+                    NatureProps.Lamp(m, foot, toward);
                 }
                 else
                 {
-                    Props.Broadleaf(m, foot, size * 0.8f, r);
+                    NatureProps.Broadleaf(m, foot, size * 0.8f, r);
                 }
                 break;
             case SceneryStyle.City:
                 var height = 8f + (float)(r.NextDouble() * r.NextDouble()) * 40f;
-                Props.Tower(m, foot, toward, new Vector3(7f + 6f * (float)r.NextDouble(), height, 7f + 6f * (float)r.NextDouble()), walls[r.Next(walls.Length)]);
+                NatureProps.Tower(m, foot, toward, new Vector3(7f + 6f * (float)r.NextDouble(), height, 7f + 6f * (float)r.NextDouble()), walls[r.Next(walls.Length)]);
                 break;
             default:
-                Props.House(m, foot, toward, size, walls[r.Next(walls.Length)], roofs[r.Next(roofs.Length)]);
+                NatureProps.House(m, foot, toward, size, walls[r.Next(walls.Length)], roofs[r.Next(roofs.Length)]);
                 break;
         }
     }

@@ -70,7 +70,7 @@ internal static class TrackHandlerRig
             var lateral = (int)f.Side * (TrackLayout.PlatformOffset + 0.9f);
             var mesh = new MeshData($"DropCharacter{i}");
             var (p, _, r) = Props.Frame(g.Line, s, lateral);
-            Props.Figure(mesh, new Vector3(0f, Props.PlatformHeight, 0f), -r * (int)f.Side, (2 * i) + 1);
+            Props.Figure(mesh, new Vector3(0f, StationProps.PlatformHeight, 0f), -r * (int)f.Side, (2 * i) + 1);
             result[i] = scene.Create($"DropCharacter{i}");
             result[i].Transform.Position = new Vector3(p.X, 0f, p.Z);
             result[i].AddComponent(new MeshRenderer { Mesh = mesh });
@@ -84,7 +84,7 @@ internal static class TrackHandlerRig
         for (var i = 0; i < 4; i++)
         {
             var (p, _, r) = Props.Frame(g.Line, s - 6f + 4f * i, (int)side * (TrackLayout.PlatformOffset + 0.8f + 0.3f * (i % 2)));
-            Props.Figure(mesh, p + new Vector3(0f, Props.PlatformHeight, 0f), -r * (int)side, 5 + i);
+            Props.Figure(mesh, p + new Vector3(0f, StationProps.PlatformHeight, 0f), -r * (int)side, 5 + i);
         }
         var go = scene.Create("DroppointCharacters");
         go.AddComponent(new MeshRenderer { Mesh = mesh });
