@@ -1,6 +1,7 @@
 using Ferrovane.Desktop.Overlays;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.UI;
+using Ferrovane.Game.Flow;
 using Ferrovane.Game.Scenes;
 
 namespace Ferrovane.Desktop.Controls;
@@ -50,8 +51,16 @@ public static class ControlCatalogue
             services.Log.LogError($"controls: scene {index} could not be laid out: {e.Message}");
             return null;
         }
-        return Of(host.Ui, HelpSheet.Title(index));
+        var entries = Of(host.Ui, HelpSheet.Title(index));
+        return index == SceneIndex.LevelSelection ? [.. entries, PlayNext] : entries;
     }
+
+    /// <summary>Mission selection gives its key to whichever mission is next to play once it runs, so that row is fixed.</summary>
+    private static ControlEntry PlayNext { get; } =
+        new(HelpSheet.Title(SceneIndex.LevelSelection), HelpSheet.Title(SceneIndex.LevelSelection) + "/PlayNext", "Play the next mission", "", "PlayNext", new ControlBinding(MissionBoard.PlayNextKey, Key.None, PadButton.None))
+        {
+            Fixed = true,
+        };
 
     /// <summary>The actions of a built screen as the catalogue lists them, in draw order.</summary>
     public static IReadOnlyList<ControlEntry> Of(UiSystem ui, string screen)

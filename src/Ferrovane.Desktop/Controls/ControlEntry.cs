@@ -15,4 +15,7 @@ public sealed record ControlEntry(string Screen, IReadOnlyList<string> Ids, stri
 
     /// <summary>The screen and, when the action is on one of its panels, the panel ("Driving: Pause").</summary>
     public string Place { get; init; } = Screen;
+
+    /// <summary>A key the screen moves from widget to widget as it runs (Enter on the next mission): shown, not rebound.</summary>
+    public bool Fixed { get; init; }
 }

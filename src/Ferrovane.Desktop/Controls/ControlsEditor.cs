@@ -47,7 +47,8 @@ public sealed class ControlsEditor
         }
     }
 
-    public void BeginCapture() => Capturing = Entries.Count > 0;
+    /// <summary>Waits for the selected action's new key or pad button; a fixed action is not rebound.</summary>
+    public void BeginCapture() => Capturing = Entries.Count > 0 && !Entries[Selected].Fixed;
 
     public void Cancel() => Capturing = false;
 

@@ -130,7 +130,7 @@ public sealed class ControlsScreen
         {
             e.Select(row);
             e.BeginCapture();
-            Changed(null);
+            Changed(e.Capturing ? null : $"{e.Entries[row].Name} keeps its key: the screen gives it to the next mission as it runs");
         }
     }
 
@@ -178,6 +178,7 @@ public sealed class ControlsScreen
         {
             var b = e.Binding(i);
             keyTexts[i] = KeyNames.Badge(b.Key, b.AltKey).Trim('[', ']') is { Length: > 0 } keys ? keys : "–";
+            keyTexts[i] += e.Entries[i].Fixed ? " (fixed)" : "";
             padTexts[i] = b.Pad == PadButton.None ? "–" : PadNames.Name(b.Pad);
         }
         Status = said ?? (e.Capturing

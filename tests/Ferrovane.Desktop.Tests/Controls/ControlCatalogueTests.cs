@@ -44,11 +44,16 @@ public sealed class ControlCatalogueTests
     public void Every_action_of_a_running_screen_is_listed_with_the_binding_it_really_has(int scene)
     {
         var title = HelpSheet.Title(scene);
-        var listed = Catalogue().Where(e => e.Screen == title).SelectMany(e => e.Ids.Select(id => (id, e.Default))).ToList();
+        var screen = Catalogue().Where(e => e.Screen == title).ToList();
+        var listed = screen.Where(e => !e.Fixed).SelectMany(e => e.Ids.Select(id => (id, e.Default))).ToList();
         var host = Running(scene);
         var live = ControlActions.Of(host.Ui, title).Select(a => (a.Id, a.Binding)).ToList();
+        // The next mission's key is given as the board is shown: the list has it as a fixed row.
+        var moved = live.Where(a => a.Id.StartsWith(title + "/Mission", StringComparison.Ordinal)).ToList();
+        Assert.Equal(scene == SceneIndex.LevelSelection ? 1 : 0, moved.Count);
+        Assert.All(moved, a => Assert.Contains(screen, e => e.Fixed && e.Default == a.Binding));
         Assert.NotEmpty(live);
-        Assert.Equal(live.OrderBy(a => a.Id, StringComparer.Ordinal), listed.OrderBy(a => a.id, StringComparer.Ordinal));
+        Assert.Equal(live.Except(moved).OrderBy(a => a.Id, StringComparer.Ordinal), listed.OrderBy(a => a.id, StringComparer.Ordinal));
     }
 
     [Fact]

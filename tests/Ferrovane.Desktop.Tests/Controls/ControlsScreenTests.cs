@@ -102,6 +102,19 @@ public sealed class ControlsScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_next_missions_key_is_shown_but_not_rebound()
+    {
+        var (screen, _, _) = Open();
+        var next = All.Select((e, i) => (e, i)).Single(p => p.e.Fixed).i;
+        Assert.Equal("Enter (fixed)", screen.KeyText(next));
+        screen.Rebind(next);
+        Assert.False(screen.Editor!.Capturing);
+        Assert.StartsWith("Play the next mission keeps its key", screen.Status);
+        screen.Press(Key.J);
+        Assert.Empty(screen.Editor.Bindings);
+    }
+
+    [Fact]
     public void A_pad_button_rebinds_the_pad_and_keeps_the_keys()
     {
         var (screen, _, _) = Open();
