@@ -44,8 +44,9 @@ public static class TrainsReader
             return trains;
         }
         f.Text("$schema", required: false);
+        var before = faults.Count;
         var items = f.List("trains", MaxTrains);
-        if (f.Has("trains") && items.Count == 0)
+        if (items.Count == 0 && faults.Count == before)
         {
             f.Report("trains", "must hold at least one train");
         }
