@@ -43,12 +43,12 @@ public sealed class NewContentTests : IDisposable
 
         for (var i = 0; i < 5; i++)
         {
-            Tap(app, Key.Right);
+            app.Tap(Key.Right);
         }
         Assert.Equal("Coastal Sprinter", app.Label("NameText5").Text);
-        Tap(app, Key.Enter);
-        Tap(app, Key.Enter);
-        Tap(app, Key.Enter);
+        app.Tap(Key.Enter);
+        app.Tap(Key.Enter);
+        app.Tap(Key.Enter);
         Assert.True(TrainSelection.GetTrainFlag(6));
         app.StepUntilScene(SceneIndex.LevelSelection, 200);
         app.Step(2);
@@ -63,11 +63,5 @@ public sealed class NewContentTests : IDisposable
         Assert.Equal(CoastSky, app.Host.Scene.Look.Sky);
         Assert.Equal(777f, gm.timer);
         Assert.All(Assert.Single(gm.MoreTrains), car => Assert.True(car.ActiveInHierarchy));
-    }
-
-    private static void Tap(MenuHost app, Key key)
-    {
-        app.Host.Input.Tap(key);
-        app.Step(2);
     }
 }

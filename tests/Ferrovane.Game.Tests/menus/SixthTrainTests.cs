@@ -48,9 +48,9 @@ public sealed class SixthTrainTests : IDisposable
         var app = Showroom(cash: Price);
         Browse(app, 5);
 
-        Tap(app, Key.Enter);
+        app.Tap(Key.Enter);
         Assert.Equal($"Buy {Name} for {Price} $$?", app.Label("PurchaseQuestion").Text);
-        Tap(app, Key.Enter);
+        app.Tap(Key.Enter);
 
         Assert.Equal(0, app.Prefs.GetInt(PrefKeys.PrizeMoney));
         Assert.Equal(1, app.Prefs.GetInt("Train6Owned"));
@@ -58,7 +58,7 @@ public sealed class SixthTrainTests : IDisposable
         Assert.Equal("Owned", app.Label("SpecsPrice5").Text);
         Assert.False(app.Object("PurchasedLockbtn5").ActiveSelf);
 
-        Tap(app, Key.Enter);
+        app.Tap(Key.Enter);
         Assert.Equal(new[] { 6 }, Enumerable.Range(1, 7).Where(TrainSelection.GetTrainFlag));
         Assert.Equal("B_010_Train6Selected", app.Services.Analytics.Events[^1]);
         Assert.True(app.Component<TrainSelection>().FireEffects[5].IsShown());
@@ -70,9 +70,9 @@ public sealed class SixthTrainTests : IDisposable
     {
         var app = Showroom(cash: 2000);
         Browse(app, 4);
-        Tap(app, Key.Enter);
-        Tap(app, Key.Enter);
-        Tap(app, Key.Right);
+        app.Tap(Key.Enter);
+        app.Tap(Key.Enter);
+        app.Tap(Key.Right);
 
         Assert.Equal(1, app.Prefs.GetInt("Train6Purchased"));
         Assert.True(app.Shown("PurchasedLockbtn5"));
@@ -123,17 +123,11 @@ public sealed class SixthTrainTests : IDisposable
         return app.Open(SceneIndex.TrainSelection);
     }
 
-    private static void Tap(MenuHost app, Key key)
-    {
-        app.Host.Input.Tap(key);
-        app.Step(2);
-    }
-
     private static void Browse(MenuHost app, int position)
     {
         for (var i = 0; i < position; i++)
         {
-            Tap(app, Key.Right);
+            app.Tap(Key.Right);
         }
     }
 }
