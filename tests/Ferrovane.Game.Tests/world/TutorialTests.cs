@@ -179,6 +179,28 @@ public class TutorialTests
         AssertPraiseThenEnd(f);
     }
 
+    // The lever's caption is an instruction: it reads only during the turn step, never before or after it.
+    [Fact]
+    public void The_levers_caption_reads_only_while_the_turn_step_waits()
+    {
+        LaunchState.Reset();
+        var f = TutorialFixture.Build();
+        f.Host.Step(31);
+        var caption = f.Tutorial.TurnMsg.GetComponent<Label>()!;
+        var buttonCaption = f.Tutorial.CamMsg.GetComponent<Label>()!;
+        var seen = new List<string>();
+        foreach (var (action, _, _, _) in FullPass)
+        {
+            seen.Add(caption.Text);
+            f.Do(action);
+        }
+        f.Host.Step(150);
+        seen.Add(caption.Text);
+
+        Assert.Equal(new[] { "", "", "", "", "", "", "HOLD TO TURN", "" }, seen);
+        Assert.Equal("CAMERA", buttonCaption.Text);
+    }
+
     /// <summary>Stands in for a junction point outside a turn zone: disables the turn slider every frame.</summary>
     private sealed class SliderLock : Component
     {
