@@ -92,6 +92,12 @@ public static class ScreenshotRun
     {
         foreach (var key in request.Keys)
         {
+            if (window.Controls.IsOpen)
+            {
+                // The Controls screen takes the keys itself, as in the window.
+                window.Controls.Press(key);
+                continue;
+            }
             if (key == Key.F1)
             {
                 window.OpenHelp();

@@ -32,42 +32,27 @@ public static class ControlsApplier
         return $"{fileName}: {clash}; using the default controls of this screen";
     }
 
-    /// <summary>
-    /// The first pair of actions on one panel (same parent) that share an input, one of them the player's
-    /// own; a pair that shares one by default (engine on and off, shown by turns) is meant to.
-    /// </summary>
+    /// <summary>The first pair of actions that clash (see <see cref="ClashRule"/>), one of them the player's own.</summary>
     private static string? Clash(
         List<(string Id, UiElement Widget, ControlBinding Binding)> actions,
         List<(string Id, UiElement Widget, ControlBinding Binding)> defaults,
         IReadOnlyDictionary<string, ControlBinding> mine)
     {
+        var entries = defaults.Select(d => Entry(d.Id, d.Widget, d.Binding)).ToList();
         for (var i = 0; i < actions.Count; i++)
         {
             for (var j = i + 1; j < actions.Count; j++)
             {
-                var (a, b) = (actions[i], actions[j]);
-                if (a.Widget == b.Widget || a.Widget.Transform.Parent != b.Widget.Transform.Parent || !(mine.ContainsKey(a.Id) || mine.ContainsKey(b.Id)))
+                if ((mine.ContainsKey(actions[i].Id) || mine.ContainsKey(actions[j].Id))
+                    && ClashRule.Between(entries[i], actions[i].Binding, entries[j], actions[j].Binding) is { } what)
                 {
-                    continue;
-                }
-                if (Shared(a.Binding, b.Binding) is { } what && Shared(defaults[i].Binding, defaults[j].Binding) == null)
-                {
-                    return $"{a.Id} and {b.Id} both use {what}";
+                    return $"{actions[i].Id} and {actions[j].Id} both use {what}";
                 }
             }
         }
         return null;
     }
 
-    private static string? Shared(ControlBinding a, ControlBinding b)
-    {
-        foreach (var k in new[] { a.Key, a.AltKey })
-        {
-            if (k != Key.None && (k == b.Key || k == b.AltKey))
-            {
-                return k.ToString();
-            }
-        }
-        return a.Pad != PadButton.None && a.Pad == b.Pad ? "pad " + a.Pad : null;
-    }
+    private static ControlEntry Entry(string id, UiElement w, ControlBinding binding) =>
+        new("", id, "", w.Transform.Parent?.GameObject.Name ?? "", w.GameObject.Name, binding);
 }

@@ -1,6 +1,7 @@
 using Ferrovane.Desktop.Overlays;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services;
+using Ferrovane.Engine.UI;
 
 namespace Ferrovane.Desktop.Controls;
 
@@ -13,11 +14,14 @@ public sealed class PlayerControls : IDisposable
 {
     private readonly GameHost host;
     private readonly Action<string> tell;
-    private readonly IReadOnlyDictionary<string, ControlBinding> bindings;
+    private readonly string dataDir;
+    private IReadOnlyDictionary<string, ControlBinding> bindings;
+    private List<(string Id, UiElement Widget, ControlBinding Binding)> shownDefaults = [];
 
     public PlayerControls(GameHost host, string dataDir, IDebugLog log, Action<string> toast)
     {
         this.host = host;
+        this.dataDir = dataDir;
         tell = message =>
         {
             log.LogError(message);
@@ -36,10 +40,37 @@ public sealed class PlayerControls : IDisposable
         }
     }
 
+    /// <summary>The player's bindings in force (only those that differ from a screen's defaults).</summary>
+    public IReadOnlyDictionary<string, ControlBinding> Bindings => bindings;
+
     public void Dispose() => host.SceneLoaded -= Apply;
+
+    /// <summary>
+    /// Writes the new bindings to controls.json and puts them on the screen on show at once, from its
+    /// defaults up; returns null, or why the file could not be written (the old bindings then stay).
+    /// </summary>
+    public string? Save(IReadOnlyDictionary<string, ControlBinding> next)
+    {
+        try
+        {
+            ControlsFile.Save(dataDir, next);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{ControlsFile.FileName} could not be written ({e.Message})";
+        }
+        bindings = new Dictionary<string, ControlBinding>(next, StringComparer.Ordinal);
+        foreach (var (id, widget, binding) in shownDefaults)
+        {
+            ControlActions.Set(widget, id, binding);
+        }
+        Apply(host.Scene);
+        return null;
+    }
 
     private void Apply(Scene scene)
     {
+        shownDefaults = ControlActions.Of(host.Ui, HelpSheet.Title(scene.BuildIndex)).ToList();
         if (bindings.Count == 0)
         {
             return;

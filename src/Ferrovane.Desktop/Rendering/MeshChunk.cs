@@ -9,13 +9,13 @@ namespace Ferrovane.Desktop.Rendering;
 /// </summary>
 public sealed class MeshChunk
 {
-    public MeshChunk(int triangleCapacity = 0)
+    /// <summary>A chunk with room for exactly so many vertices and triangles.</summary>
+    public MeshChunk(int vertices, int triangles)
     {
-        var vertices = Math.Min(MeshChunker.MaxChunkVertices, triangleCapacity * 3);
         Positions = new List<Vector3>(vertices);
         Normals = new List<Vector3>(vertices);
         Colors = new List<Rgba>(vertices);
-        Indices = new List<ushort>(triangleCapacity * 3);
+        Indices = new List<ushort>(triangles * 3);
     }
 
     public List<Vector3> Positions { get; }

@@ -22,41 +22,17 @@ public static class MeshChunker
     public static List<MeshChunk> Split(MeshData mesh, Action<string>? report = null, int maxVertices = MaxChunkVertices) =>
         Chunks(mesh, report, maxVertices).ToList();
 
-    /// <summary>The chunks one by one, so that each can be uploaded and dropped before the next is made.</summary>
+    /// <summary>The chunks one by one, each at its exact size, so that each can be uploaded and dropped before the next is made.</summary>
     public static IEnumerable<MeshChunk> Chunks(MeshData mesh, Action<string>? report = null, int maxVertices = MaxChunkVertices, float cellSize = CellSize)
     {
         var (order, cellStarts, skipped) = CellOrder(mesh, cellSize);
         Report(mesh, skipped, report);
-        var remap = new int[mesh.VertexCount];
-        var stamp = new int[mesh.VertexCount];
-        var chunkId = 0;
+        var packer = new ChunkPacker(mesh, order, maxVertices);
         for (var cell = 0; cell + 1 < cellStarts.Length; cell++)
         {
-            var first = cellStarts[cell];
-            var end = cellStarts[cell + 1];
-            var chunk = new MeshChunk(end - first);
-            chunkId++;
-            for (var k = first; k < end; k++)
+            foreach (var (from, to, vertices) in packer.Plan(cellStarts[cell], cellStarts[cell + 1]))
             {
-                var t = order[k];
-                int a = mesh.Indices[t], b = mesh.Indices[t + 1], c = mesh.Indices[t + 2];
-                var fresh = (stamp[a] != chunkId ? 1 : 0) + (stamp[b] != chunkId && b != a ? 1 : 0) + (stamp[c] != chunkId && c != a && c != b ? 1 : 0);
-                if (chunk.VertexCount + fresh > maxVertices)
-                {
-                    chunk.Seal();
-                    yield return chunk;
-                    chunk = new MeshChunk(end - k);
-                    chunkId++;
-                }
-                // Reversed winding: the mirror into raylib's space turns every triangle over.
-                chunk.Indices.Add(Vertex(mesh, chunk, a, remap, stamp, chunkId));
-                chunk.Indices.Add(Vertex(mesh, chunk, c, remap, stamp, chunkId));
-                chunk.Indices.Add(Vertex(mesh, chunk, b, remap, stamp, chunkId));
-            }
-            if (chunk.TriangleCount > 0)
-            {
-                chunk.Seal();
-                yield return chunk;
+                yield return packer.Fill(from, to, vertices);
             }
         }
     }
@@ -141,20 +117,6 @@ public static class MeshChunker
     }
 
     private static bool InRange(int i, MeshData m) => i >= 0 && i < m.VertexCount;
-
-    private static ushort Vertex(MeshData mesh, MeshChunk chunk, int source, int[] remap, int[] stamp, int chunkId)
-    {
-        if (stamp[source] != chunkId)
-        {
-            stamp[source] = chunkId;
-            remap[source] = chunk.VertexCount;
-            chunk.Positions.Add(RenderSpace.Point(mesh.Positions[source]));
-            var n = source < mesh.Normals.Count ? mesh.Normals[source] : Axes.Up;
-            chunk.Normals.Add(RenderSpace.Direction(n));
-            chunk.Colors.Add(source < mesh.Colors.Count ? mesh.Colors[source] : Rgba.White);
-        }
-        return (ushort)remap[source];
-    }
 
     private static void Report(MeshData mesh, int skipped, Action<string>? report)
     {

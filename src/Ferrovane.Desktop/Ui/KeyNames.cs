@@ -2,7 +2,10 @@ using Ferrovane.Engine.UI;
 
 namespace Ferrovane.Desktop.Ui;
 
-/// <summary>How a key is written on the badge of the widget it works ("[E]", "[Space]", "[↑]").</summary>
+/// <summary>
+/// How a key is written on the badge of the widget it works ("[E]", "[Space]", "[↑]"). raylib reads keys by
+/// their place on the keyboard and offers no name from the keyboard layout, so these are the physical keys' names.
+/// </summary>
 public static class KeyNames
 {
     private static readonly string[] Names = Build();

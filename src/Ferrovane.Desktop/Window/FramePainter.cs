@@ -27,6 +27,9 @@ public sealed class FramePainter : IDisposable
     public AdOverlay? Ads { get; }
     public HelpOverlay Help { get; }
 
+    /// <summary>The Controls screen, drawn over everything but the toasts once the window has made it.</summary>
+    public ControlsOverlay? Controls { get; set; }
+
     /// <summary>Draws everything (inside BeginDrawing).</summary>
     public void Paint(GameHost host, CanvasLayout layout)
     {
@@ -50,6 +53,7 @@ public sealed class FramePainter : IDisposable
         Ui.DrawFocus(host, layout);
         Ads?.DrawFullScreen(layout);
         Help.Draw(layout);
+        Controls?.Draw(layout);
         toasts.Draw(layout);
     }
 

@@ -2,11 +2,13 @@ using System.Diagnostics;
 using Ferrovane.Desktop.Audio;
 using Ferrovane.Desktop.Controls;
 using Ferrovane.Desktop.Input;
+using Ferrovane.Desktop.Overlays;
 using Ferrovane.Desktop.Platform;
 using Ferrovane.Desktop.Ui;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services;
 using Ferrovane.Engine.UI;
+using Ferrovane.Game.Scenes;
 using Ferrovane.Game.State;
 using Ferrovane.Services.Ads;
 using Ferrovane.Tools;
@@ -34,6 +36,8 @@ public sealed class GameWindow : IDisposable
     private readonly GamepadMapper pad = new();
     private readonly FocusPause focusPause;
     private readonly PlayerControls controls;
+    private readonly ControlsOverlay controlsScreen;
+    private IReadOnlyList<ControlEntry>? catalogue;
     private readonly Action<string> setClipboard = Raylib.SetClipboardText;
     private readonly FixedStepClock clock;
     private readonly WindowMode mode;
@@ -55,12 +59,34 @@ public sealed class GameWindow : IDisposable
         audio = AudioBackend.Open(log, options.Audio);
         focusPause = new FocusPause();
         controls = new PlayerControls(host, dataDir, log, platform.Toasts.Enqueue);
+        controlsScreen = new ControlsOverlay(painter.Ui, new ControlsScreen(controls.Save));
+        painter.Controls = controlsScreen;
+        host.SceneLoaded += HookControlsButton;
+        HookControlsButton(host.Scene);
     }
 
     public FramePainter Painter => painter;
 
     /// <summary>Opens the help screen for the screen on show (as F1 does).</summary>
     public void OpenHelp() => painter.Help.Open(host);
+
+    /// <summary>The Controls screen (opened from Settings with K).</summary>
+    public ControlsScreen Controls => controlsScreen.Screen;
+
+    /// <summary>Opens the Controls screen with every action of every screen (the list is read from the screens once).</summary>
+    public void OpenControls()
+    {
+        catalogue ??= ControlCatalogue.Build(GameScenes.CreateRegistry(), host.Services);
+        controlsScreen.Screen.Open(catalogue, controls.Bindings);
+    }
+
+    private void HookControlsButton(Scene scene)
+    {
+        if (scene?.FindAny(SettingsNames.ControlsButton)?.GetComponent<Button>() is { } b)
+        {
+            b.Clicked += OpenControls;
+        }
+    }
 
     /// <summary>Opens the window; throws when raylib cannot make one (no display).</summary>
     public static GameWindow Open(GameHost host, DesktopPlatform platform, AdScreen? ads, IDebugLog log, string dataDir, WindowOptions options)
@@ -187,8 +213,13 @@ public sealed class GameWindow : IDisposable
             ads.Update(dt, layout);
             blocked = ads.Blocking;
         }
-        var screenshot = WindowKeys(blocked);
-        blocked |= painter.Help.IsOpen;
+        var editing = controlsScreen.Screen.IsOpen;
+        if (editing)
+        {
+            controlsScreen.Update(layout, padLatch.PressedNow);
+        }
+        var screenshot = WindowKeys(blocked || editing);
+        blocked |= painter.Help.IsOpen || editing;
         focusPause.Update(host, Raylib.IsWindowFocused());
         // Sampled even behind an advert, so the latch knows what is held when the advert goes.
         InputFeeder.Sample(latch, layout);
@@ -310,6 +341,7 @@ public sealed class GameWindow : IDisposable
             return;
         }
         disposed = true;
+        host.SceneLoaded -= HookControlsButton;
         controls.Dispose();
         audio.Dispose();
         painter.Dispose();

@@ -75,6 +75,25 @@ public sealed class GameHost
     public int? PendingSceneLoad => pendingLoad;
 
     /// <summary>
+    /// Lays out a scene by its index in this host and runs none of its components: for reading how a screen
+    /// is built (its widgets and their bindings) without starting it. Use a host of its own for this.
+    /// </summary>
+    public Scene BuildWithoutRunning(int buildIndex)
+    {
+        Scene = new Scene(buildIndex, this);
+        building = true;
+        try
+        {
+            registry.Get(buildIndex).Build(Scene, this);
+        }
+        finally
+        {
+            building = false;
+        }
+        return Scene;
+    }
+
+    /// <summary>
     /// Told of every tag and object name the game looks up in its scene (the scene, the kind, the name),
     /// so a check can prove that each one exists; null (the default) costs one test per lookup.
     /// </summary>

@@ -47,7 +47,8 @@ internal static class MainMenuPanels
         Smoothing(scene, t);
         UiKit.Text(scene, t, "RecommendedCaption", new RectF(380, 526, 300, 36), "Recommended here:", 22f, TextAlign.Left, Palette.TextDim);
         menu.RecomendedSettings = UiKit.Text(scene, t, "RecomendedSettings", new RectF(640, 526, 260, 36), "", 22f, TextAlign.Left, Palette.Accent, bold: true);
-        UiKit.Button(scene, t, "SettingsBack", new RectF(530, 592, 220, 52), "Back", menu.settingsback, Key.Backspace);
+        UiKit.Button(scene, t, "SettingsBack", new RectF(390, 592, 240, 52), "Back", menu.settingsback, Key.Backspace);
+        UiKit.Button(scene, t, SettingsNames.ControlsButton, new RectF(650, 592, 240, 52), "Controls", null, Key.K);
     }
 
     private static void Quality(Scene scene, Transform t, MainMenus menu)

@@ -19,6 +19,8 @@ public class MeshChunkerTests
         var chunks = MeshChunker.Split(mesh);
         Assert.True(chunks.Count >= 2);
         Assert.All(chunks, c => Assert.InRange(c.VertexCount, 1, MeshChunker.MaxChunkVertices));
+        // Made at their exact size: no chunk holds room it does not use.
+        Assert.All(chunks, c => Assert.Equal((c.VertexCount, c.Indices.Count), (c.Positions.Capacity, c.Indices.Capacity)));
         Assert.Equal(mesh.TriangleCount, chunks.Sum(c => c.TriangleCount));
         var drawn = chunks.SelectMany(c => Enumerable.Range(0, c.TriangleCount).Select(t => Centroid(c, t))).ToHashSet();
         for (var t = 0; t < mesh.TriangleCount; t++)

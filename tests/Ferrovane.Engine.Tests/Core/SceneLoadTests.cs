@@ -1,4 +1,5 @@
 using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Engine.Tests.Core;
@@ -35,6 +36,24 @@ public class SceneLoadTests
         Assert.DoesNotContain("music:destroy", journal);
         Assert.DoesNotContain("music:start", journal);
         Assert.Contains("music:update", journal);
+    }
+
+    [Fact]
+    public void A_scene_built_without_running_has_its_widgets_but_none_of_its_steps()
+    {
+        var journal = new List<string>();
+        var registry = new SceneRegistry();
+        registry.Register(3, new DelegateSceneBuilder((scene, _) =>
+        {
+            var go = scene.Create("panel");
+            go.AddComponent(new Recorder { Journal = journal });
+            go.AddComponent<Button>().Shortcut = Key.K;
+        }));
+        var host = TestHost.Create(registry, new TestServices());
+        var scene = host.BuildWithoutRunning(3);
+        Assert.Equal(3, scene.BuildIndex);
+        Assert.Equal(Key.K, Assert.IsType<Button>(Assert.Single(host.Ui.DrawOrder)).Shortcut);
+        Assert.Empty(journal);
     }
 
     [Fact]
