@@ -41,8 +41,14 @@ public class OutcomeTests
         f.Step(2);
         Assert.True(GameplayManager.levelcomplete);
         Assert.All(f.M.DropCharacters, c => Assert.True(c.ActiveSelf));
-        f.Step(60);
+        var frames = 0;
+        while (!f.Gm.CompletePanel.ActiveSelf && frames++ < 120)
+        {
+            f.Step();
+        }
         Assert.True(f.Gm.CompletePanel.ActiveSelf);
+        // The first frame the panel is drawn already shows the earnings with the completion bonus.
+        Assert.Equal("$$: 275", f.Gm.PrizeMoneyTextComplete.Text);
         Assert.Equal(0f, f.Host.Time.TimeScale);
         Assert.Equal(275, f.Pref(PrefKeys.PrizeMoneyCompleted));
         Assert.Equal(315, f.Pref(PrefKeys.PrizeMoney));
