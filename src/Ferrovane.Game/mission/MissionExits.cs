@@ -30,6 +30,10 @@ public sealed class MissionExits
 
     public void ThroughLoading(int next)
     {
+        if (outcomes.Leaving)
+        {
+            return;
+        }
         Leave();
         Loading.LeveltoLoad = next;
         host.LoadScene(SceneIndex.Loading);
@@ -41,6 +45,11 @@ public sealed class MissionExits
     /// <summary>Shows the loading notice and reloads this scene 2 s later; the slot and train flags stay.</summary>
     public void Restart()
     {
+        if (outcomes.Leaving)
+        {
+            // The first way out chosen stands; pressing again must not put the reload off.
+            return;
+        }
         Leave();
         host.Time.TimeScale = 1f;
         restartLater();

@@ -147,9 +147,9 @@ public sealed class MissionOutcomes
     }
 
     /// <summary>
-    /// Every write a completion makes, together: the bonus and the earnings paid into the cash, the
-    /// completion key (which unlocks the next mission) and the records this run beat. They are one batch
-    /// of the store, so a crash keeps all of them or none.
+    /// Every write a completion makes, as one unit of the store: the bonus and the earnings paid into the
+    /// cash, the completion key (which unlocks the next mission) and the records this run beat. A game
+    /// stopped part-way never keeps the cash without the unlock, or the unlock without the cash.
     /// </summary>
     private void WriteCompletion(List<MissionInfo> missions)
     {

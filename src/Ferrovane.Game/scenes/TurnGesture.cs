@@ -16,16 +16,29 @@ internal sealed class TurnGesture
 
     private bool pushedToSide;
 
+    /// <summary>Held since the last press; a press reported again while held (a key held on the lever) starts nothing new.</summary>
+    private bool down;
+
     public static void Bind(Slider slider, Tutorial tutorial)
     {
         var g = new TurnGesture();
-        slider.Pressed += () => g.pushedToSide = false;
+        slider.Pressed += g.OnPressed;
         slider.ValueChanged += v => g.pushedToSide |= MathF.Abs(v - 0.5f) >= SideThreshold;
         slider.Released += () => g.OnReleased(tutorial);
     }
 
+    private void OnPressed()
+    {
+        if (!down)
+        {
+            down = true;
+            pushedToSide = false;
+        }
+    }
+
     private void OnReleased(Tutorial tutorial)
     {
+        down = false;
         if (!pushedToSide)
         {
             return;

@@ -36,7 +36,7 @@ public static class MissionSimulator
         host.Step();
         var controller = host.Scene.FindComponents<GameplayManager>().FirstOrDefault()
             ?? throw new InvalidOperationException($"mission {mission.Number}: scene {mission.SceneIndex} holds no mission controller (GameplayManager)");
-        var run = new SimulationRun(host, new MissionView(host, controller), DrivingPolicies.Create(options.Policy), prefs, options.Policy != "idle");
+        var run = new SimulationRun(host, new MissionView(host, controller), DrivingPolicies.Create(options.Policy), prefs);
         run.Play(options.MaxFrames - 1);
         whenDone?.Invoke(host);
         return new SimulationResult

@@ -6,7 +6,7 @@ using Ferrovane.Tools.Sim.Policies;
 
 namespace Ferrovane.Tools.Sim;
 
-/// <summary>The frame loop of one simulation: tutorial first (for a new player), then the policy, watching how the mission ends.</summary>
+/// <summary>The frame loop of one simulation: tutorial first (for a new player, whatever the policy), then the policy, watching how the mission ends.</summary>
 internal sealed class SimulationRun
 {
     private readonly GameHost host;
@@ -15,7 +15,7 @@ internal sealed class SimulationRun
     private readonly IPreferences prefs;
     private readonly TutorialPass? tutorial;
 
-    public SimulationRun(GameHost host, MissionView view, IDrivingPolicy policy, IPreferences prefs, bool passTutorial)
+    public SimulationRun(GameHost host, MissionView view, IDrivingPolicy policy, IPreferences prefs)
     {
         this.host = host;
         this.view = view;
@@ -25,13 +25,11 @@ internal sealed class SimulationRun
         {
             TutorialOutcome = "done before";
         }
-        else if (passTutorial)
-        {
-            tutorial = new TutorialPass(view);
-        }
         else
         {
-            TutorialOutcome = "skipped";
+            // Every policy first does what the tutorial asks, as a new player must: the tutorial holds
+            // the train and the clock until it is done, so a policy that skipped it would never end.
+            tutorial = new TutorialPass(view);
         }
     }
 

@@ -14,11 +14,13 @@ namespace Ferrovane.Tools.Sim;
 internal sealed class TutorialPass
 {
     private const int StepPatienceFrames = 60 * 15;
+    private const int TurnTries = 5;
 
     private readonly List<(string Name, Func<bool> Ready, Action<MissionView> Press)> steps;
     private readonly Tutorial? tutorial;
     private int index;
     private int waited;
+    private int turnTries;
     private int releaseIn = -1;
     private Action<MissionView>? release;
 
@@ -79,6 +81,12 @@ internal sealed class TutorialPass
                 release = null;
             }
             return true;
+        }
+        if (index == steps.Count && Tutorial.turn && turnTries < TurnTries)
+        {
+            // The lever's push did not take (the step still waits): push it again.
+            turnTries++;
+            index--;
         }
         if (index == steps.Count && prefs.GetInt(PrefKeys.TutorialEnd) != 1 && ++waited <= StepPatienceFrames)
         {

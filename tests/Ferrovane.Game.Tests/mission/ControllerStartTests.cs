@@ -59,12 +59,15 @@ public class ControllerStartTests
             s.Prefs.SetInt(PrefKeys.PrizeMoneyCompleted, 500);
             s.Prefs.SetInt(PrefKeys.Revive, 3);
             s.Prefs.SetInt(PrefKeys.Adfuel, 2);
+            s.Prefs.SetInt(PrefKeys.AdCashDouble, 1);
             GameplayManager.levelfail = GameplayManager.once = GameplayManager.TimesUp = true;
             Manager.failed = true;
         });
         Assert.Equal(0, f.Pref(PrefKeys.PrizeMoneyCompleted));
         Assert.Equal(0, f.Pref(PrefKeys.Revive));
         Assert.Equal(0, f.Pref(PrefKeys.Adfuel));
+        // A double-cash video left pending by an earlier mission must not double this one's earnings.
+        Assert.Equal(0, f.Pref(PrefKeys.AdCashDouble));
         Assert.False(GameplayManager.levelfail || GameplayManager.once || GameplayManager.TimesUp || Manager.failed);
         Assert.False(f.M.Train.Enabled);
         Assert.True(f.Gm.StartCam.ActiveSelf);

@@ -129,4 +129,21 @@ public class PanelExitTests
                 break;
         }
     }
+
+    [Fact]
+    public void Pressing_restart_again_does_not_put_the_reload_off()
+    {
+        var f = MissionFixture.Start(FinalStation);
+        f.PastIntro();
+        f.Gm.LevelPasueMethod();
+        f.Step();
+        var scene = f.Host.Scene;
+        f.Host.Ui.Click(f.M.Hud.Panels.PauseRestart);
+        f.Step(60);
+        f.Gm.Restart();
+        f.Gm.MainMenu();
+        // Two seconds after the first press, as if the second had not come.
+        Assert.Equal(62, f.StepUntil(() => f.Host.Scene != scene, 200));
+        Assert.Equal(4, f.Host.Scene.BuildIndex);
+    }
 }

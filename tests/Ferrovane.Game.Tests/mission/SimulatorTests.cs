@@ -150,22 +150,25 @@ public class SimulatorTests(ITestOutputHelper output)
         Assert.Equal(new[] { "D_001_Level1Failed" }, r.Events);
     }
 
-    [Theory]
-    [InlineData("idle", "skipped")]
-    [InlineData("autopilot", "absent")]
-    public void While_the_tutorial_holds_the_train_the_clock_stands_still(string policy, string tutorial)
+    [Fact]
+    public void While_the_tutorial_holds_the_train_the_clock_stands_still()
     {
-        var r = Simulate(policy, new TestMissionPlan { Timer = 20f }, tutorialDone: false, frames: 3000);
-        Assert.Equal(tutorial, r.Tutorial);
+        // The plan has no tutorial to pass, so it holds the train (and the clock) for good.
+        var r = Simulate("autopilot", new TestMissionPlan { Timer = 20f }, tutorialDone: false, frames: 3000);
+        Assert.Equal("absent", r.Tutorial);
         Assert.Equal(("running", null), (r.Outcome, r.Cause));
         Assert.DoesNotContain("G_003_TimeBasedFailed", r.Events);
         Assert.True(GameplayManager.start);
     }
 
-    [Fact]
-    public void Idling_with_the_tutorial_done_stands_until_the_clock_runs_out()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Idling_stands_until_the_clock_runs_out_once_the_tutorial_is_passed(bool tutorialDone)
     {
-        var r = Simulate("idle", new TestMissionPlan { Timer = 20f });
+        var plan = new TestMissionPlan { Timer = 20f, WithTutorial = !tutorialDone };
+        var r = Simulate("idle", plan, tutorialDone: tutorialDone);
+        Assert.Equal(tutorialDone ? "done before" : "passed", r.Tutorial);
         Assert.Equal(("failed", "time-out"), (r.Outcome, r.Cause));
         Assert.Contains("G_003_TimeBasedFailed", r.Events);
     }

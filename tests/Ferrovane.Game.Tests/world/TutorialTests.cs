@@ -201,6 +201,27 @@ public class TutorialTests
         Assert.Equal("CAMERA", buttonCaption.Text);
     }
 
+    [Fact]
+    public void A_press_reported_again_while_the_lever_is_held_still_counts_the_push()
+    {
+        LaunchState.Reset();
+        var f = TutorialFixture.Build();
+        f.Host.Step(31);
+        foreach (var (action, _, _, _) in FullPass.Take(6))
+        {
+            f.Do(action);
+        }
+        var ui = f.Host.Ui;
+        ui.PointerDown(f.Controls.Turn);
+        ui.Drag(f.Controls.Turn, 0.9f);
+        // A key held on the lever reports its press again while the pointer holds it.
+        ui.PointerDown(f.Controls.Turn);
+        ui.PointerUp(f.Controls.Turn);
+        f.Host.Step(1);
+        Assert.False(Tutorial.turn);
+        Assert.True(f.Tutorial.AllGood.ActiveSelf);
+    }
+
     /// <summary>Stands in for a junction point outside a turn zone: disables the turn slider every frame.</summary>
     private sealed class SliderLock : Component
     {

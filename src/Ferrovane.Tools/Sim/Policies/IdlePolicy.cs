@@ -5,8 +5,8 @@ using Ferrovane.Tools.Sim;
 namespace Ferrovane.Tools.Sim.Policies;
 
 /// <summary>
-/// Starts the engine and then touches nothing: the clock runs (it runs from the first engine start)
-/// while the train stands, so the mission ends when its time runs out.
+/// Starts the engine and then touches nothing: once the tutorial is done the clock runs while the train
+/// stands, so the mission ends when its time runs out.
 /// </summary>
 public sealed class IdlePolicy : IDrivingPolicy
 {
