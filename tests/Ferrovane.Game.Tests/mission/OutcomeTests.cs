@@ -182,7 +182,7 @@ public class OutcomeTests
     }
 
     [Fact]
-    public void Any_finished_second_network_video_refills_the_tank_and_unfreezes()
+    public void A_second_network_video_finished_on_an_empty_tank_refills_it_and_unfreezes()
     {
         var f = MissionFixture.Start();
         f.Gm.Fuel.FillAmount = 0f;
@@ -193,6 +193,20 @@ public class OutcomeTests
         Assert.Equal(1f, f.Host.Time.TimeScale);
         Assert.False(GameplayManager.VideoCompleted);
         Assert.True(GameplayManager.FuelOnce);
+    }
+
+    [Fact]
+    public void A_second_network_video_finished_behind_the_complete_panel_leaves_the_game_frozen()
+    {
+        var f = MissionFixture.Start();
+        f.Gm.Fuel.FillAmount = 0.4f;
+        f.Gm.LevelCompleteMethod();
+        GameplayManager.VideoCompleted = true;
+        f.Step(60);
+        Assert.Equal(0f, f.Host.Time.TimeScale);
+        Assert.Equal(0.4f, f.Gm.Fuel.FillAmount);
+        Assert.False(GameplayManager.VideoCompleted);
+        Assert.True(f.Gm.CompletePanel.ActiveSelf);
     }
 
     [Fact]
