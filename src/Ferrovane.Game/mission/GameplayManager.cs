@@ -327,8 +327,15 @@ public sealed class GameplayManager : Component
     /// <summary>Pays the speed reward into the mission earnings, 2 s after it was earned.</summary>
     public void CashRewardforSpeed() => notices.PayReward();
 
-    /// <summary>Pays the completion bonus and the mission's earnings, and records the mission as done.</summary>
-    public void LevelCompleteMethod() => ends.Complete();
+    /// <summary>
+    /// Pays the completion bonus and the mission's earnings, and records the mission as done. The panel's
+    /// earnings are written at once: it shows after this frame's step, which read them before the bonus.
+    /// </summary>
+    public void LevelCompleteMethod()
+    {
+        ends.Complete();
+        texts.Cash();
+    }
 
     public void LevelFailMethod() => ends.Fail(Health.FillAmount);
 
