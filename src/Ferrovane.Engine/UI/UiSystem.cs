@@ -21,7 +21,8 @@ public sealed class UiSystem
     private bool dirty;
     private Button? pointerButton;
     private Slider? pointerSlider;
-    private Slider? keySlider;
+    // Every slider its keys hold now: throttle and lever can be held at once, each pressed and released on its own.
+    private readonly HashSet<Slider> keySliders = new();
     private readonly UiFocus focus;
     private readonly PadBindings pads;
 
@@ -126,10 +127,7 @@ public sealed class UiSystem
         {
             pointerSlider = null;
         }
-        if (keySlider?.GameObject == go)
-        {
-            keySlider = null;
-        }
+        keySliders.RemoveWhere(s => s.GameObject == go);
         keyHolds.Clear();
         pads.Forget(go);
         focus.Forget(go);
@@ -272,7 +270,7 @@ public sealed class UiSystem
                 case Slider s when s.CanInteract:
                     SliderKeys(s, input);
                     break;
-                case Slider s when keySlider == s:
+                case Slider s when keySliders.Contains(s):
                     ReleaseKeySlider(s);
                     break;
             }
@@ -377,9 +375,8 @@ public sealed class UiSystem
         }
         var pressed = Pressed(s.IncreaseKey, input) || Pressed(s.AltIncreaseKey, input) || Pressed(s.DecreaseKey, input) || Pressed(s.AltDecreaseKey, input);
         // A key still held when the slider comes out from under a panel takes it up again.
-        if ((pressed || up || down) && keySlider != s)
+        if ((pressed || up || down) && keySliders.Add(s))
         {
-            keySlider = s;
             s.RaisePressed();
         }
         if (s.KeyMode == SliderKeyMode.Step)
@@ -406,9 +403,8 @@ public sealed class UiSystem
 
     private void ReleaseKeySlider(Slider s)
     {
-        if (keySlider == s)
+        if (keySliders.Remove(s))
         {
-            keySlider = null;
             s.RaiseReleased();
         }
     }

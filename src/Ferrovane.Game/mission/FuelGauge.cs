@@ -30,7 +30,7 @@ public sealed class FuelGauge
         _ => 0f,
     };
 
-    /// <summary>A granted fuel video ("Adfuel" = 2), or any finished second-network video, refills to 0.6 and unfreezes.</summary>
+    /// <summary>A granted fuel video ("Adfuel" = 2), or a second-network video finished while the tank is empty, refills to 0.6 and unfreezes.</summary>
     public void Refill()
     {
         if (prefs.GetInt(PrefKeys.Adfuel) == 2)
@@ -43,10 +43,15 @@ public sealed class FuelGauge
         }
         if (GameplayManager.VideoCompleted)
         {
-            fuel.FillAmount = 0.6f;
-            time.TimeScale = 1f;
-            panel.SetActive(false);
             GameplayManager.VideoCompleted = false;
+            // Only an empty tank is the fuel offer's video: a double-cash video watched behind the complete
+            // or fail panel must not set the game running again.
+            if (fuel.FillAmount <= 0f)
+            {
+                fuel.FillAmount = 0.6f;
+                time.TimeScale = 1f;
+                panel.SetActive(false);
+            }
         }
     }
 

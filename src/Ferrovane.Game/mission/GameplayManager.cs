@@ -53,6 +53,9 @@ public sealed class GameplayManager : Component
     public GameObject[] Train3 = new GameObject[5];
     public GameObject[] Train4 = new GameObject[5];
     public GameObject[] Train5 = new GameObject[5];
+
+    /// <summary>The model sets of trains beyond the fifth that the trains file adds.</summary>
+    public GameObject[][] MoreTrains = Array.Empty<GameObject[]>();
     public GameObject EngineOn = null!;
     public GameObject EngineOff = null!;
     public GameObject dropMsg = null!;
@@ -158,7 +161,7 @@ public sealed class GameplayManager : Component
     {
         MissionSceneTags.Find(this);
         Compose();
-        new ChosenTrainModel(Train1, new[] { Train2, Train3, Train4, Train5 }).Show();
+        new ChosenTrainModel(Train1, [Train2, Train3, Train4, Train5, .. MoreTrains]).Show();
         sounds.ApplySetting();
     }
 
@@ -324,8 +327,15 @@ public sealed class GameplayManager : Component
     /// <summary>Pays the speed reward into the mission earnings, 2 s after it was earned.</summary>
     public void CashRewardforSpeed() => notices.PayReward();
 
-    /// <summary>Pays the completion bonus and the mission's earnings, and records the mission as done.</summary>
-    public void LevelCompleteMethod() => ends.Complete();
+    /// <summary>
+    /// Pays the completion bonus and the mission's earnings, and records the mission as done. The panel's
+    /// earnings are written at once: it shows after this frame's step, which read them before the bonus.
+    /// </summary>
+    public void LevelCompleteMethod()
+    {
+        ends.Complete();
+        texts.Cash();
+    }
 
     public void LevelFailMethod() => ends.Fail(Health.FillAmount);
 

@@ -92,7 +92,7 @@ public static class TutorialOverlay
 
     /// <summary>
     /// The caption names the control: above a button (its hand covers the button's lower half), under
-    /// the turn lever (whose own name sits above it).
+    /// the turn lever (whose own name sits above it), where it reads only during the turn step.
     /// </summary>
     private static Animator Caption(Scene scene, UiElement control, string name, string text)
     {
@@ -107,6 +107,7 @@ public static class TutorialOverlay
         var pulse = label.GameObject.AddComponent<TutorialOverlayPulse>();
         pulse.Label = label;
         pulse.Animator = animator;
+        pulse.OnlyWhileAnimating = IsLever(r);
         return animator;
     }
 

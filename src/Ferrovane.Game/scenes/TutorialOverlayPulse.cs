@@ -5,7 +5,11 @@ using Ferrovane.Engine.UI;
 
 namespace Ferrovane.Game.Scenes;
 
-/// <summary>Makes a tutorial label throb (size and colour) while its animator is switched on.</summary>
+/// <summary>
+/// Makes a tutorial label throb (size and colour) while its animator is switched on. A label that is an
+/// instruction rather than a name ("HOLD TO TURN") reads only while its step waits: shown for good, it would
+/// tell the player to work the lever where the junction prompt says no action is needed.
+/// </summary>
 public sealed class TutorialOverlayPulse : Component
 {
     private const float Rate = 3f;
@@ -13,10 +17,14 @@ public sealed class TutorialOverlayPulse : Component
     private float baseSize;
     private Rgba baseColor;
     private bool captured;
+    private string text = "";
 
     public Label Label { get; set; } = null!;
     public Animator Animator { get; set; } = null!;
     public Rgba Highlight { get; set; } = new(255, 214, 70);
+
+    /// <summary>The label reads nothing while its animator is off.</summary>
+    public bool OnlyWhileAnimating { get; set; }
 
     public override void Update()
     {
@@ -24,7 +32,12 @@ public sealed class TutorialOverlayPulse : Component
         {
             baseSize = Label.FontSize;
             baseColor = Label.Color;
+            text = Label.Text;
             captured = true;
+        }
+        if (OnlyWhileAnimating)
+        {
+            Label.Text = Animator.Enabled ? text : "";
         }
         if (!Animator.Enabled)
         {

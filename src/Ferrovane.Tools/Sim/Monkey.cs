@@ -101,7 +101,7 @@ public sealed class Monkey
         {
             PressWidget();
         }
-        else if (roll < 0.07)
+        else if (roll < 0.07 && held == Key.None)
         {
             held = Keys[random.Next(Keys.Length)];
             heldFrames = random.Next(1, 90);

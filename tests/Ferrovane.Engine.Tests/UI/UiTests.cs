@@ -12,6 +12,8 @@ public class UiTests
         public Button Engine = null!;
         public Button Brake = null!;
         public Slider Throttle = null!;
+        public Slider Lever = null!;
+        public List<string> LeverEvents = new();
         public GameObject Panel = null!;
         public int EngineClicks;
         public List<string> BrakeEvents = new();
@@ -40,6 +42,15 @@ public class UiTests
             hud.Throttle.Max = 20;
             hud.Throttle.IncreaseKey = Key.W;
             hud.Throttle.DecreaseKey = Key.S;
+            hud.Lever = scene.Create("lever", "Untagged", canvas.Transform).AddComponent<Slider>();
+            hud.Lever.Rect = new RectF(500, 650, 280, 40);
+            hud.Lever.KeyMode = SliderKeyMode.Hold;
+            hud.Lever.Value = 0.5f;
+            hud.Lever.IncreaseKey = Key.D;
+            hud.Lever.DecreaseKey = Key.A;
+            hud.Lever.Pressed += () => hud.LeverEvents.Add("down");
+            hud.Lever.ValueChanged += v => hud.LeverEvents.Add($"to {v}");
+            hud.Lever.Released += () => hud.LeverEvents.Add("up");
         });
         host.Step();
         return (host, hud);
@@ -116,6 +127,30 @@ public class UiTests
         host.Input.Hold(Key.W);
         host.Step(30);
         Assert.Equal(3f, hud.Throttle.Value);
+    }
+
+    // Accelerating while pushing the lever: each slider is pressed once and released when its own key goes.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_sliders_held_by_their_keys_at_once_are_each_pressed_once_and_released_on_their_own(bool throttleFirst)
+    {
+        var (host, hud) = Build();
+        var throttleEvents = new List<string>();
+        hud.Throttle.Pressed += () => throttleEvents.Add("down");
+        hud.Throttle.Released += () => throttleEvents.Add("up");
+        host.Input.Hold(throttleFirst ? Key.W : Key.D);
+        host.Step();
+        host.Input.Hold(throttleFirst ? Key.D : Key.W);
+        host.Step(10);
+        host.Input.Release(Key.D);
+        host.Step(10);
+
+        Assert.Equal(new[] { "down", "to 1", "up" }, hud.LeverEvents);
+        Assert.Equal(new[] { "down" }, throttleEvents);
+        host.Input.Release(Key.W);
+        host.Step();
+        Assert.Equal(new[] { "down", "up" }, throttleEvents);
     }
 
     [Fact]

@@ -33,10 +33,13 @@ public class OneOutcomeTests
         f.PutBody(320f);
     }
 
-    /// <summary>Game time runs again behind the panel, as a finished second-network video makes it.</summary>
+    /// <summary>
+    /// Game time runs again behind the panel, as a finished second-network video once made it (and a
+    /// revive or fuel grant still does): whatever sets the clock going, the other outcome must not follow.
+    /// </summary>
     private static void VideoRunsTimeAgain(MissionFixture f)
     {
-        GameplayManager.VideoCompleted = true;
+        f.Host.Time.TimeScale = 1f;
         f.Step(180);
     }
 

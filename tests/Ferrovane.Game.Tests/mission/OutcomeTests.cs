@@ -41,8 +41,14 @@ public class OutcomeTests
         f.Step(2);
         Assert.True(GameplayManager.levelcomplete);
         Assert.All(f.M.DropCharacters, c => Assert.True(c.ActiveSelf));
-        f.Step(60);
+        var frames = 0;
+        while (!f.Gm.CompletePanel.ActiveSelf && frames++ < 120)
+        {
+            f.Step();
+        }
         Assert.True(f.Gm.CompletePanel.ActiveSelf);
+        // The first frame the panel is drawn already shows the earnings with the completion bonus.
+        Assert.Equal("$$: 275", f.Gm.PrizeMoneyTextComplete.Text);
         Assert.Equal(0f, f.Host.Time.TimeScale);
         Assert.Equal(275, f.Pref(PrefKeys.PrizeMoneyCompleted));
         Assert.Equal(315, f.Pref(PrefKeys.PrizeMoney));
@@ -176,7 +182,7 @@ public class OutcomeTests
     }
 
     [Fact]
-    public void Any_finished_second_network_video_refills_the_tank_and_unfreezes()
+    public void A_second_network_video_finished_on_an_empty_tank_refills_it_and_unfreezes()
     {
         var f = MissionFixture.Start();
         f.Gm.Fuel.FillAmount = 0f;
@@ -187,6 +193,20 @@ public class OutcomeTests
         Assert.Equal(1f, f.Host.Time.TimeScale);
         Assert.False(GameplayManager.VideoCompleted);
         Assert.True(GameplayManager.FuelOnce);
+    }
+
+    [Fact]
+    public void A_second_network_video_finished_behind_the_complete_panel_leaves_the_game_frozen()
+    {
+        var f = MissionFixture.Start();
+        f.Gm.Fuel.FillAmount = 0.4f;
+        f.Gm.LevelCompleteMethod();
+        GameplayManager.VideoCompleted = true;
+        f.Step(60);
+        Assert.Equal(0f, f.Host.Time.TimeScale);
+        Assert.Equal(0.4f, f.Gm.Fuel.FillAmount);
+        Assert.False(GameplayManager.VideoCompleted);
+        Assert.True(f.Gm.CompletePanel.ActiveSelf);
     }
 
     [Fact]

@@ -144,6 +144,63 @@ public class TutorialTests
         Assert.False(f.Controls.Turn.Enabled);
     }
 
+    // The lever by its keys, as the driving HUD binds them; a player may still be holding the throttle key.
+    [Theory]
+    [InlineData(Key.D, Key.None)]
+    [InlineData(Key.A, Key.None)]
+    [InlineData(Key.D, Key.W)]
+    [InlineData(Key.Left, Key.Up)]
+    public void The_turn_step_passes_by_the_levers_keys_even_with_the_throttle_key_held(Key lever, Key throttle)
+    {
+        LaunchState.Reset();
+        var f = TutorialFixture.Build(extra: (_, c) =>
+        {
+            (c.Speed.IncreaseKey, c.Speed.AltIncreaseKey, c.Speed.DecreaseKey, c.Speed.AltDecreaseKey) = (Key.W, Key.Up, Key.S, Key.Down);
+            (c.Turn.IncreaseKey, c.Turn.AltIncreaseKey, c.Turn.DecreaseKey, c.Turn.AltDecreaseKey) = (Key.D, Key.Right, Key.A, Key.Left);
+            c.Turn.KeyMode = SliderKeyMode.Hold;
+        });
+        f.Host.Step(31);
+        foreach (var (action, _, _, _) in FullPass.Take(6))
+        {
+            f.Do(action);
+        }
+        if (throttle != Key.None)
+        {
+            f.Host.Input.Hold(throttle);
+            f.Host.Step(5);
+        }
+
+        f.Host.Input.Hold(lever);
+        f.Host.Step(5);
+        f.Host.Input.Release(lever);
+        f.Host.Step(1);
+
+        Assert.Equal("", f.Hands);
+        AssertPraiseThenEnd(f);
+    }
+
+    // The lever's caption is an instruction: it reads only during the turn step, never before or after it.
+    [Fact]
+    public void The_levers_caption_reads_only_while_the_turn_step_waits()
+    {
+        LaunchState.Reset();
+        var f = TutorialFixture.Build();
+        f.Host.Step(31);
+        var caption = f.Tutorial.TurnMsg.GetComponent<Label>()!;
+        var buttonCaption = f.Tutorial.CamMsg.GetComponent<Label>()!;
+        var seen = new List<string>();
+        foreach (var (action, _, _, _) in FullPass)
+        {
+            seen.Add(caption.Text);
+            f.Do(action);
+        }
+        f.Host.Step(150);
+        seen.Add(caption.Text);
+
+        Assert.Equal(new[] { "", "", "", "", "", "", "HOLD TO TURN", "" }, seen);
+        Assert.Equal("CAMERA", buttonCaption.Text);
+    }
+
     [Fact]
     public void A_press_reported_again_while_the_lever_is_held_still_counts_the_push()
     {
