@@ -27,6 +27,7 @@ public sealed class TriggerSystem
         if (c is BoxCollider box)
         {
             volumes.Add(box);
+            MakeRoomForContacts();
             if (box.GameObject.GetComponentInParent<Rigidbody>() != null)
             {
                 bodies.Add(box);
@@ -42,6 +43,18 @@ public sealed class TriggerSystem
                     bodies.Add(b);
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// The contact set is sized while the scene is built, to one pair per volume and room to spare, so a
+    /// train reaching more volumes at once than before does not grow it in the middle of a drive.
+    /// </summary>
+    private void MakeRoomForContacts()
+    {
+        if (touching.EnsureCapacity(0) < volumes.Count)
+        {
+            touching.EnsureCapacity(volumes.Count * 2);
         }
     }
 

@@ -19,6 +19,10 @@ public sealed class BannerSlots
     private readonly AdSlot<IBannerView> bannerViewtwo;
     private readonly AdSlot<IBannerView> bannerViewrectangle;
 
+    // The handlers every banner is given, made once with the slots rather than on every show.
+    private readonly AdEventHandlers handlers;
+    private readonly Action<IBannerView> attach;
+
     public BannerSlots(IMobileAds ads, AdUnitSettings settings, AdOperations operations, IDebugLog log)
     {
         this.ads = ads;
@@ -30,6 +34,8 @@ public sealed class BannerSlots
         bannerView = Slot();
         bannerViewtwo = Slot();
         bannerViewrectangle = Slot();
+        handlers = new AdEventHandlers(HandleAdLoaded, HandleAdFailedToLoad, HandleAdOpened, HandleAdClosed, HandleAdLeftApplication);
+        attach = Attach;
     }
 
     public void OnshowAdaptiveBannerTop() =>
@@ -64,19 +70,30 @@ public sealed class BannerSlots
         operation,
         unitSetting,
         unitId => ads.CreateBanner(unitId, size, position),
-        Attach,
-        banner => banner.Load(StandardAdRequest.CreateAdRequest()));
+        attach,
+        static banner => banner.Load(StandardAdRequest.Shared));
 
     private void Attach(IBannerView banner)
     {
-        banner.Loaded += HandleAdLoaded;
-        banner.FailedToLoad += HandleAdFailedToLoad;
-        banner.Opened += HandleAdOpened;
-        banner.Closed += HandleAdClosed;
-        banner.LeftApplication += HandleAdLeftApplication;
+        banner.Loaded += handlers.Loaded;
+        banner.FailedToLoad += handlers.FailedToLoad;
+        banner.Opened += handlers.Opened;
+        banner.Closed += handlers.Closed;
+        banner.LeftApplication += handlers.LeftApplication;
     }
 
-    private void Hide(string operation, AdSlot<IBannerView> slot) => operations.Guard(operation, () => slot.Current?.Hide());
+    // Guarded in place: a lambda over the slot would be a new object on every hide.
+    private void Hide(string operation, AdSlot<IBannerView> slot)
+    {
+        try
+        {
+            slot.Current?.Hide();
+        }
+        catch (Exception e)
+        {
+            operations.Fail(operation, e);
+        }
+    }
 
     private void HandleAdLoaded() => log.Log("HandleAdLoaded event received");
 

@@ -16,6 +16,12 @@ public sealed class InterstitialSlots
     private readonly AdSlot<IInterstitialAd> interstitialtwo;
     private readonly AdSlot<IInterstitialAd> interstitialthree;
 
+    // Made once with the slots: a method group passed on each request or show would be a new delegate every time.
+    private readonly AdEventHandlers handlers;
+    private readonly Func<string, IInterstitialAd> create;
+    private readonly Action<IInterstitialAd> attach;
+    private readonly Action showOne;
+
     // Raised by the close handler when a network calls it from another thread; the next frame step reloads.
     private volatile bool reloadPending;
 
@@ -28,6 +34,11 @@ public sealed class InterstitialSlots
         interstitial = Slot();
         interstitialtwo = Slot();
         interstitialthree = Slot();
+        handlers = new AdEventHandlers(
+            HandleInterstitialLoaded, HandleInterstitialFailedToLoad, HandleInterstitialOpened, HandleInterstitialClosed, HandleInterstitialLeftApplication);
+        create = ads.CreateInterstitial;
+        attach = Attach;
+        showOne = () => TryShowOne();
     }
 
     public void RequestInterstitial() => RequestInto(nameof(RequestInterstitial), interstitial, "InterstitialUnitId");
@@ -38,7 +49,7 @@ public sealed class InterstitialSlots
     public void RequestInterstitialthreePanel() =>
         RequestInto(nameof(RequestInterstitialthreePanel), interstitialthree, "InterstitialPanelUnitId");
 
-    public void OnShowInterstitial() => operations.Run(nameof(OnShowInterstitial), () => TryShowOne());
+    public void OnShowInterstitial() => operations.Run(nameof(OnShowInterstitial), showOne);
 
     public void OnShowInterstitialTwoLoading() => operations.Run(nameof(OnShowInterstitialTwoLoading), () =>
     {
@@ -73,17 +84,17 @@ public sealed class InterstitialSlots
     private void RequestInto(string operation, AdSlot<IInterstitialAd> slot, string unitSetting) => slot.Load(
         operation,
         unitSetting,
-        ads.CreateInterstitial,
-        Attach,
-        ad => ad.Load(StandardAdRequest.CreateAdRequest()));
+        create,
+        attach,
+        static ad => ad.Load(StandardAdRequest.Shared));
 
     private void Attach(IInterstitialAd ad)
     {
-        ad.Loaded += HandleInterstitialLoaded;
-        ad.FailedToLoad += HandleInterstitialFailedToLoad;
-        ad.Opened += HandleInterstitialOpened;
-        ad.Closed += HandleInterstitialClosed;
-        ad.LeftApplication += HandleInterstitialLeftApplication;
+        ad.Loaded += handlers.Loaded;
+        ad.FailedToLoad += handlers.FailedToLoad;
+        ad.Opened += handlers.Opened;
+        ad.Closed += handlers.Closed;
+        ad.LeftApplication += handlers.LeftApplication;
     }
 
     private static bool TryShow(IInterstitialAd? ad)

@@ -64,7 +64,7 @@ public sealed class RewardedVideos(VideoServices services, RewardGrants grants, 
         {
             return;
         }
-        rewardBasedVideo.Load(StandardAdRequest.CreateAdRequest(), unitId);
+        rewardBasedVideo.Load(StandardAdRequest.Shared, unitId);
     });
 
     /// <summary>The first network has started and handed out its shared video.</summary>

@@ -32,8 +32,10 @@ public static class CarSpacing
         {
             return current;
         }
-        foreach (var car in cars)
+        // An index loop: a foreach over the interface may allocate an enumerator on every frame of a crossing.
+        for (var i = 0; i < cars.Count; i++)
         {
+            var car = cars[i];
             if (car.Waggon.Spline != s || car.FrontAxis.Spline != s || car.BackAxis.Spline != s)
             {
                 return current;

@@ -22,24 +22,27 @@ public static class TrainTable
     /// <summary>The train whose model set (and flag) is <paramref name="flag"/>.</summary>
     public static TrainInfo ByFlag(int flag)
     {
-        foreach (var t in All)
+        var all = All;
+        for (var i = 0; i < all.Count; i++)
         {
-            if (t.Flag == flag)
+            if (all[i].Flag == flag)
             {
-                return t;
+                return all[i];
             }
         }
         throw new ArgumentOutOfRangeException(nameof(flag), flag, $"no train has model set {flag} (1..{Count})");
     }
 
-    /// <summary>The train a "RecommendedTrain" value names (2..5), or null.</summary>
+    /// <summary>The train a "RecommendedTrain" value names (2..5), or null. Mission selection asks every frame:
+    /// an index loop, since a foreach over the interface would allocate an enumerator each time.</summary>
     public static TrainInfo? ByRecommendedValue(int value)
     {
-        foreach (var t in All)
+        var all = All;
+        for (var i = 0; i < all.Count; i++)
         {
-            if (t.RecommendedValue == value && value != 0)
+            if (all[i].RecommendedValue == value && value != 0)
             {
-                return t;
+                return all[i];
             }
         }
         return null;

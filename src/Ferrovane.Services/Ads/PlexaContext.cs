@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Ferrovane.Engine.Services;
 
 namespace Ferrovane.Services.Ads;
@@ -7,6 +8,7 @@ internal sealed class PlexaContext(PlexaOptions options, IAdDispatcher dispatche
 {
     public const string Network = "Plexa";
 
+    private readonly ConcurrentDictionary<string, InterstitialLines> interstitialLines = new();
     private volatile bool initialized;
 
     public PlexaOptions Options { get; } = options;
@@ -21,6 +23,9 @@ internal sealed class PlexaContext(PlexaOptions options, IAdDispatcher dispatche
         get => initialized;
         set => initialized = value;
     }
+
+    /// <summary>The log lines of an interstitial unit, made the first time the unit is asked for.</summary>
+    public InterstitialLines InterstitialLines(string unitId) => interstitialLines.GetOrAdd(unitId, static id => new InterstitialLines(id));
 
     /// <summary>Why a load for this unit cannot succeed, or null.</summary>
     public string? UnitProblem(string unitId)

@@ -8,9 +8,9 @@ namespace Ferrovane.Services.Ads;
 /// </summary>
 internal sealed class SimulatedInterstitial(PlexaContext context, string unitId) : SimulatedAd(context), IInterstitialAd
 {
-    // Made once: the game asks to show every frame while another advert is up, and a line built per call would allocate each time.
-    private readonly string notReady = $"Plexa: interstitial {unitId} is not ready to show";
-    private readonly string covered = $"Plexa: interstitial {unitId} not shown, another advert is on screen";
+    // Made once per unit for the network's life: the game asks to show every frame while another advert is up,
+    // and requests a fresh interstitial of the same unit on every loading screen.
+    private readonly InterstitialLines lines = context.InterstitialLines(unitId);
 
     public void Load(AdRequest request) => BeginLoad(unitId);
 
@@ -28,7 +28,7 @@ internal sealed class SimulatedInterstitial(PlexaContext context, string unitId)
         {
             if (!HasLoaded || IsDestroyed)
             {
-                Context.Log.Log(notReady);
+                Context.Log.Log(lines.NotReady);
                 return;
             }
             HasLoaded = false;
@@ -50,7 +50,7 @@ internal sealed class SimulatedInterstitial(PlexaContext context, string unitId)
             {
                 HasLoaded = true;
             }
-            Context.Log.Log(covered);
+            Context.Log.Log(lines.Covered);
         }
     }
 

@@ -21,7 +21,15 @@ public class AdRequestTests
 
         Assert.Equal(5, requests.Count);
         Assert.All(requests, AssertStandard);
-        Assert.Equal(5, requests.Distinct(ReferenceEqualityComparer.Instance).Count());
+        Assert.All(requests, AssertUnchangeable);
+    }
+
+    /// <summary>Every load shares one request, so a network that keeps it must not be able to change it for the others.</summary>
+    private static void AssertUnchangeable(AdRequest r)
+    {
+        Assert.Throws<NotSupportedException>(() => ((IList<string>)r.TestDevices)[0] = "changed");
+        Assert.Throws<NotSupportedException>(() => ((IList<string>)r.Keywords)[0] = "changed");
+        Assert.Throws<NotSupportedException>(() => ((IDictionary<string, string>)r.Extras)["color_bg"] = "000000");
     }
 
     private static void AssertStandard(AdRequest r)

@@ -69,6 +69,25 @@ public sealed class TrainRecommendationOfferTests
         Assert.All(Enumerable.Range(1, 5), n => Assert.Equal(n == train.Flag, TrainSelection.GetTrainFlag(n)));
     }
 
+    /// <summary>Mission selection refreshes the buttons every frame, looking the recommended train up in the roster.</summary>
+    [Fact]
+    public void Refreshing_the_buttons_every_frame_allocates_nothing()
+    {
+        var (offer, views, prefs) = Offer();
+        prefs.SetInt(PrefKeys.RecommendedTrain, 5);
+        prefs.SetInt(PrefKeys.PrizeMoney, 100_000);
+        offer.RefreshButtons();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 600; frame++)
+        {
+            offer.RefreshButtons();
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(views.BuyByCash.ActiveSelf);
+    }
+
     private static (TrainRecommendationOffer Offer, RecommendationViews Views, MemoryPreferences Prefs) Offer()
     {
         LaunchState.Reset();
