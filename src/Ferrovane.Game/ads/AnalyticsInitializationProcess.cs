@@ -16,9 +16,11 @@ public sealed class AnalyticsInitializationProcess : Component
         var log = Debug;
         try
         {
-            // The continuation runs wherever the check completes; it only writes a log line.
+            // The continuation runs wherever the check completes; it only writes a log line. The log goes as
+            // its state, so the continuation is one static delegate rather than a closure per check.
             Services.Analytics.CheckAndFixDependenciesAsync().ContinueWith(
-                check => Report(log, check),
+                static (check, state) => Report((IDebugLog)state!, check),
+                log,
                 CancellationToken.None,
                 TaskContinuationOptions.ExecuteSynchronously,
                 TaskScheduler.Default);

@@ -12,7 +12,9 @@ namespace Ferrovane.Services.Ads;
 public sealed class AdScreen(bool autoPlay = false)
 {
     private readonly object gate = new();
-    private readonly SortedDictionary<int, BannerOnScreen> banners = new();
+    // In the order they appeared, which is the order of their ids: ids only grow. A list, since walking a sorted
+    // dictionary to publish the view allocates a stack every time.
+    private readonly List<BannerOnScreen> banners = new();
     private IReadOnlyList<BannerOnScreen> bannerView = [];
     private FullScreenPlay? current;
     private int nextBannerId = 1;
@@ -117,7 +119,7 @@ public sealed class AdScreen(bool autoPlay = false)
         lock (gate)
         {
             var id = nextBannerId++;
-            banners[id] = new BannerOnScreen(id, network, unitId, size, position, caption);
+            banners.Add(new BannerOnScreen(id, network, unitId, size, position, caption));
             Changed();
             return id;
         }
@@ -127,9 +129,14 @@ public sealed class AdScreen(bool autoPlay = false)
     {
         lock (gate)
         {
-            if (banners.Remove(id))
+            for (var i = 0; i < banners.Count; i++)
             {
-                Changed();
+                if (banners[i].Id == id)
+                {
+                    banners.RemoveAt(i);
+                    Changed();
+                    return;
+                }
             }
         }
     }
@@ -151,9 +158,10 @@ public sealed class AdScreen(bool autoPlay = false)
         return true;
     }
 
+    // Readers keep the view they were given, so a change publishes a new array; with no banner left it is the shared empty one.
     private void Changed()
     {
-        bannerView = banners.Values.ToArray();
+        bannerView = banners.Count == 0 ? [] : banners.ToArray();
         version++;
     }
 }

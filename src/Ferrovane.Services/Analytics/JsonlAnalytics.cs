@@ -22,6 +22,9 @@ public sealed class JsonlAnalytics : IAnalytics, IDisposable
     private readonly IDebugLog? log;
     private readonly Task writerTask;
     private readonly UnsentEvents unsent;
+
+    // The check's delegate is made once: a lambda over this object would be a new one on every check.
+    private readonly Func<string> checkNow;
     private long dropped;
     private int reportedTrouble;
 
@@ -36,6 +39,7 @@ public sealed class JsonlAnalytics : IAnalytics, IDisposable
         {
             file.TryOpen();
         }
+        checkNow = CheckNow;
         writerTask = Task.Run(WriteLoopAsync);
     }
 
@@ -70,7 +74,9 @@ public sealed class JsonlAnalytics : IAnalytics, IDisposable
     }
 
     /// <summary>Reopens the file if needed (recreating a missing folder); reports "Available" when events can be written.</summary>
-    public Task<string> CheckAndFixDependenciesAsync() => Task.Run(() =>
+    public Task<string> CheckAndFixDependenciesAsync() => Task.Run(checkNow);
+
+    private string CheckNow()
     {
         lock (fileGate)
         {
@@ -78,7 +84,7 @@ public sealed class JsonlAnalytics : IAnalytics, IDisposable
             WriteWaiting();
             return file.Status;
         }
-    });
+    }
 
     public void Dispose()
     {
