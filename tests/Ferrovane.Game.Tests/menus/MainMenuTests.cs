@@ -120,12 +120,31 @@ public sealed class MainMenuTests
         app.Host.Graphics.QualityLevel = 2;
         app.Host.Graphics.TextureLimit = 3;
         app.Click("SettingsButton");
-        Assert.All(new[] { "LowHighlight", "MediumHighlight", "HighHighlight" }, m => Assert.False(app.Shown(m)));
 
         app.Click(button);
 
         Assert.Equal(level, app.Host.Graphics.QualityLevel);
         Assert.Equal(textureLimit, app.Host.Graphics.TextureLimit);
+        foreach (var m in new[] { "LowHighlight", "MediumHighlight", "HighHighlight" })
+        {
+            Assert.Equal(m == mark, app.Shown(m));
+        }
+    }
+
+    /// <summary>The quality the game runs at is marked as the panel opens, as the music and sound switches show theirs.</summary>
+    [Theory]
+    [InlineData(0, "LowHighlight")]
+    [InlineData(2, "LowHighlight")]
+    [InlineData(3, "MediumHighlight")]
+    [InlineData(4, "MediumHighlight")]
+    [InlineData(5, "HighHighlight")]
+    public void Opening_the_settings_marks_the_quality_in_use(int level, string mark)
+    {
+        var app = new MenuHost().Open(SceneIndex.MainMenu);
+        app.Host.Graphics.QualityLevel = level;
+
+        app.Click("SettingsButton");
+
         foreach (var m in new[] { "LowHighlight", "MediumHighlight", "HighHighlight" })
         {
             Assert.Equal(m == mark, app.Shown(m));
