@@ -131,6 +131,22 @@ public sealed class MainMenuTests
         }
     }
 
+    /// <summary>A short panel sits tight around its text and buttons: no empty band between them, nor under the buttons.</summary>
+    [Theory]
+    [InlineData("RateUSPanelFrame", "RateText", "RateNow")]
+    [InlineData("MoreGamesPanelFrame", "MoreGamesText", "MoreGamesVisit")]
+    [InlineData("ExitPanelFrame", "ExitText", "ExitYes")]
+    public void Short_panels_are_laid_out_tight(string frame, string text, string button)
+    {
+        var app = new MenuHost().Open(SceneIndex.MainMenu);
+        RectF Rect(string name) => app.Object(name).GetComponent<UiElement>()!.Rect;
+        var (f, t, b) = (Rect(frame), Rect(text), Rect(button));
+
+        Assert.InRange(b.Y - (t.Y + t.H), 0f, 60f);
+        Assert.InRange(f.Y + f.H - (b.Y + b.H), 16f, 50f);
+        Assert.InRange(t.Y - f.Y, 60f, 90f);
+    }
+
     /// <summary>The quality the game runs at is marked as the panel opens, as the music and sound switches show theirs.</summary>
     [Theory]
     [InlineData(0, "LowHighlight")]
