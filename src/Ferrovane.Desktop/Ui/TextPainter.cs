@@ -14,6 +14,7 @@ internal sealed unsafe class TextPainter
     private const float LineSpacing = 1.18f;
     private readonly byte[] utf8 = new byte[16 * 1024];
     private readonly FontSet fonts;
+    private LaidLine[] lines = new LaidLine[16];
 
     public TextPainter(FontSet fonts)
     {
@@ -47,23 +48,28 @@ internal sealed unsafe class TextPainter
     /// <summary>As <see cref="DrawInRect(ReadOnlySpan{char}, RectF, float, TextAlign, Color, bool)"/>, each line ringed by an outline when one is given.</summary>
     public void DrawInRect(ReadOnlySpan<char> text, RectF rect, float size, TextAlign align, Color color, bool bold, Color? outline)
     {
+        // Every line is broken and measured once: its place and width are kept for drawing, since the
+        // glyph lookups of measuring cost as much again as the drawing's own.
         var lineHeight = size * LineSpacing;
-        var lines = 0;
+        var count = 0;
         var breaker = new LineBreaker(text, rect.W, size, bold, this);
-        while (breaker.Next(out _))
+        while (breaker.Next(out var start, out var length, out var width))
         {
-            lines++;
+            if (count == lines.Length)
+            {
+                Array.Resize(ref lines, lines.Length * 2);
+            }
+            lines[count++] = new LaidLine(start, length, width);
         }
-        var y = rect.Y + (rect.H - (lines * lineHeight - (lineHeight - size))) / 2f;
-        breaker = new LineBreaker(text, rect.W, size, bold, this);
-        while (breaker.Next(out var line))
+        var y = rect.Y + (rect.H - (count * lineHeight - (lineHeight - size))) / 2f;
+        for (var i = 0; i < count; i++)
         {
-            var width = Measure(line, size, bold).X;
+            var line = text.Slice(lines[i].Start, lines[i].Length);
             var x = align switch
             {
                 TextAlign.Left => rect.X,
-                TextAlign.Right => rect.X + rect.W - width,
-                _ => rect.X + (rect.W - width) / 2f,
+                TextAlign.Right => rect.X + rect.W - lines[i].Width,
+                _ => rect.X + (rect.W - lines[i].Width) / 2f,
             };
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
             if (outline is { } ring)
@@ -97,6 +103,8 @@ internal sealed unsafe class TextPainter
         utf8[n] = 0;
     }
 
+    private readonly record struct LaidLine(int Start, int Length, float Width);
+
     /// <summary>Walks text line by line: at line breaks, and at the last space that keeps a line within the width.</summary>
     private ref struct LineBreaker
     {
@@ -119,18 +127,23 @@ internal sealed unsafe class TextPainter
             done = false;
         }
 
-        public bool Next(out ReadOnlySpan<char> line)
+        /// <summary>The next line: where it starts in the text, its length and its drawn width.</summary>
+        public bool Next(out int start, out int length, out float lineWidth)
         {
+            start = position;
+            length = 0;
+            lineWidth = 0f;
             if (done)
             {
-                line = default;
                 return false;
             }
             var rest = text[position..];
             var breakAt = rest.IndexOf('\n');
             var paragraph = breakAt < 0 ? rest : rest[..breakAt];
-            var take = Fit(paragraph);
-            line = paragraph[..take].TrimEnd(' ');
+            var take = Fit(paragraph, out var measured);
+            var line = paragraph[..take].TrimEnd(' ');
+            length = line.Length;
+            lineWidth = length == take && measured >= 0f ? measured : painter.Measure(line, size, bold).X;
             if (take < paragraph.Length)
             {
                 position += take;
@@ -150,26 +163,32 @@ internal sealed unsafe class TextPainter
             return true;
         }
 
-        /// <summary>How many characters of the paragraph fit on one line (at least one word).</summary>
-        private readonly int Fit(ReadOnlySpan<char> paragraph)
+        /// <summary>How many characters of the paragraph fit on one line (at least one word), with their width when it was measured (else -1).</summary>
+        private readonly int Fit(ReadOnlySpan<char> paragraph, out float measured)
         {
-            if (width <= 0f || painter.Measure(paragraph, size, bold).X <= width)
+            measured = -1f;
+            var whole = width <= 0f ? -1f : painter.Measure(paragraph, size, bold).X;
+            if (width <= 0f || whole <= width)
             {
+                measured = whole;
                 return paragraph.Length;
             }
             var best = -1;
             for (var i = paragraph.IndexOf(' '); i >= 0; i = NextSpace(paragraph, i + 1))
             {
-                if (painter.Measure(paragraph[..i], size, bold).X > width)
+                var w = painter.Measure(paragraph[..i], size, bold).X;
+                if (w > width)
                 {
                     break;
                 }
                 best = i;
+                measured = w;
             }
             if (best > 0)
             {
                 return best;
             }
+            measured = -1f;
             var first = paragraph.IndexOf(' ');
             return first > 0 ? first : paragraph.Length;
         }

@@ -8,14 +8,6 @@ namespace Ferrovane.Game.Content;
 /// </summary>
 public sealed class ContentLibrary
 {
-    private static readonly IReadOnlyDictionary<int, string> Files = new Dictionary<int, string>
-    {
-        [SceneIndex.Snow] = "snow.json",
-        [SceneIndex.Desert] = "desert.json",
-        [SceneIndex.GreenLand] = "greenland.json",
-        [SceneIndex.City] = "city.json",
-    };
-
     private static readonly Lazy<ContentLibrary?> Shared = new(() => Locate() is string dir ? new ContentLibrary(dir) : null);
     private readonly Dictionary<int, ContentResult<EnvironmentDef>> loaded = new();
     private readonly object gate = new();
@@ -41,11 +33,11 @@ public sealed class ContentLibrary
     /// <summary>The scene a shipped file name holds ("snow.json" is 4), or null for any other name.</summary>
     public static int? SceneOfFile(string fileName)
     {
-        foreach (var (scene, name) in Files)
+        foreach (var e in EnvironmentScenes.All)
         {
-            if (string.Equals(name, fileName, StringComparison.Ordinal))
+            if (string.Equals(e.FileName, fileName, StringComparison.Ordinal))
             {
-                return scene;
+                return e.Index;
             }
         }
         return null;
@@ -56,7 +48,7 @@ public sealed class ContentLibrary
 
     /// <summary>The data file name of an environment scene, as messages name it ("content/snow.json").</summary>
     public static string FileOf(int sceneIndex) =>
-        Files.TryGetValue(sceneIndex, out var f) ? $"content/{f}" : throw new ArgumentOutOfRangeException(nameof(sceneIndex));
+        EnvironmentScenes.Of(sceneIndex) is { } e ? $"content/{e.FileName}" : throw new ArgumentOutOfRangeException(nameof(sceneIndex));
 
     /// <summary>Plays an environment from elsewhere (a pack) instead of this folder's file, until <see cref="Restore"/>.</summary>
     public void Replace(EnvironmentDef env)

@@ -1,3 +1,5 @@
+using Ferrovane.Game.State;
+
 namespace Ferrovane.Game.Content;
 
 /// <summary>
@@ -30,6 +32,7 @@ public static class PackLoader
         folders.Where(Directory.Exists)
             .SelectMany(f => Directory.EnumerateFiles(f, "*.json"))
             .Where(f => !f.EndsWith(".schema.json", StringComparison.Ordinal))
+            .Where(f => System.IO.Path.GetFileName(f) != TrainTable.FileName)
             .OrderBy(System.IO.Path.GetFileName, StringComparer.Ordinal)
             .ThenBy(f => f, StringComparer.Ordinal);
 

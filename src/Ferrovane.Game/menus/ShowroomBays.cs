@@ -3,7 +3,7 @@ using Ferrovane.Engine.Core;
 
 namespace Ferrovane.Game.Menus;
 
-/// <summary>The five bays' models, choose buttons and details panels, and browsing between them.</summary>
+/// <summary>The bays' models, choose buttons and details panels, and browsing between them.</summary>
 public sealed record ShowroomBayViews(GameObject[] Trains, GameObject[] ChooseButtons, GameObject[] Specs, GameObject[] FireEffects, GameObject Next, GameObject Back);
 
 /// <summary>
@@ -32,7 +32,7 @@ public sealed class ShowroomBays(ShowroomBayViews views)
     /// <summary>The next position, or the same one at the last (its button is hidden; a second press in the same frame is ignored).</summary>
     public int Next(int index)
     {
-        if (index is < 0 or > 3)
+        if (index < 0 || index >= Last)
         {
             return index;
         }
@@ -44,7 +44,7 @@ public sealed class ShowroomBays(ShowroomBayViews views)
 
     public int Previous(int index)
     {
-        if (index is < 1 or > 4)
+        if (index < 1 || index > Last)
         {
             return index;
         }
@@ -56,12 +56,12 @@ public sealed class ShowroomBays(ShowroomBayViews views)
 
     public void ShowBrowseButtons(int index)
     {
-        if (index is >= 1 and <= 3)
+        if (index >= 1 && index < Last)
         {
             views.Back.SetActive(true);
             views.Next.SetActive(true);
         }
-        else if (index >= 4)
+        else if (index >= Last)
         {
             views.Next.SetActive(false);
             views.Back.SetActive(true);
@@ -91,6 +91,9 @@ public sealed class ShowroomBays(ShowroomBayViews views)
         views.ChooseButtons[hidden].SetActive(false);
         views.Specs[hidden].SetActive(false);
     }
+
+    /// <summary>The last position, where browsing stops.</summary>
+    private int Last => views.Trains.Length - 1;
 
     private void SetForward(int position, int value) => Animator(position).SetInteger("Forward", value);
 

@@ -2,7 +2,10 @@ using Ferrovane.Engine.Core;
 
 namespace Ferrovane.Game.Menus;
 
-/// <summary>The showroom camera's blend between presentation poses, and the name plates that go with them.</summary>
+/// <summary>
+/// The showroom camera's blend between presentation poses, and the name plates that go with them.
+/// There is one pose per position, then the departure shot last.
+/// </summary>
 public sealed class ShowroomCamera(Transform cam, Transform[] poses, GameObject[] names, GameObject back)
 {
     /// <summary>Moves the camera a share t (0..1) of the way to the pose of the position shown.</summary>
@@ -20,20 +23,22 @@ public sealed class ShowroomCamera(Transform cam, Transform[] poses, GameObject[
         if (index == TrainSelection.ChosenIndex)
         {
             // The departure shot closes in twice as fast as it turns.
-            cam.Position = MathUtil.Lerp(cam.Position, poses[5].Position, t);
+            cam.Position = MathUtil.Lerp(cam.Position, Departure.Position, t);
         }
     }
 
     private Transform? Target(int index) => index switch
     {
-        >= 0 and <= 4 => poses[index],
-        TrainSelection.ChosenIndex => poses[5],
+        TrainSelection.ChosenIndex => Departure,
+        _ when index >= 0 && index < poses.Length - 1 => poses[index],
         _ => null,
     };
 
+    private Transform Departure => poses[^1];
+
     private void ShowNamePlate(int index)
     {
-        if (index is < 0 or > 4)
+        if (index < 0 || index >= names.Length)
         {
             return;
         }

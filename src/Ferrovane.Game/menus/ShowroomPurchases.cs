@@ -5,7 +5,7 @@ using Ferrovane.Game.State;
 
 namespace Ferrovane.Game.Menus;
 
-/// <summary>The buy buttons of positions 1 to 4, each position's price line, the not-enough-cash message and the balance.</summary>
+/// <summary>The buy buttons of positions 1 and on, each position's price line, the not-enough-cash message and the balance.</summary>
 public sealed record ShowroomPurchaseViews(GameObject[] BuyButtons, Label[] PriceTexts, GameObject LockText, Label Balance);
 
 /// <summary>

@@ -10,7 +10,7 @@ using Ferrovane.Game.World;
 namespace Ferrovane.Game.Menus;
 
 /// <summary>
-/// The showroom: five trains presented one at a time, bought with cash and chosen; choosing sets
+/// The showroom: the trains of the trains file presented one at a time, bought with cash and chosen; choosing sets
 /// one train flag and opens mission selection 3 s later. The scene binds these names; browsing,
 /// the camera, buying and its confirmation are their own classes.
 /// </summary>
@@ -29,6 +29,9 @@ public sealed class TrainSelection : Component
     public GameObject PurchasedLockbtn2 = null!;
     public GameObject PurchasedLockbtn3 = null!;
     public GameObject PurchasedLockbtn4 = null!;
+
+    /// <summary>The buy buttons of positions 5 and on, when the trains file lists more than five trains.</summary>
+    public GameObject[] MorePurchasedLockbtns = Array.Empty<GameObject>();
     public GameObject LockText = null!;
     public GameObject Canvas = null!;
     public int Index;
@@ -77,7 +80,7 @@ public sealed class TrainSelection : Component
     private ShowroomCamera Camera => camera ??= new ShowroomCamera(Cam.Transform, EndMarker, Names, btnback);
 
     private ShowroomPurchases Purchases => purchases ??= new ShowroomPurchases(Services.Prefs, Services.Analytics,
-        new ShowroomPurchaseViews([PurchasedLockbtn1, PurchasedLockbtn2, PurchasedLockbtn3, PurchasedLockbtn4], PriceTexts, LockText, PrizeMoneyText));
+        new ShowroomPurchaseViews([PurchasedLockbtn1, PurchasedLockbtn2, PurchasedLockbtn3, PurchasedLockbtn4, .. MorePurchasedLockbtns], PriceTexts, LockText, PrizeMoneyText));
 
     private MusicSetting Music => music ??= new MusicSetting(Services.Prefs, Host.Audio);
 
@@ -133,6 +136,9 @@ public sealed class TrainSelection : Component
 
     public void train07selected() => ChooseWithoutModel(7);
 
+    /// <summary>The choose button of a position past the fifth: the same path as train01selected to train05selected.</summary>
+    public void ChoosePosition(int position) => Choose(position + 1);
+
     public void PurchaseTrain01() => Purchase(1);
 
     public void PurchaseTrain02() => Purchase(2);
@@ -176,7 +182,7 @@ public sealed class TrainSelection : Component
         ShowroomLaunchState.ClearTrainFlags();
         SetTrainFlag(TrainTable.AtPosition(position).Flag, true);
         Depart();
-        Services.Analytics.LogEvent($"B_00{4 + k}_Train{k}Selected");
+        Services.Analytics.LogEvent($"B_{4 + k:000}_Train{k}Selected");
     }
 
     private void ChooseWithoutModel(int flag)

@@ -4,14 +4,14 @@ using Ferrovane.Game.Menus;
 
 namespace Ferrovane.Game.Mission;
 
-/// <summary>Shows the model set of the chosen train: the moving cars' own, or one of the four sets riding on them.</summary>
+/// <summary>Shows the model set of the chosen train: the moving cars' own, or one of the other sets riding on them.</summary>
 public sealed class ChosenTrainModel
 {
     private readonly GameObject[] movingCars;
     private readonly GameObject[][] sets;
 
     /// <param name="movingCars">Train1: the cars that carry the followers.</param>
-    /// <param name="sets">Train2 to Train5, in order.</param>
+    /// <param name="sets">Train2 and on, in order of their flags.</param>
     public ChosenTrainModel(GameObject[] movingCars, GameObject[][] sets)
     {
         this.movingCars = movingCars;
@@ -24,7 +24,7 @@ public sealed class ChosenTrainModel
         {
             SetCarRenderers(true);
         }
-        for (var n = 2; n <= 5; n++)
+        for (var n = 2; n <= sets.Length + 1; n++)
         {
             if (TrainSelection.GetTrainFlag(n))
             {

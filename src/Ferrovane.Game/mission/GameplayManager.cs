@@ -53,6 +53,9 @@ public sealed class GameplayManager : Component
     public GameObject[] Train3 = new GameObject[5];
     public GameObject[] Train4 = new GameObject[5];
     public GameObject[] Train5 = new GameObject[5];
+
+    /// <summary>The model sets of trains beyond the fifth that the trains file adds.</summary>
+    public GameObject[][] MoreTrains = Array.Empty<GameObject[]>();
     public GameObject EngineOn = null!;
     public GameObject EngineOff = null!;
     public GameObject dropMsg = null!;
@@ -158,7 +161,7 @@ public sealed class GameplayManager : Component
     {
         MissionSceneTags.Find(this);
         Compose();
-        new ChosenTrainModel(Train1, new[] { Train2, Train3, Train4, Train5 }).Show();
+        new ChosenTrainModel(Train1, [Train2, Train3, Train4, Train5, .. MoreTrains]).Show();
         sounds.ApplySetting();
     }
 

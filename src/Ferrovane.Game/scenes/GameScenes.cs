@@ -1,4 +1,5 @@
 using Ferrovane.Engine.Core;
+using Ferrovane.Game.Content;
 using Ferrovane.Game.Flow;
 using Ferrovane.Game.Menus;
 
@@ -14,9 +15,9 @@ public static class GameScenes
         r.Register(SceneIndex.MainMenu, new MainMenuSceneBuilder());
         r.Register(SceneIndex.TrainSelection, new TrainSelectionSceneBuilder());
         r.Register(SceneIndex.LevelSelection, new LevelSelectionSceneBuilder());
-        for (var i = SceneIndex.Snow; i <= SceneIndex.City; i++)
+        foreach (var e in EnvironmentScenes.All)
         {
-            r.Register(i, new EnvironmentSceneBuilder(i));
+            r.Register(e.Index, new EnvironmentSceneBuilder(e.Index));
         }
         return r;
     }

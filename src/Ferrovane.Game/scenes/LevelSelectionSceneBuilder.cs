@@ -2,6 +2,7 @@ using System.Numerics;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Engine.UI;
+using Ferrovane.Game.Content;
 using Ferrovane.Game.Flow;
 using Ferrovane.Game.Scenes.Ui;
 using Ferrovane.Game.State;
@@ -14,13 +15,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
 {
     private const int Columns = 8;
 
-    private static readonly (string Name, Rgba Color)[] Environments =
-    {
-        ("Snow", new Rgba(90, 150, 200)),
-        ("Desert", new Rgba(196, 140, 60)),
-        ("Green land", new Rgba(70, 150, 80)),
-        ("City", new Rgba(110, 110, 140)),
-    };
+    private static IReadOnlyList<EnvironmentScene> Environments => EnvironmentScenes.All;
 
     public void Build(Scene scene, GameHost host)
     {
@@ -33,14 +28,14 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         UiKit.Text(scene, t, "Title", new RectF(0, 20, 1280, 56), "Choose a mission", 38f, bold: true);
         Legend(scene, t);
         levels.Cards = MissionTable.All.Select(m => MissionButton(scene, t, levels, m)).ToArray();
-        PackStrip.Build(scene, t, index => Environments[index - SceneIndex.Snow].Color);
+        PackStrip.Build(scene, t, index => EnvironmentScenes.Of(index)!.Color);
         UiKit.Button(scene, t, "BackButton", new RectF(24, 652, 200, 52), "Back", levels.backbtn, Key.Backspace);
         RecommendationPanel.Build(scene, t, levels);
     }
 
     private static void Legend(Scene scene, Transform t)
     {
-        for (var i = 0; i < Environments.Length; i++)
+        for (var i = 0; i < Environments.Count; i++)
         {
             var x = 300 + i * 180;
             UiKit.Panel(scene, t, "LegendSwatch" + i, new RectF(x, 92, 24, 24), Environments[i].Color);
@@ -56,11 +51,11 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
     {
         var n = mission.Number;
         var rect = Cell(n);
-        var environment = MissionTable.SceneOf(n) - SceneIndex.Snow;
+        var environment = EnvironmentScenes.Of(MissionTable.SceneOf(n))!;
         // The frame lies under the button, so only its rim shows around it.
         var next = UiKit.Panel(scene, t, $"Mission{n:00}Next", new RectF(rect.X - 5, rect.Y - 5, rect.W + 10, rect.H + 10), Palette.Accent);
         next.BlocksPointer = false;
-        var button = UiKit.Button(scene, t, $"Mission{n:00}", rect, n.ToString(System.Globalization.CultureInfo.InvariantCulture), Handler(levels, n), Key.None, Environments[environment].Color);
+        var button = UiKit.Button(scene, t, $"Mission{n:00}", rect, n.ToString(System.Globalization.CultureInfo.InvariantCulture), Handler(levels, n), Key.None, environment.Color);
         button.FontSize = 34f;
         var finished = UiKit.Panel(scene, t, $"Mission{n:00}Done", new RectF(rect.X + 6, rect.Y + 6, 26, 26), Rgba.White, sprite: "check");
         finished.BlocksPointer = false;

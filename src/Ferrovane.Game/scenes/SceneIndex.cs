@@ -1,3 +1,4 @@
+using Ferrovane.Game.Content;
 using Ferrovane.Game.Flow;
 using Ferrovane.Game.Menus;
 
@@ -15,5 +16,6 @@ public static class SceneIndex
     public const int GreenLand = 6;
     public const int City = 7;
 
-    public static bool IsEnvironment(int index) => index is >= Snow and <= City;
+    /// <summary>Whether the index is one of the environment scenes listed in <see cref="EnvironmentScenes"/>.</summary>
+    public static bool IsEnvironment(int index) => EnvironmentScenes.Of(index) != null;
 }

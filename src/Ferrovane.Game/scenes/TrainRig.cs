@@ -52,6 +52,7 @@ public static class TrainRig
             Train3 = sets[2],
             Train4 = sets[3],
             Train5 = sets[4],
+            MoreSets = sets[5..],
             Bodies = cars.Select(c => c.Waggon).ToArray(),
             FrontAxles = cars.Select(c => c.FrontAxis).ToArray(),
             BackAxles = cars.Select(c => c.BackAxis).ToArray(),
@@ -84,7 +85,7 @@ public static class TrainRig
         var renderer = body.AddComponent(new MeshRenderer { Mesh = TrainModels.Mesh(1, kind) });
         renderer.Enabled = o.ModelSet == 1;
         sets[0][i] = body;
-        // Model sets 2..5 (and their anchors) come before set 1's anchors, so a shown set's anchors are found first.
+        // Model sets 2 and on (and their anchors) come before set 1's anchors, so a shown set's anchors are found first.
         var setAnchors = new TrainRigAnchors?[TrainModels.ModelSetCount];
         for (var k = 2; k <= TrainModels.ModelSetCount; k++)
         {

@@ -21,6 +21,9 @@ public sealed class TrainRigResult
     public required GameObject[] Train4 { get; init; }
     public required GameObject[] Train5 { get; init; }
 
+    /// <summary>Model sets 6 and on, when the trains file lists more than five trains.</summary>
+    public required GameObject[][] MoreSets { get; init; }
+
     public required SplineFollower[] Bodies { get; init; }
     public required SplineFollower[] FrontAxles { get; init; }
     public required SplineFollower[] BackAxles { get; init; }
@@ -31,7 +34,7 @@ public sealed class TrainRigResult
     /// <summary>Anchors per model set (index 0 is set 1, on the body itself); empty without anchors.</summary>
     public required IReadOnlyList<TrainRigAnchors> Anchors { get; init; }
 
-    /// <summary>The five objects of model set k (1..5).</summary>
+    /// <summary>The five objects of model set k.</summary>
     public GameObject[] ModelSet(int k) => k switch
     {
         1 => Train1,
@@ -39,6 +42,7 @@ public sealed class TrainRigResult
         3 => Train3,
         4 => Train4,
         5 => Train5,
-        _ => throw new ArgumentOutOfRangeException(nameof(k), k, "model set must be 1..5"),
+        _ when k > 5 && k - 6 < MoreSets.Length => MoreSets[k - 6],
+        _ => throw new ArgumentOutOfRangeException(nameof(k), k, $"model set must be 1..{5 + MoreSets.Length}"),
     };
 }

@@ -10,7 +10,7 @@ using Ferrovane.Game.World;
 namespace Ferrovane.Game.Scenes;
 
 /// <summary>
-/// Scene 2, the showroom: five bays side by side, each with a train that rolls out of the shed when
+/// Scene 2, the showroom: one bay per train of the trains file side by side, each with a train that rolls out of the shed when
 /// presented, camera poses in front of each bay and a departure shot over the whole yard.
 /// </summary>
 public sealed class TrainSelectionSceneBuilder : ISceneBuilder
@@ -32,9 +32,9 @@ public sealed class TrainSelectionSceneBuilder : ISceneBuilder
         var selection = scene.Create("TrainSelection").AddComponent<TrainSelection>();
         selection.Speed = 3f;
         Yard(scene);
-        selection.trains = new GameObject[5];
-        selection.FireEffects = new GameObject[5];
-        for (var i = 0; i < 5; i++)
+        selection.trains = new GameObject[TrainTable.Count];
+        selection.FireEffects = new GameObject[TrainTable.Count];
+        for (var i = 0; i < TrainTable.Count; i++)
         {
             (selection.trains[i], selection.FireEffects[i]) = ShowroomTrain(scene, i);
         }
@@ -66,14 +66,14 @@ public sealed class TrainSelectionSceneBuilder : ISceneBuilder
 
     private static Transform[] EndMarkers(Scene scene)
     {
-        var markers = new Transform[6];
-        for (var i = 0; i < 5; i++)
+        var markers = new Transform[TrainTable.Count + 1];
+        for (var i = 0; i < TrainTable.Count; i++)
         {
             var nose = BayX(i) + new Vector3(0f, 0f, NoseZ);
             markers[i] = Marker(scene, "EndMarker" + i, nose + new Vector3(7f, 3.4f, 10.4f), nose + new Vector3(-2.5f, 2f, -7.6f));
         }
         var middle = BayX(2);
-        markers[5] = Marker(scene, "EndMarker5", middle + new Vector3(0f, 17f, 42f), middle + new Vector3(0f, 0f, -4f));
+        markers[^1] = Marker(scene, "EndMarker" + TrainTable.Count, middle + new Vector3(0f, 17f, 42f), middle + new Vector3(0f, 0f, -4f));
         return markers;
     }
 
@@ -121,7 +121,7 @@ public sealed class TrainSelectionSceneBuilder : ISceneBuilder
     private static void Yard(Scene scene)
     {
         MenuBackdrop.Ground(scene, "Ground", new Vector3(20f, 0f, 0f), 400f, new Rgba(112, 116, 110));
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < TrainTable.Count; i++)
         {
             MenuBackdrop.Track(scene, "BayTrack" + i, BayX(i) + new Vector3(0f, 0f, ShedBackZ), 40f - ShedBackZ);
         }

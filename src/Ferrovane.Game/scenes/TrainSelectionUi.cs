@@ -15,11 +15,8 @@ internal static class TrainSelectionUi
 {
     private static readonly RectF ChooseRect = new(490, 600, 300, 76);
 
-    // The drawn train pictures closest in colour to each showroom position's model.
-    private static readonly string[] Pictures = { "train1", "train3", "train2", "train4", "train5" };
-
-    /// <summary>The picture of the train at a showroom position (0..4).</summary>
-    public static string Picture(int position) => Pictures[position];
+    /// <summary>The picture of the train at a showroom position, as the trains file names it.</summary>
+    public static string Picture(int position) => TrainTable.AtPosition(position).Picture;
 
     public static void Build(Scene scene, TrainSelection selection, TrainSelectionCam shots)
     {
@@ -27,11 +24,12 @@ internal static class TrainSelectionUi
         selection.Canvas = canvas;
         var t = canvas.Transform;
         TopBar(scene, t, selection);
-        selection.Names = new GameObject[5];
-        selection.Specs = new GameObject[5];
-        selection.Selectbtns = new GameObject[5];
-        selection.PriceTexts = new Label[5];
-        for (var i = 0; i < 5; i++)
+        var count = TrainTable.Count;
+        selection.Names = new GameObject[count];
+        selection.Specs = new GameObject[count];
+        selection.Selectbtns = new GameObject[count];
+        selection.PriceTexts = new Label[count];
+        for (var i = 0; i < count; i++)
         {
             selection.Names[i] = NamePlate(scene, t, i);
             selection.Specs[i] = SpecsPanel(scene, t, selection, i);
@@ -88,7 +86,7 @@ internal static class TrainSelectionUi
         UiKit.Panel(scene, p, "SpecsPicture" + position, new RectF(856, 166, 278, 130), Rgba.White, sprite: Picture(position));
         UiKit.Text(scene, p, "SpecsName" + position, new RectF(856, 316, 280, 40), train.Name, 28f, TextAlign.Left, bold: true);
         selection.PriceTexts[position] = UiKit.Text(scene, p, "SpecsPrice" + position, new RectF(856, 360, 280, 34), ShowroomPurchases.PriceText(train), 24f, TextAlign.Left, Palette.Accent);
-        UiKit.Text(scene, p, "SpecsPlace" + position, new RectF(856, 400, 280, 30), $"Train {position + 1} of 5", 20f, TextAlign.Left, Palette.TextDim);
+        UiKit.Text(scene, p, "SpecsPlace" + position, new RectF(856, 400, 280, 30), $"Train {position + 1} of {TrainTable.Count}", 20f, TextAlign.Left, Palette.TextDim);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -101,7 +99,8 @@ internal static class TrainSelectionUi
             1 => selection.train02selected,
             2 => selection.train03selected,
             3 => selection.train04selected,
-            _ => selection.train05selected,
+            4 => selection.train05selected,
+            _ => () => selection.ChoosePosition(position),
         };
         var button = UiKit.Button(scene, t, "Select" + position, ChooseRect, "Drive this train", choose, Key.Enter, Palette.Good);
         button.FontSize = 28f;
@@ -116,6 +115,7 @@ internal static class TrainSelectionUi
         selection.PurchasedLockbtn2 = BuyButton(scene, selection, 2);
         selection.PurchasedLockbtn3 = BuyButton(scene, selection, 3);
         selection.PurchasedLockbtn4 = BuyButton(scene, selection, 4);
+        selection.MorePurchasedLockbtns = [.. Enumerable.Range(5, Math.Max(0, TrainTable.Count - 5)).Select(p => BuyButton(scene, selection, p))];
     }
 
     /// <summary>The click asks for confirmation first; the confirmation then buys as the position's PurchaseTrain handler does.</summary>

@@ -23,5 +23,6 @@ public static class LaunchState
         AdsManager.ResetStatics();
         GameControllerPush.ResetStatics();
         PackMissions.Select(null);
+        TrainTable.Restore();
     }
 }

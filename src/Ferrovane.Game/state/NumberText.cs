@@ -7,12 +7,13 @@ public static class NumberText
     private static readonly string?[] Plain = new string?[Cached];
     private static readonly string?[] Metre = new string?[Cached];
 
-    /// <summary>Builds the texts of the numbers from 0 to the given number in the given steps now, so showing them later allocates nothing.</summary>
+    /// <summary>Builds the plain and the metre texts of the numbers from 0 to the given number in the given steps now,
+    /// so showing either later allocates nothing.</summary>
     public static void Prepare(int upTo, int step)
     {
         for (var n = 0; n <= upTo && n < Cached; n += Math.Max(1, step))
         {
-            Of(n);
+            Metres(n);
         }
     }
 

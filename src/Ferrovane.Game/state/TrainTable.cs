@@ -1,25 +1,41 @@
+using Ferrovane.Game.Content;
+
 namespace Ferrovane.Game.State;
 
-/// <summary>The five showroom trains. Flag is the number of the train flag (`train3Selected` is 3).</summary>
+/// <summary>
+/// The showroom trains, read once from the content folder's trains file. Flag is the number of the train
+/// flag (`train3Selected` is 3) and also the train's model set.
+/// </summary>
 public static class TrainTable
 {
-    private static readonly TrainInfo[] Trains =
+    public const string FileName = "trains.json";
+
+    private static readonly Lazy<IReadOnlyList<TrainInfo>> Shipped = new(LoadShipped);
+    private static IReadOnlyList<TrainInfo>? replaced;
+
+    public static IReadOnlyList<TrainInfo> All => replaced ?? Shipped.Value;
+
+    public static int Count => All.Count;
+
+    public static TrainInfo AtPosition(int position) => All[position];
+
+    /// <summary>The train whose model set (and flag) is <paramref name="flag"/>.</summary>
+    public static TrainInfo ByFlag(int flag)
     {
-        new(0, "train01selected", 3, null, 0, null, 0, "Ferro Shunter"),
-        new(1, "train02selected", 2, "Train2Purchased", 500, "PurchaseTrain01", 2, "Vane Regional"),
-        new(2, "train03selected", 4, "Train3Purchased", 1000, "PurchaseTrain02", 3, "Northern Express"),
-        new(3, "train04selected", 5, "Train4Purchased", 1500, "PurchaseTrain03", 4, "Desert Hauler"),
-        new(4, "train05selected", 1, "Train5Purchased", 2000, "PurchaseTrain04", 5, "Ferrovane Flyer"),
-    };
-
-    public static IReadOnlyList<TrainInfo> All => Trains;
-
-    public static TrainInfo AtPosition(int position) => Trains[position];
+        foreach (var t in All)
+        {
+            if (t.Flag == flag)
+            {
+                return t;
+            }
+        }
+        throw new ArgumentOutOfRangeException(nameof(flag), flag, $"no train has model set {flag} (1..{Count})");
+    }
 
     /// <summary>The train a "RecommendedTrain" value names (2..5), or null.</summary>
     public static TrainInfo? ByRecommendedValue(int value)
     {
-        foreach (var t in Trains)
+        foreach (var t in All)
         {
             if (t.RecommendedValue == value && value != 0)
             {
@@ -27,5 +43,32 @@ public static class TrainTable
             }
         }
         return null;
+    }
+
+    /// <summary>Plays with other trains (a test's roster) until <see cref="Restore"/>.</summary>
+    public static void Use(TrainRoster roster) => replaced = roster.Trains;
+
+    public static void Restore() => replaced = null;
+
+    /// <summary>Reads a trains file; the result names every fault by file and field.</summary>
+    public static ContentResult<TrainRoster> Read(string folder)
+    {
+        var name = $"content/{FileName}";
+        if (ContentFile.Read(Path.Combine(folder, FileName), out var fault) is not string text)
+        {
+            return new ContentResult<TrainRoster>(null, new[] { $"{name}: {fault}" });
+        }
+        return TrainsReader.Read(name, text);
+    }
+
+    private static IReadOnlyList<TrainInfo> LoadShipped()
+    {
+        var folder = ContentLibrary.Default?.Folder ?? throw new InvalidOperationException("no content folder found beside or above the program");
+        var result = Read(folder);
+        if (!result.Ok)
+        {
+            throw new InvalidOperationException(string.Join(Environment.NewLine, result.Faults));
+        }
+        return result.Value!.Trains;
     }
 }

@@ -9,13 +9,15 @@ using static Ferrovane.Game.World.CarBodies;
 namespace Ferrovane.Game.World;
 
 /// <summary>
-/// The five train models, one per train flag (model set k is shown for train flag k). Each car is built
+/// The train models, one per train flag (model set k is shown for train flag k). Each car is built
 /// once per model and car kind into one mesh, in the car's own space: +Z forward, rail top at y 0,
 /// the car's centre at the origin, couplers reaching half a car pitch.
 /// </summary>
 public static class TrainModels
 {
-    public const int ModelSetCount = 5;
+    /// <summary>One model set per train of the trains file.</summary>
+    public static int ModelSetCount => TrainTable.Count;
+
     public const int CarsPerTrain = 5;
 
     /// <summary>Spline distance from one car's centre to the next (the mission's CarSize 3 + CarGap 3.8).</summary>
@@ -29,7 +31,7 @@ public static class TrainModels
     public const float WheelRadius = 0.14f;
 
     private static readonly object Gate = new();
-    private static readonly MeshData?[,] Meshes = new MeshData?[ModelSetCount, 3];
+    private static readonly Dictionary<(TrainStyle, CarKind), MeshData> Meshes = new();
 
     /// <summary>Which end of a car carries a driving cab.</summary>
     public enum CarKind
@@ -47,16 +49,21 @@ public static class TrainModels
     /// <summary>The model set shown for a showroom position (its train flag).</summary>
     public static int ModelSetForShowroom(int position) => TrainTable.AtPosition(position).Flag;
 
-    /// <summary>The name of a model set's train (1..5).</summary>
+    /// <summary>The name of a model set's train.</summary>
     public static string Name(int modelSet) => StyleOf(modelSet).Name;
 
-    /// <summary>The mesh of one car of a model set (1..5); built on first use and shared afterwards.</summary>
+    /// <summary>The mesh of one car of a model set; built on first use and shared afterwards.</summary>
     public static MeshData Mesh(int modelSet, CarKind kind)
     {
         var style = StyleOf(modelSet);
         lock (Gate)
         {
-            return Meshes[modelSet - 1, (int)kind] ??= Build(style, kind, $"train{modelSet}.{kind}");
+            if (!Meshes.TryGetValue((style, kind), out var mesh))
+            {
+                mesh = Build(style, kind, $"train{modelSet}.{kind}");
+                Meshes[(style, kind)] = mesh;
+            }
+            return mesh;
         }
     }
 
@@ -76,7 +83,7 @@ public static class TrainModels
         {
             throw new ArgumentOutOfRangeException(nameof(modelSet), modelSet, $"model set must be 1..{ModelSetCount}");
         }
-        return TrainStyles.All[modelSet - 1];
+        return TrainStyles.Of(modelSet);
     }
 
     private static MeshData Build(TrainStyle style, CarKind kind, string name)

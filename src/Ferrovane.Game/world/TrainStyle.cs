@@ -3,7 +3,7 @@ using Ferrovane.Engine.Rendering;
 namespace Ferrovane.Game.World;
 
 /// <summary>How a train's driving ends are shaped.</summary>
-internal enum CabShape
+public enum CabShape
 {
     Shunter,
     Flat,
@@ -13,7 +13,7 @@ internal enum CabShape
 }
 
 /// <summary>How a train's inner cars are shaped.</summary>
-internal enum CoachShape
+public enum CoachShape
 {
     Coach,
     Boxcar,
@@ -21,7 +21,7 @@ internal enum CoachShape
 }
 
 /// <summary>The look of one train model.</summary>
-internal sealed record TrainStyle(
+public sealed record TrainStyle(
     string Name,
     Rgba Body,
     Rgba Roof,

@@ -30,8 +30,12 @@ public static class CheckTargets
         return files;
     }
 
-    /// <summary>The environment files of a folder in file-name order, as a pack folder is read.</summary>
-    public static IEnumerable<string> InFolder(string folder) => PackLoader.Files(new[] { folder });
+    /// <summary>The environment files of a folder in file-name order, as a pack folder is read, then its trains file.</summary>
+    public static IEnumerable<string> InFolder(string folder)
+    {
+        var trains = Path.Combine(folder, TrainTable.FileName);
+        return PackLoader.Files(new[] { folder }).Concat(File.Exists(trains) ? [trains] : []);
+    }
 
     /// <summary>The shipped content folder's files, named as the game names them ("content/snow.json").</summary>
     public static string? ShippedFolder() => ContentLibrary.Locate();

@@ -33,6 +33,11 @@ public sealed class ContentCheck
             Faults.Add($"{name}: {fault}");
             return;
         }
+        if (Path.GetFileName(path) == TrainTable.FileName)
+        {
+            Faults.AddRange(TrainsReader.Read(name, text).Faults);
+            return;
+        }
         var result = EnvironmentReader.Read(name, text, ContentLibrary.SceneOfFile(Path.GetFileName(path)));
         Faults.AddRange(result.Faults);
         if (result.Value is EnvironmentDef env)

@@ -44,6 +44,13 @@ internal sealed class MenuHost
 
     public T Component<T>() where T : class => Host.Scene.FindComponents<T>().Single();
 
+    /// <summary>Presses a key as the player would and runs the frames that deliver it.</summary>
+    public void Tap(Key key)
+    {
+        Host.Input.Tap(key);
+        Host.Step(2);
+    }
+
     /// <summary>Clicks a button as the player would and runs the frame that delivers it.</summary>
     public void Click(string name)
     {

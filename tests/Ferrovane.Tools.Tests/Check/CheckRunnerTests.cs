@@ -49,6 +49,20 @@ public sealed class CheckRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_checks_its_trains_file_with_the_trains_reader()
+    {
+        var trains = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentLibrary.Locate()!, TrainTable.FileName)))!.AsObject();
+        trains["trains"]![2]!["price"] = -3;
+        var path = Path.Combine(folder.FullName, TrainTable.FileName);
+        File.WriteAllText(path, trains.ToJsonString());
+
+        var (code, lines) = Check(folder.FullName);
+
+        Assert.Equal(1, code);
+        Assert.Equal(new[] { $"{path}: trains[2].price: must be between 0 and 1000000", "1 files, 0 missions, 1 faults" }, lines);
+    }
+
+    [Fact]
     public void A_timer_shorter_than_the_autopilots_run_names_both_times()
     {
         var path = Path.Combine(folder.FullName, "snow.json");
@@ -70,7 +84,7 @@ public sealed class CheckRunnerTests : IDisposable
         {
             var (code, lines) = Check();
             Assert.Equal(0, code);
-            Assert.Equal("5 files, 50 missions, 0 faults", lines[^1]);
+            Assert.Equal("6 files, 50 missions, 0 faults", lines[^1]);
             Assert.Contains(lines, l => l.StartsWith("content/snow.json: missions[0] (mission 1): 999 m, 3 stations, 1 junctions, 1 speed zones; autopilot completed in ", StringComparison.Ordinal));
             Assert.Contains(lines, l => l.StartsWith("content/city.json: missions[9] (mission 40): ", StringComparison.Ordinal));
             Assert.Contains(lines, l => l.StartsWith($"{path}: missions[9] (mission 50): ", StringComparison.Ordinal));

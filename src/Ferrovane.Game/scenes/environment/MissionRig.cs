@@ -33,6 +33,7 @@ internal static class MissionRig
         player.Train3.CopyTo(gm.Train3, 0);
         player.Train4.CopyTo(gm.Train4, 0);
         player.Train5.CopyTo(gm.Train5, 0);
+        gm.MoreTrains = player.MoreSets;
         var hud = MissionHud.Build(scene, gm, player.Train, new MissionHudOptions
         {
             StartHealth = env.Health,

@@ -48,14 +48,21 @@ internal static class OtherTrains
         return go;
     }
 
-    private static readonly MeshData?[] Meshes = new MeshData?[TrainModels.ModelSetCount];
+    private static readonly Dictionary<TrainStyle, MeshData> Meshes = new();
     private static readonly object Gate = new();
 
     private static MeshData ShortTrainMesh(int model)
     {
         lock (Gate)
         {
-            return Meshes[model - 1] ??= Make(model);
+            // Keyed by the look, so a different trains file never reuses another train's mesh.
+            var style = TrainStyles.Of(model);
+            if (!Meshes.TryGetValue(style, out var mesh))
+            {
+                mesh = Make(model);
+                Meshes[style] = mesh;
+            }
+            return mesh;
         }
     }
 
