@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Ferrovane.Desktop.Ui;
 
 /// <summary>
-/// Draws a slider: its track, the filled part from the minimum end, the handle, and the badges of its
+/// Draws a slider: its track, the filled part from its fill origin (the minimum end, or the centre of a lever), the handle, and the badges of its
 /// keys at the two ends (the raising key at the maximum end; beside the ends of a vertical one). Dimmed while it cannot be used.
 /// </summary>
 internal sealed class SliderWidget
@@ -36,10 +36,11 @@ internal sealed class SliderWidget
         var t = range > 0f ? Math.Clamp((s.Value - s.Min) / range, 0f, 1f) : 0f;
         var thick = s.Vertical ? r.W : r.H;
         Raylib.DrawRectangleRounded(rect, 1f, 8, track);
+        var (from, to) = SliderFill.Span(t, s.FillOrigin);
         var fill = s.Vertical
-            ? new Rectangle(r.X, r.Y + r.H * (1f - t), r.W, r.H * t)
-            : new Rectangle(r.X, r.Y, r.W * t, r.H);
-        if (t > 0f)
+            ? new Rectangle(r.X, r.Y + r.H * (1f - to), r.W, r.H * (to - from))
+            : new Rectangle(r.X + r.W * from, r.Y, r.W * (to - from), r.H);
+        if (to > from)
         {
             Raylib.DrawRectangleRounded(fill, 1f, 8, fillColor);
         }

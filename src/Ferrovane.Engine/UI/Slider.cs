@@ -23,6 +23,12 @@ public sealed class Slider : UiElement
     public Rgba Color { get; set; } = new(30, 40, 60, 200);
     public Rgba FillColor { get; set; } = new(80, 200, 120);
 
+    /// <summary>
+    /// Where the fill starts, as a fraction of the track from the minimum end: 0 fills up from the
+    /// minimum; 0.5 suits a lever that rests in the centre, so that at rest it shows no fill at all.
+    /// </summary>
+    public float FillOrigin { get; set; }
+
     /// <summary>Key that raises the value (or holds it at Max) and key that lowers it (or holds it at Min).</summary>
     public Key IncreaseKey { get; set; }
     public Key DecreaseKey { get; set; }

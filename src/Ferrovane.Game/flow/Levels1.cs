@@ -179,6 +179,7 @@ public sealed class Levels1 : Component
         Music.Apply();
         Offer.RefreshButtons();
         Locks.Refresh();
+        Board.Follow(Host.Ui.Focused);
         if (PrefKeys.AllMissionsBeforeLastDone(Services.Prefs))
         {
             Services.Prefs.SetInt(PrefKeys.TutorialEnd, 1);

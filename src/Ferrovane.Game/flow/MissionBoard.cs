@@ -27,9 +27,27 @@ public sealed class MissionBoard(IPreferences prefs, IReadOnlyList<MissionCard> 
             var finished = IsFinished(card.CompletionKey);
             card.FinishedMark.SetActive(finished);
             card.Records.Text = finished ? RecordsText(prefs.GetInt(RecordKeys.BestTimeMs(card.CompletionKey)), prefs.GetInt(RecordKeys.BestEarnings(card.CompletionKey))) : "";
-            var next = card == Next;
-            card.NextMark.SetActive(next);
-            card.Button.Shortcut = next ? PlayNextKey : Key.None;
+        }
+        Follow(null);
+    }
+
+    /// <summary>
+    /// One highlight on the screen: with no focus the next mission wears its frame and answers Enter;
+    /// once the focus is somewhere, the frame goes and Enter (with its badge) goes to the focused card,
+    /// or to no card when the focus is on another button.
+    /// </summary>
+    public void Follow(Button? focused)
+    {
+        // Indexed, not foreach: this runs every frame, and an interface enumerator would allocate.
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var card = cards[i];
+            var framed = focused == null && card == Next;
+            if (card.NextMark.ActiveSelf != framed)
+            {
+                card.NextMark.SetActive(framed);
+            }
+            card.Button.Shortcut = framed || (focused != null && card.Button == focused) ? PlayNextKey : Key.None;
         }
     }
 

@@ -77,6 +77,7 @@ public sealed class MainMenus : Component
     public void settings()
     {
         SettingPanel.SetActive(true);
+        Settings.ShowChosenQuality();
         AdsManager.instance?.Onbannerhidetop();
         AdsManager.instance?.OnshowAdaptiveBannerTop();
         AdsManager.instance?.OnshowAdaptiveBannerBottom();

@@ -45,6 +45,18 @@ public sealed class MenuSettings(IPreferences prefs, AudioSystem audio, Graphics
     {
         graphics.QualityLevel = level;
         graphics.TextureLimit = textureLimit;
+        Mark(mark);
+    }
+
+    /// <summary>
+    /// Marks the quality the game runs at as the panel opens, as the other switches show theirs:
+    /// levels below Medium's 3 read as Low, below High's 5 as Medium.
+    /// </summary>
+    public void ShowChosenQuality() =>
+        Mark(graphics.QualityLevel < 3 ? views.LowHighlight : graphics.QualityLevel < 5 ? views.MediumHighlight : views.HighHighlight);
+
+    private void Mark(GameObject mark)
+    {
         views.LowHighlight.SetActive(mark == views.LowHighlight);
         views.MediumHighlight.SetActive(mark == views.MediumHighlight);
         views.HighHighlight.SetActive(mark == views.HighHighlight);

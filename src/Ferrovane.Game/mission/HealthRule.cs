@@ -24,6 +24,9 @@ public sealed class HealthRule
         this.offerRevive = offerRevive;
     }
 
+    /// <summary>Where an emptied gauge is held, just above 0, while the revive is offered.</summary>
+    public const float EmptyHold = 0.00001f;
+
     /// <summary>Health ran out, and no time-out has come since (what "TimeBased" = 2 says).</summary>
     public bool RanOut { get; set; }
 
@@ -44,7 +47,7 @@ public sealed class HealthRule
         if (health.FillAmount <= 0f && !finishing)
         {
             offerRevive();
-            health.FillAmount = 0.00001f;
+            health.FillAmount = EmptyHold;
             prefs.SetInt(PrefKeys.TimeBased, 2);
             RanOut = true;
         }

@@ -22,21 +22,21 @@ public static class DrivingNoticesBuilder
         var ahead = Panel(scene, t, "LimitAhead", new RectF(440, 180, 400, 50), Palette.ButtonWarm);
         UiKit.Text(scene, ahead.Transform, "LimitAheadText", ahead.Rect, LimitAheadText, 26f, TextAlign.Center, Palette.Text, true);
         root.AddComponent(new LimitWarning { Strip = hud.RouteStrip, SpeedText = hud.SpeedText, AheadNotice = ahead.GameObject });
-        root.AddComponent(Stop(scene, t));
+        root.AddComponent(Stop(scene, t, hud.Health));
         if (hud.RouteStrip != null)
         {
             root.AddComponent(Junction(scene, t, hud));
         }
     }
 
-    private static StopNotice Stop(Scene scene, Transform parent)
+    private static StopNotice Stop(Scene scene, Transform parent, Image health)
     {
         var panel = Panel(scene, parent, "StopNotice", new RectF(440, 296, 400, 72), Palette.Info);
         var text = UiKit.Text(scene, panel.Transform, "StopNoticeText", new RectF(440, 302, 400, 40), "", 28f, TextAlign.Center, Palette.Text, true);
         var back = Panel(scene, panel.Transform, "StopNoticeBar", new RectF(460, 348, 360, 10), Palette.PanelDark);
         var fill = Panel(scene, back.Transform, "StopNoticeFill", back.Rect, Palette.Accent);
         fill.FillDirection = FillDirection.Horizontal;
-        return new StopNotice { Panel = panel.GameObject, Text = text, Countdown = fill };
+        return new StopNotice { Panel = panel.GameObject, Text = text, Countdown = fill, Health = health };
     }
 
     private static JunctionPrompt Junction(Scene scene, Transform parent, MissionHudResult hud)

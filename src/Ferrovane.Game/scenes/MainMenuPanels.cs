@@ -109,19 +109,19 @@ internal static class MainMenuPanels
 
     private static GameObject MoreGames(Scene scene, Transform layer, MainMenus menu)
     {
-        var t = Frame(scene, layer, "MoreGamesPanel", new RectF(340, 150, 600, 420), "More games");
-        UiKit.Text(scene, t, "MoreGamesText", new RectF(370, 220, 540, 40), "More railway games from the makers of Ferrovane.", 22f, color: Palette.TextDim);
-        UiKit.Button(scene, t, "MoreGamesVisit", new RectF(380, 490, 250, 56), "Developer page", menu.MorebyUs, Key.U);
-        UiKit.Button(scene, t, "MoreGamesClose", new RectF(650, 490, 250, 56), "Close", menu.MoreGamesPanelOk, Key.Backspace);
+        var t = Frame(scene, layer, "MoreGamesPanel", new RectF(340, 230, 600, 240), "More games");
+        UiKit.Text(scene, t, "MoreGamesText", new RectF(370, 300, 540, 40), "More railway games from the makers of Ferrovane.", 22f, color: Palette.TextDim);
+        UiKit.Button(scene, t, "MoreGamesVisit", new RectF(380, 370, 250, 56), "Developer page", menu.MorebyUs, Key.U);
+        UiKit.Button(scene, t, "MoreGamesClose", new RectF(650, 370, 250, 56), "Close", menu.MoreGamesPanelOk, Key.Backspace);
         return t.GameObject;
     }
 
     private static GameObject RateUs(Scene scene, Transform layer, MainMenus menu)
     {
-        var t = Frame(scene, layer, "RateUSPanel", new RectF(340, 150, 600, 420), "Enjoying Ferrovane?");
-        UiKit.Text(scene, t, "RateText", new RectF(370, 220, 540, 40), "A rating helps other drivers find the line.", 22f, color: Palette.TextDim);
-        UiKit.Button(scene, t, "RateNow", new RectF(380, 490, 250, 56), "Rate now", menu.RateUs, Key.R, Palette.Good);
-        UiKit.Button(scene, t, "RateClose", new RectF(650, 490, 250, 56), "Close", menu.RateUsPanelsOk, Key.Backspace);
+        var t = Frame(scene, layer, "RateUSPanel", new RectF(340, 230, 600, 240), "Enjoying Ferrovane?");
+        UiKit.Text(scene, t, "RateText", new RectF(370, 300, 540, 40), "A rating helps other drivers find the line.", 22f, color: Palette.TextDim);
+        UiKit.Button(scene, t, "RateNow", new RectF(380, 370, 250, 56), "Rate now", menu.RateUs, Key.R, Palette.Good);
+        UiKit.Button(scene, t, "RateClose", new RectF(650, 370, 250, 56), "Close", menu.RateUsPanelsOk, Key.Backspace);
         return t.GameObject;
     }
 

@@ -92,6 +92,7 @@ public static class MissionHud
         s.DecreaseKey = Key.A;
         s.AltDecreaseKey = Key.Left;
         s.KeyMode = SliderKeyMode.Hold;
+        s.FillOrigin = 0.5f;
         var spring = s.GameObject.AddComponent(new SliderTobeSet { TurnSlider = s });
         s.Released += spring.OnUp;
         SliderName(scene, parent, "TurnSliderLabel", new RectF(570, 604, 140, 22), "Junction lever");

@@ -96,6 +96,51 @@ public sealed class MissionBoardTests
         Assert.True(Levels1.GetSlot(MissionTable.SlotOf(3)));
     }
 
+    /// <summary>Which card the focus is on (0: none, -1: a button that is no card), and the card framed and answering Enter.</summary>
+    [Theory]
+    [InlineData(0, 2, 2)]
+    [InlineData(2, 0, 2)]
+    [InlineData(1, 0, 1)]
+    [InlineData(-1, 0, 0)]
+    public void The_next_mission_frame_and_enter_follow_the_focus(int focusedCard, int framed, int enter)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(Key(1), 1);
+        var cards = Enumerable.Range(1, 3).Select(Card).ToArray();
+        var board = new MissionBoard(prefs, cards);
+        board.Show();
+        var other = new GameObject("Back").AddComponent<Button>();
+
+        board.Follow(focusedCard switch { 0 => null, -1 => other, _ => cards[focusedCard - 1].Button });
+
+        Assert.All(cards, c =>
+        {
+            Assert.Equal(Number(c) == framed, c.NextMark.ActiveSelf);
+            Assert.Equal(Number(c) == enter ? Engine.UI.Key.Enter : Engine.UI.Key.None, c.Button.Shortcut);
+        });
+    }
+
+    [Fact]
+    public void In_the_scene_tab_to_back_takes_the_frame_off_the_next_mission_and_enter_presses_back()
+    {
+        var app = new MenuHost();
+        TrainSelection.train1Selected = true;
+        app.Open(SceneIndex.LevelSelection);
+        Assert.True(app.Shown("Mission01Next"));
+
+        Assert.True(app.Host.Ui.SetFocus(app.Button("BackButton")));
+        app.Step();
+
+        Assert.False(app.Shown("Mission01Next"));
+        Assert.Equal(Engine.UI.Key.None, app.Button("Mission01").Shortcut);
+        Assert.True(app.Button("Mission01").CanInteract);
+
+        app.Host.Input.Tap(Engine.UI.Key.Enter);
+        app.Step(2);
+
+        Assert.Equal(SceneIndex.TrainSelection, app.Host.PendingSceneLoad ?? app.Host.Scene.BuildIndex);
+    }
+
     private static string Key(int n) => $"Level{n:00}";
 
     private static int Number(MissionCard c) => int.Parse(c.CompletionKey[5..], System.Globalization.CultureInfo.InvariantCulture);

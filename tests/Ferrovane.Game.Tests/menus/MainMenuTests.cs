@@ -120,12 +120,47 @@ public sealed class MainMenuTests
         app.Host.Graphics.QualityLevel = 2;
         app.Host.Graphics.TextureLimit = 3;
         app.Click("SettingsButton");
-        Assert.All(new[] { "LowHighlight", "MediumHighlight", "HighHighlight" }, m => Assert.False(app.Shown(m)));
 
         app.Click(button);
 
         Assert.Equal(level, app.Host.Graphics.QualityLevel);
         Assert.Equal(textureLimit, app.Host.Graphics.TextureLimit);
+        foreach (var m in new[] { "LowHighlight", "MediumHighlight", "HighHighlight" })
+        {
+            Assert.Equal(m == mark, app.Shown(m));
+        }
+    }
+
+    /// <summary>A short panel sits tight around its text and buttons: no empty band between them, nor under the buttons.</summary>
+    [Theory]
+    [InlineData("RateUSPanelFrame", "RateText", "RateNow")]
+    [InlineData("MoreGamesPanelFrame", "MoreGamesText", "MoreGamesVisit")]
+    [InlineData("ExitPanelFrame", "ExitText", "ExitYes")]
+    public void Short_panels_are_laid_out_tight(string frame, string text, string button)
+    {
+        var app = new MenuHost().Open(SceneIndex.MainMenu);
+        RectF Rect(string name) => app.Object(name).GetComponent<UiElement>()!.Rect;
+        var (f, t, b) = (Rect(frame), Rect(text), Rect(button));
+
+        Assert.InRange(b.Y - (t.Y + t.H), 0f, 60f);
+        Assert.InRange(f.Y + f.H - (b.Y + b.H), 16f, 50f);
+        Assert.InRange(t.Y - f.Y, 60f, 90f);
+    }
+
+    /// <summary>The quality the game runs at is marked as the panel opens, as the music and sound switches show theirs.</summary>
+    [Theory]
+    [InlineData(0, "LowHighlight")]
+    [InlineData(2, "LowHighlight")]
+    [InlineData(3, "MediumHighlight")]
+    [InlineData(4, "MediumHighlight")]
+    [InlineData(5, "HighHighlight")]
+    public void Opening_the_settings_marks_the_quality_in_use(int level, string mark)
+    {
+        var app = new MenuHost().Open(SceneIndex.MainMenu);
+        app.Host.Graphics.QualityLevel = level;
+
+        app.Click("SettingsButton");
+
         foreach (var m in new[] { "LowHighlight", "MediumHighlight", "HighHighlight" })
         {
             Assert.Equal(m == mark, app.Shown(m));

@@ -258,6 +258,32 @@ public sealed class TrainSelectionTests
         Assert.Equal(SceneIndex.MainMenu, app.Host.Scene.BuildIndex);
     }
 
+    /// <summary>
+    /// The card changes on the press; the camera glides and the models roll for about a second, so a
+    /// frame just after the press still shows the previous train in front. By 90 frames all three agree.
+    /// </summary>
+    [Fact]
+    public void After_next_the_camera_and_both_models_settle_on_the_card_within_a_second_and_a_half()
+    {
+        var app = new MenuHost().Open(SceneIndex.TrainSelection);
+        var selection = app.Component<TrainSelection>();
+        app.Step(240);
+        var cam = selection.Cam.Transform;
+        var (arriving, leaving) = (selection.trains[1].GetComponent<ShowroomSlide>()!, selection.trains[0].GetComponent<ShowroomSlide>()!);
+        var camWay = Vector3.Distance(cam.Position, selection.EndMarker[1].Position);
+        var arriveWay = Vector3.Distance(arriving.Transform.LocalPosition, arriving.Front);
+        var leaveWay = Vector3.Distance(leaving.Transform.LocalPosition, leaving.Back);
+
+        Tap(app, Key.Right);
+        Assert.True(app.Shown("Specs1"));
+        Assert.True(Vector3.Distance(arriving.Transform.LocalPosition, arriving.Front) > 0.8f * arriveWay, "the next train is out already");
+        app.Step(88);
+
+        Assert.True(Vector3.Distance(cam.Position, selection.EndMarker[1].Position) < 0.05f * camWay);
+        Assert.True(Vector3.Distance(arriving.Transform.LocalPosition, arriving.Front) < 0.05f * arriveWay);
+        Assert.True(Vector3.Distance(leaving.Transform.LocalPosition, leaving.Back) < 0.05f * leaveWay);
+    }
+
     [Fact]
     public void The_camera_glides_to_the_presented_train_and_closes_in_on_the_departure_shot_twice_as_fast()
     {

@@ -28,6 +28,9 @@ public sealed class StopNotice : Component
     private float dropped;
 
     public GameObject Panel = null!;
+
+    /// <summary>The health gauge: with it empty the train is no longer stopping, it is failing.</summary>
+    public Image Health = null!;
     public Label Text = null!;
 
     /// <summary>The countdown: full when a stop begins, empty when it is over.</summary>
@@ -37,6 +40,12 @@ public sealed class StopNotice : Component
 
     public override void Update()
     {
+        if (Failing)
+        {
+            // A stop notice would claim what no longer happens; the countdowns are kept for a revive.
+            Show(null, 0f);
+            return;
+        }
         var standing = TrainManager.speedcheck == 0f;
         if (Manager.DropStays || Manager.DropStay)
         {
@@ -52,6 +61,10 @@ public sealed class StopNotice : Component
         boarded = 0f;
         Show(null, 0f);
     }
+
+    /// <summary>Health is out (held just above 0 for the revive offer), or the mission has failed.</summary>
+    private bool Failing => Health.FillAmount <= HealthRule.EmptyHold
+        || Manager.failed || Manager.laevelfailedNR || GameplayManager.levelfail || GameplayManager.TimesUp;
 
     /// <summary>The text for the seconds of boarding left, rounded up.</summary>
     public static string BoardingText(float secondsLeft) => BoardingTexts[Math.Clamp((int)MathF.Ceiling(secondsLeft), 0, BoardingTexts.Length - 1)];

@@ -7,7 +7,8 @@ namespace Ferrovane.Game.Scenes.Ui;
 public static class Palette
 {
     public static readonly Rgba PanelDark = new(18, 26, 40, 225);
-    public static readonly Rgba Panel = new(32, 46, 70, 235);
+    /// <summary>Dialogs and the mission panels: opaque, so nothing under a modal panel reads through it.</summary>
+    public static readonly Rgba Panel = new(32, 46, 70);
     public static readonly Rgba Accent = new(255, 176, 32);
     public static readonly Rgba Good = new(70, 190, 110);
     public static readonly Rgba Bad = new(215, 70, 60);

@@ -175,6 +175,38 @@ public class DrivingNoticesTests
         Assert.Equal(240, leavingFrames);
     }
 
+    /// <summary>Braking for the drop-off, and what else holds: the notice says so only while the train is not failing.</summary>
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("health out", false)]
+    [InlineData("barrier", false)]
+    [InlineData("buffer stops", false)]
+    [InlineData("fuel out", false)]
+    [InlineData("time up", false)]
+    public void A_stop_notice_shows_only_while_the_train_is_not_failing(string failing, bool shown)
+    {
+        var run = Driven(2, DrivingPolicies.Create("autopilot"));
+        var notice = run.Host.Scene.FindComponents<StopNotice>().Single();
+        run.Host.Step(60);
+        Manager.DropStays = true;
+        switch (failing)
+        {
+            case "health out": notice.Health.FillAmount = HealthRule.EmptyHold; break;
+            case "barrier": Manager.failed = true; break;
+            case "buffer stops": Manager.laevelfailedNR = true; break;
+            case "fuel out": GameplayManager.levelfail = true; break;
+            case "time up": GameplayManager.TimesUp = true; break;
+        }
+
+        run.Host.Step();
+
+        Assert.Equal(shown, notice.Panel.ActiveSelf);
+        if (shown)
+        {
+            Assert.Equal(StopNotice.Braking, notice.Text.Text);
+        }
+    }
+
     [Theory]
     [InlineData(8.0f, "Boarding, 8 s")]
     [InlineData(7.99f, "Boarding, 8 s")]
