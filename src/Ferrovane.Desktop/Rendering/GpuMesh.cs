@@ -68,6 +68,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         Raylib.MemFree(mesh.Normals);
         Raylib.MemFree(mesh.Colors);
         Raylib.MemFree(mesh.Indices);
+        Raylib.MemFree(mesh.TexCoords);
+        mesh.TexCoords = null;
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.Colors = null;
@@ -90,6 +92,15 @@ internal sealed unsafe class GpuMesh : IDisposable
             normals[i] = chunk.Normals[i];
             var c = chunk.Colors[i];
             colors[i] = new Color(c.R, c.G, c.B, c.A);
+        }
+        if (chunk.Patterns.Count == chunk.VertexCount && chunk.VertexCount > 0)
+        {
+            mesh.AllocTexCoords();
+            var uv = mesh.TexCoordsAs<Vector2>();
+            for (var i = 0; i < chunk.VertexCount; i++)
+            {
+                uv[i] = chunk.Patterns[i];
+            }
         }
         var indices = mesh.IndicesAs<ushort>();
         for (var i = 0; i < chunk.Indices.Count; i++)

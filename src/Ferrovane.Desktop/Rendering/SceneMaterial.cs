@@ -19,7 +19,11 @@ internal sealed unsafe class SceneMaterial : IDisposable
     private readonly int fogDensity;
     private readonly int viewPos;
     private readonly int unlit;
+    private readonly int pattern;
+    private readonly int sinkWithin;
     private int currentUnlit = -1;
+    private int currentPattern = -1;
+    private float currentSink = -1f;
     private Material material;
     private bool disposed;
 
@@ -35,6 +39,8 @@ internal sealed unsafe class SceneMaterial : IDisposable
         fogDensity = Raylib.GetShaderLocation(s, "fogDensity");
         viewPos = Raylib.GetShaderLocation(s, "viewPos");
         unlit = Raylib.GetShaderLocation(s, "unlit");
+        pattern = Raylib.GetShaderLocation(s, "pattern");
+        sinkWithin = Raylib.GetShaderLocation(s, "sinkWithin");
     }
 
     public Material Material => material;
@@ -93,8 +99,32 @@ internal sealed unsafe class SceneMaterial : IDisposable
         Raylib.SetShaderValue(material.Shader, unlit, &v, ShaderUniformDataType.Int);
     }
 
-    /// <summary>Forgets the cached uniform so the next SetUnlit writes it (the shader was re-enabled elsewhere).</summary>
-    public void BeginFrame() => currentUnlit = -1;
+    /// <summary>The surface pattern of the next draws, and how near the eye their vertices sink out of sight.</summary>
+    public void SetPattern(SurfacePattern value, float sink)
+    {
+        if (!IsLit)
+        {
+            return;
+        }
+        var v = (int)value;
+        if (v != currentPattern)
+        {
+            currentPattern = v;
+            Raylib.SetShaderValue(material.Shader, pattern, &v, ShaderUniformDataType.Int);
+        }
+        if (sink != currentSink)
+        {
+            currentSink = sink;
+            Raylib.SetShaderValue(material.Shader, sinkWithin, &sink, ShaderUniformDataType.Float);
+        }
+    }
+
+    /// <summary>Forgets the cached uniforms so the next SetUnlit and SetPattern write them (the shader was re-enabled elsewhere).</summary>
+    public void BeginFrame()
+    {
+        currentUnlit = currentPattern = -1;
+        currentSink = -1f;
+    }
 
     public void SetTint(Rgba tint) => material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(tint.R, tint.G, tint.B, tint.A);
 

@@ -95,7 +95,8 @@ public sealed class SceneRenderer : IDisposable
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathUtil.Deg2Rad, width / (float)Math.Max(1, height), near, farLimit);
         var fog = profile.FogDensity(host.Scene.Look.FogDensity, cam.Far);
         var sight = new CullView(new Frustum(view * projection), position, CullView.Reach(fog, farLimit), farLimit);
-        Gather(profile, ref sight);
+        Gather(profile, ref sight, cam.Position);
+        opaque.Sort(NearToFar.Instance);
         Rlgl.SetClipPlanes(near, Math.Clamp(sight.Farthest, near + 1f, farLimit));
         Raylib.BeginMode3D(camera);
         material.BeginFrame();
@@ -107,7 +108,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Sorts the visible parts of every shown mesh into the opaque and see-through lists.</summary>
-    private void Gather(QualityProfile profile, ref CullView sight)
+    private void Gather(QualityProfile profile, ref CullView sight, Vector3 eye)
     {
         var renderers = list.Meshes;
         for (var i = 0; i < renderers.Count; i++)
@@ -119,22 +120,31 @@ public sealed class SceneRenderer : IDisposable
             }
             var parts = meshes.Get(r.Mesh).Parts;
             var world = r.Transform.WorldMatrix;
+            var ranged = float.IsFinite(r.DrawTo);
             var scale = MaxScale(world);
             var into = r.Tint.A < 255 ? seeThrough : opaque;
             Matrix4x4? matrix = null;
             for (var p = 0; p < parts.Length; p++)
             {
-                var centre = RenderSpace.Point(Vector3.Transform(parts[p].Centre, world));
-                if (!sight.Visible(centre, parts[p].Radius * scale, r.Backdrop))
+                var game = Vector3.Transform(parts[p].Centre, world);
+                var centre = RenderSpace.Point(game);
+                if ((ranged && !Within(game, parts[p].Radius * scale, eye, r.DrawTo)) || !sight.Visible(centre, parts[p].Radius * scale, r.Backdrop))
                 {
                     culled++;
                     continue;
                 }
                 matrix ??= RenderSpace.ToRaylib(world);
-                into.Add(new DrawItem(parts[p].Mesh, matrix.Value, r.Tint, r.Unlit));
+                into.Add(new DrawItem(parts[p].Mesh, matrix.Value, r.Tint, r.Unlit, r.Pattern, Vector3.Distance(game, eye), r.SinkWithin));
                 vertices += parts[p].VertexCount;
             }
         }
+    }
+
+    /// <summary>Whether a part's nearest edge lies within the reach, measured across the ground from the eye.</summary>
+    private static bool Within(Vector3 centre, float radius, Vector3 eye, float reach)
+    {
+        var d = MathF.Sqrt((centre.X - eye.X) * (centre.X - eye.X) + (centre.Z - eye.Z) * (centre.Z - eye.Z));
+        return d - radius < reach;
     }
 
     private void DrawItems(List<DrawItem> items)
@@ -143,6 +153,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var item = items[i];
             material.SetUnlit(item.Unlit);
+            material.SetPattern(item.Pattern, item.SinkWithin);
             material.SetTint(item.Tint);
             Raylib.DrawMesh(item.Mesh, material.Material, item.Matrix);
             calls++;

@@ -14,16 +14,22 @@ internal static class MeshKit
         m.AddVertex(b, n, color);
         m.AddVertex(c, n, color);
         m.AddVertex(d, n, color);
-        var facing = Vector3.Dot(Vector3.Cross(b - a, c - a), n) >= 0f;
-        if (facing)
+        Facing(m, i, i + 1, i + 2, i + 3, n);
+    }
+
+    /// <summary>Two triangles over the vertices a-b-c-d (in order around their edge), wound to face the normal.</summary>
+    public static void Facing(MeshData m, int a, int b, int c, int d, Vector3 n)
+    {
+        var p = m.Positions;
+        if (Vector3.Dot(Vector3.Cross(p[b] - p[a], p[c] - p[a]), n) >= 0f)
         {
-            m.AddTriangle(i, i + 1, i + 2);
-            m.AddTriangle(i, i + 2, i + 3);
+            m.AddTriangle(a, b, c);
+            m.AddTriangle(a, c, d);
         }
         else
         {
-            m.AddTriangle(i, i + 2, i + 1);
-            m.AddTriangle(i, i + 3, i + 2);
+            m.AddTriangle(a, c, b);
+            m.AddTriangle(a, d, c);
         }
     }
 
