@@ -64,9 +64,10 @@ public sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(sky);
         if (cam != null)
         {
-            var w = (int)(windowWidth * profile.RenderScale);
-            var h = (int)(windowHeight * profile.RenderScale);
-            if (!profile.Direct && target.Ensure(w, h))
+            var scale = profile.ViewScale(host.Graphics.RenderScale);
+            var w = (int)(windowWidth * scale);
+            var h = (int)(windowHeight * scale);
+            if (scale < 1f && target.Ensure(w, h))
             {
                 Raylib.BeginTextureMode(target.Texture);
                 Raylib.ClearBackground(sky);

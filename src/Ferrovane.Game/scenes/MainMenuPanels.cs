@@ -35,7 +35,7 @@ internal static class MainMenuPanels
 
     private static void Settings(Scene scene, Transform layer, MainMenus menu)
     {
-        var t = Frame(scene, layer, "SettingsPanel", new RectF(340, 110, 600, 550), "Settings");
+        var t = Frame(scene, layer, "SettingsPanel", new RectF(340, 92, 600, 616), "Settings");
         menu.SettingPanel = t.GameObject;
         UiKit.Text(scene, t, "MusicCaption", new RectF(380, 190, 240, 48), "Music", 26f, TextAlign.Left);
         menu.MusicOn = UiKit.Button(scene, t, "MusicOn", new RectF(640, 192, 260, 46), "On", menu.Music, Key.M, Palette.Good).GameObject;
@@ -45,10 +45,11 @@ internal static class MainMenuPanels
         menu.SoundOff = UiKit.Button(scene, t, "SoundOff", new RectF(640, 254, 260, 46), "Off", menu.Sound, Key.E, Palette.Bad).GameObject;
         Quality(scene, t, menu);
         Smoothing(scene, t);
-        UiKit.Text(scene, t, "RecommendedCaption", new RectF(380, 526, 300, 36), "Recommended here:", 22f, TextAlign.Left, Palette.TextDim);
-        menu.RecomendedSettings = UiKit.Text(scene, t, "RecomendedSettings", new RectF(640, 526, 260, 36), "", 22f, TextAlign.Left, Palette.Accent, bold: true);
-        UiKit.Button(scene, t, "SettingsBack", new RectF(390, 592, 240, 52), "Back", menu.settingsback, Key.Backspace);
-        UiKit.Button(scene, t, SettingsNames.ControlsButton, new RectF(650, 592, 240, 52), "Controls", null, Key.K);
+        Resolution(scene, t);
+        UiKit.Text(scene, t, "RecommendedCaption", new RectF(380, 584, 300, 36), "Recommended here:", 22f, TextAlign.Left, Palette.TextDim);
+        menu.RecomendedSettings = UiKit.Text(scene, t, "RecomendedSettings", new RectF(640, 584, 260, 36), "", 22f, TextAlign.Left, Palette.Accent, bold: true);
+        UiKit.Button(scene, t, "SettingsBack", new RectF(390, 634, 240, 52), "Back", menu.settingsback, Key.Backspace);
+        UiKit.Button(scene, t, SettingsNames.ControlsButton, new RectF(650, 634, 240, 52), "Controls", null, Key.K);
     }
 
     private static void Quality(Scene scene, Transform t, MainMenus menu)
@@ -68,6 +69,21 @@ internal static class MainMenuPanels
         smoothing.OffHighlight = Rimmed(scene, row.Transform, "SmoothingOff", new RectF(640, 446, 120, 46), "Off", smoothing.ChooseOff, Key.D4);
         smoothing.FourHighlight = Rimmed(scene, row.Transform, "SmoothingFour", new RectF(780, 446, 120, 46), "4x", smoothing.ChooseFour, Key.D5);
         smoothing.Note = UiKit.Text(scene, row.Transform, "SmoothingNote", new RectF(640, 494, 260, 28), "", 18f, TextAlign.Left, Palette.TextDim);
+    }
+
+    /// <summary>The 3D view's resolution: 100, 75 or 50 % of the window, applied at once.</summary>
+    private static void Resolution(Scene scene, Transform t)
+    {
+        var row = UiKit.Group(scene, t, "ResolutionRow");
+        var resolution = row.AddComponent<RenderScaleRow>();
+        UiKit.Text(scene, row.Transform, "ResolutionCaption", new RectF(380, 528, 240, 44), "3D resolution", 26f, TextAlign.Left);
+        Key[] keys = [Key.D6, Key.D7, Key.D8];
+        resolution.Highlights = new GameObject[RenderScaleRow.Choices.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var percent = RenderScaleRow.Choices[i];
+            resolution.Highlights[i] = Rimmed(scene, row.Transform, $"Resolution{percent}", new RectF(640 + 90 * i, 526, 80, 46), $"{percent}%", () => resolution.Choose(percent), keys[i]);
+        }
     }
 
     private static GameObject Rimmed(Scene scene, Transform t, string name, RectF rect, string text, Action onClick, Key key)

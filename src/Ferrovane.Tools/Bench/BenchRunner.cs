@@ -38,7 +38,7 @@ public static class BenchRunner
             return Summarise(figures);
         }
         IReadOnlyList<BenchScene> scenes = bench.Scene is int i ? [BenchScene.Of(i)] : BenchScene.All.Where(s => s.IsMission).ToList();
-        Print(figures, WindowBench.Measure(scenes, bench.Seconds, bench.Quality, Progress));
+        Print(figures, WindowBench.Measure(scenes, bench.Seconds, bench.Quality, Progress, bench.RenderScale));
         return Summarise(figures);
     }
 

@@ -43,7 +43,7 @@ internal static class WindowBench
     /// <summary>The environment (or screen) a scene's figures are named after: "city" for "mission.city".</summary>
     public static string Place(BenchScene scene) => scene.Name.StartsWith("mission.", StringComparison.Ordinal) ? scene.Name["mission.".Length..] : scene.Name;
 
-    public static IReadOnlyList<Figure> Measure(IReadOnlyList<BenchScene> scenes, double seconds, int? quality, Action<string> progress)
+    public static IReadOnlyList<Figure> Measure(IReadOnlyList<BenchScene> scenes, double seconds, int? quality, Action<string> progress, int? renderScale = null)
     {
         var time = seconds.ToString(CultureInfo.InvariantCulture);
         progress("window: bare window");
@@ -55,6 +55,10 @@ internal static class WindowBench
             if (quality is int q)
             {
                 args.AddRange(["--quality", q.ToString(CultureInfo.InvariantCulture)]);
+            }
+            if (renderScale is int percent)
+            {
+                args.AddRange(["--render-scale", percent.ToString(CultureInfo.InvariantCulture)]);
             }
             progress($"window: driving mission {scene.Mission} ({scene.Name}) for {seconds} s");
             figures.AddRange(Driving(scene, ProbeLauncher.Run("drive", args), bare));
@@ -73,7 +77,7 @@ internal static class WindowBench
             return Skipped(r.Failure).Where(f => f.Name is not "startup.first-frame" and not "window.game-cpu").Select(f => f with { Name = $"{f.Name}.{place}" });
         }
         var median = r["frame_ms_median"];
-        var note = $"{scene.Name} at quality {r["quality"]:0}, {Samples(r)}, {r["frames"]:0} frames, {r["steps_per_frame"]:0.00} logic steps per frame";
+        var note = $"{scene.Name} at quality {r["quality"]:0}, 3D at {r["render_scale"] * 100:0} % of the window, {Samples(r)}, {r["frames"]:0} frames, {r["steps_per_frame"]:0.00} logic steps per frame";
         var ended = r["mission_ended"] > 0 ? "; the mission ended during the run" : "";
         return
         [

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Ferrovane.Engine.Core;
 using Ferrovane.Game.Flow;
+using Ferrovane.Game.Menus;
 using Ferrovane.Game.Scenes;
 using Ferrovane.Game.State;
 using Ferrovane.Tools;
@@ -47,6 +48,11 @@ public sealed class BenchCommand
         Description = "Graphics quality level 0 (fastest) to 5 (best) the window draws the mission at (default: what the game sets)",
     };
 
+    public Option<int?> RenderScale { get; } = new("--render-scale")
+    {
+        Description = "Percent of the window (50, 75 or 100) the 3D view is drawn at, the interface at full size (default: what the game sets)",
+    };
+
     /// <summary>Internal: the bench starts itself again as a probe for each window measurement.</summary>
     public Option<string?> Probe { get; } = new("--probe")
     {
@@ -62,10 +68,18 @@ public sealed class BenchCommand
         command.Options.Add(Seconds);
         command.Options.Add(Mission);
         command.Options.Add(Quality);
+        command.Options.Add(RenderScale);
         command.Options.Add(Probe);
         Scene.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), SceneIndex.Loading, SceneIndex.City, "--scene", r.AddError));
         Mission.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), 1, MissionTable.Count, "--mission", r.AddError));
         Quality.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), 0, 5, "--quality", r.AddError));
+        RenderScale.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is int v && Array.IndexOf(RenderScaleRow.Choices, v) < 0)
+            {
+                r.AddError("--render-scale must be 50, 75 or 100");
+            }
+        });
         Frames.Validators.Add(r => Range(r.GetValueOrDefault<int>(), 1, 10_000_000, "--frames", r.AddError));
         Seconds.Validators.Add(r =>
         {
@@ -86,6 +100,7 @@ public sealed class BenchCommand
         Seconds = result.GetValue(Seconds),
         Mission = result.GetValue(Mission),
         Quality = result.GetValue(Quality),
+        RenderScale = result.GetValue(RenderScale),
         Probe = result.GetValue(Probe),
     };
 

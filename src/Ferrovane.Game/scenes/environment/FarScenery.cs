@@ -14,7 +14,7 @@ internal static class FarScenery
 {
     public static (MeshSink Landmarks, MeshSink Detail, MeshSink Dense) Build(Terrain land, LineSight sight)
     {
-        var landmarks = new MeshSink("Landmarks");
+        var landmarks = new MeshSink("Landmarks", Terrain.BackdropCell);
         var detail = new MeshSink("LandmarkDetail");
         var dense = new MeshSink("FarDense");
         var grid = land.Grid;

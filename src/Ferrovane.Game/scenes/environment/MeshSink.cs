@@ -8,10 +8,13 @@ internal sealed class MeshSink
 {
     public const int MaxVertices = 60000;
     private readonly string name;
+    private readonly float cellSize;
 
-    public MeshSink(string name)
+    /// <param name="cellSize">Side of the cells the window cuts the meshes into (0: its default); a backdrop seen far and wide takes big cells, so it costs few draws.</param>
+    public MeshSink(string name, float cellSize = 0f)
     {
         this.name = name;
+        this.cellSize = cellSize;
     }
 
     public List<MeshData> Meshes { get; } = new();
@@ -23,7 +26,7 @@ internal sealed class MeshSink
         {
             if (Meshes.Count == 0 || Meshes[^1].VertexCount > MaxVertices - 2000)
             {
-                Meshes.Add(new MeshData($"{name}{Meshes.Count}") { ReleaseAfterUpload = true });
+                Meshes.Add(new MeshData($"{name}{Meshes.Count}") { ReleaseAfterUpload = true, CellSize = cellSize });
             }
             return Meshes[^1];
         }

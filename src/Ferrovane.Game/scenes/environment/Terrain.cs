@@ -13,6 +13,9 @@ internal sealed class Terrain
 {
     private const float FlatReach = 58f;
     private const float RiseOver = 260f;
+
+    /// <summary>Cells of the ground and the landmarks: they reach the horizon, so small cells would only add draws.</summary>
+    public const float BackdropCell = 600f;
     private readonly float[,] heights;
 
     public Terrain(EnvironmentDef env, LandGrid grid)
@@ -57,7 +60,7 @@ internal sealed class Terrain
     /// <summary>The ground as one quad per cell, each cell coloured from the palette by a noise field.</summary>
     public MeshSink Ground()
     {
-        var sink = new MeshSink("Ground");
+        var sink = new MeshSink("Ground", BackdropCell);
         var colors = Env.Ground.Colors;
         var city = Env.Scenery.Style == SceneryStyle.City;
         for (var i = 0; i + 1 < Grid.Columns; i++)
