@@ -50,6 +50,15 @@ public sealed class MeshData
         return AddVertex(p, n, c);
     }
 
+    /// <summary>Gives every vertex so far that has none the pattern coordinate (0, 0), which no pattern paints.</summary>
+    public void PadPatterns()
+    {
+        while (Patterns.Count < Positions.Count)
+        {
+            Patterns.Add(Vector2.Zero);
+        }
+    }
+
     public void AddTriangle(int a, int b, int c)
     {
         Indices.Add(a);

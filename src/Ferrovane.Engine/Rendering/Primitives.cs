@@ -30,8 +30,8 @@ public static class Primitives
         }
     }
 
-    /// <summary>A cylinder along +Y, height 1 and radius 0.5 before the transform.</summary>
-    public static void AddCylinder(MeshData m, Matrix4x4 transform, Rgba color, int sides = 12)
+    /// <summary>A cylinder along +Y, height 1 and radius 0.5 before the transform; one standing in the ground may leave out its bottom.</summary>
+    public static void AddCylinder(MeshData m, Matrix4x4 transform, Rgba color, int sides = 12, bool bottom = true)
     {
         for (var i = 0; i < sides; i++)
         {
@@ -52,6 +52,10 @@ public static class Primitives
             var t1 = Add(m, p0 + hi, Axes.Up, transform, color);
             var t2 = Add(m, p1 + hi, Axes.Up, transform, color);
             Tri(m, t0, t1, t2, transform);
+            if (!bottom)
+            {
+                continue;
+            }
             var b0 = Add(m, lo, -Axes.Up, transform, color);
             var b1 = Add(m, p1 + lo, -Axes.Up, transform, color);
             var b2 = Add(m, p0 + lo, -Axes.Up, transform, color);
@@ -59,8 +63,8 @@ public static class Primitives
         }
     }
 
-    /// <summary>A cone along +Y with its base at -0.5 and tip at +0.5, base radius 0.5.</summary>
-    public static void AddCone(MeshData m, Matrix4x4 transform, Rgba color, int sides = 12)
+    /// <summary>A cone along +Y with its base at -0.5 and tip at +0.5, base radius 0.5; one standing in the ground may leave out its base.</summary>
+    public static void AddCone(MeshData m, Matrix4x4 transform, Rgba color, int sides = 12, bool bottom = true)
     {
         var tip = new Vector3(0, 0.5f, 0);
         for (var i = 0; i < sides; i++)
@@ -71,14 +75,19 @@ public static class Primitives
             var p1 = new Vector3(MathF.Cos(a1) * 0.5f, -0.5f, MathF.Sin(a1) * 0.5f);
             var n = Vector3.Normalize(Vector3.Cross(p1 - tip, p0 - tip));
             Tri(m, Add(m, tip, n, transform, color), Add(m, p0, n, transform, color), Add(m, p1, n, transform, color), transform);
+            if (!bottom)
+            {
+                continue;
+            }
             Tri(m, Add(m, new Vector3(0, -0.5f, 0), -Axes.Up, transform, color), Add(m, p1, -Axes.Up, transform, color), Add(m, p0, -Axes.Up, transform, color), transform);
         }
     }
 
-    /// <summary>A sphere of radius 0.5.</summary>
-    public static void AddSphere(MeshData m, Matrix4x4 transform, Rgba color, int rings = 8, int sides = 12)
+    /// <summary>A sphere of radius 0.5; a dome keeps only the rings from the top to just past its middle (the rest sunk in the ground).</summary>
+    public static void AddSphere(MeshData m, Matrix4x4 transform, Rgba color, int rings = 8, int sides = 12, bool dome = false)
     {
-        for (var r = 0; r < rings; r++)
+        var kept = dome ? rings / 2 + 1 : rings;
+        for (var r = 0; r < kept; r++)
         {
             var t0 = MathF.PI * r / rings;
             var t1 = MathF.PI * (r + 1) / rings;

@@ -72,9 +72,9 @@ internal sealed class EnvironmentWorld
         var land = scene.Create("Land");
         // The ground and the landmarks meet the horizon, so they are drawn however far they reach.
         terrain.Ground().Attach(scene, land.Transform, 0, backdrop: true);
-        var (landmarks, detail, dense) = FarScenery.Build(terrain, sight);
-        landmarks.Attach(scene, land.Transform, 0, backdrop: true);
-        detail.Attach(scene, land.Transform, 0);
-        dense.Attach(scene, land.Transform, 3);
+        var (landmarks, dense) = FarScenery.Build(terrain, sight);
+        var windows = EnvironmentLook.Windows(env.Scenery.Style);
+        landmarks.Attach(scene, land.Transform, 0, backdrop: true, windows);
+        dense.Attach(scene, land.Transform, 3, pattern: windows);
     }
 }

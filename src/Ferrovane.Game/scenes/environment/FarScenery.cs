@@ -12,10 +12,9 @@ namespace Ferrovane.Game.Scenes.Environment;
 /// </summary>
 internal static class FarScenery
 {
-    public static (MeshSink Landmarks, MeshSink Detail, MeshSink Dense) Build(Terrain land, LineSight sight)
+    public static (MeshSink Landmarks, MeshSink Dense) Build(Terrain land, LineSight sight)
     {
         var landmarks = new MeshSink("Landmarks", Terrain.BackdropCell);
-        var detail = new MeshSink("LandmarkDetail");
         var dense = new MeshSink("FarDense");
         var grid = land.Grid;
         var r = new Random(land.Env.SceneIndex * 7919);
@@ -34,7 +33,7 @@ internal static class FarScenery
                 continue;
             }
             p.Y = land.HeightAt(p);
-            Landmark(landmarks, sight.Shows(p, Reach(style, size)) ? detail : null, style, p, size, r);
+            Landmark(landmarks, style, p, size, r);
         }
         var small = (int)(area / 20000f * land.Env.Scenery.Density);
         var unseen = new MeshData("unseen");
@@ -51,7 +50,7 @@ internal static class FarScenery
             Small(shown ? dense.Current : unseen, style, p, r);
             unseen.Clear();
         }
-        return (landmarks, detail, dense);
+        return (landmarks, dense);
     }
 
     /// <summary>How far a landmark of this size spreads from its centre.</summary>
@@ -63,8 +62,7 @@ internal static class FarScenery
         _ => 30f * size,
     };
 
-    /// <param name="detail">Where a skyline tower's window bands go; null when they could never be seen.</param>
-    private static void Landmark(MeshSink outlines, MeshSink? detail, SceneryStyle style, Vector3 p, float size, Random r)
+    private static void Landmark(MeshSink outlines, SceneryStyle style, Vector3 p, float size, Random r)
     {
         var m = outlines.Current;
         switch (style)
@@ -72,30 +70,26 @@ internal static class FarScenery
             case SceneryStyle.Snow:
                 var height = 90f + 150f * size;
                 var rock = MeshKit.Mix(new Rgba(110, 116, 128), new Rgba(140, 144, 154), (float)r.NextDouble());
-                MeshKit.Cone(m, 140f * size, height, p - new Vector3(0, 4f, 0), rock, 10);
-                MeshKit.Cone(m, 140f * size * 0.42f, height * 0.42f, p + new Vector3(0, height * 0.58f - 4f, 0), Props.White, 10);
+                MeshKit.Cone(m, 140f * size, height, p - new Vector3(0, 4f, 0), rock, 10, bottom: false);
+                MeshKit.Cone(m, 140f * size * 0.42f, height * 0.42f, p + new Vector3(0, height * 0.58f - 4f, 0), Props.White, 10, bottom: false);
                 break;
             case SceneryStyle.Desert when r.NextDouble() < 0.45:
                 var mesa = MeshKit.Mix(new Rgba(170, 96, 60), new Rgba(196, 124, 80), (float)r.NextDouble());
                 var h = 25f + 40f * size;
-                MeshKit.Post(m, 80f * size, h, p - new Vector3(0, 2f, 0), mesa, 12);
+                MeshKit.Post(m, 80f * size, h, p - new Vector3(0, 2f, 0), mesa, 12, bottom: false);
                 MeshKit.Post(m, 80f * size * 1.02f, 4f, p + new Vector3(0, h * 0.55f, 0), mesa.Shade(1.12f), 12);
                 break;
             case SceneryStyle.Desert:
-                MeshKit.Ball(m, new Vector3(180f, 30f, 120f) * size, p, new Rgba(222, 190, 130), 5, 10);
+                MeshKit.Ball(m, new Vector3(180f, 30f, 120f) * size, p, new Rgba(222, 190, 130), 5, 10, dome: true);
                 break;
             case SceneryStyle.Green:
                 var grass = MeshKit.Mix(new Rgba(70, 130, 56), new Rgba(100, 150, 70), (float)r.NextDouble());
-                MeshKit.Ball(m, new Vector3(260f, 70f, 220f) * size, p - new Vector3(0, 6f, 0), grass, 6, 12);
+                MeshKit.Ball(m, new Vector3(260f, 70f, 220f) * size, p - new Vector3(0, 6f, 0), grass, 6, 12, dome: true);
                 break;
             default:
                 var walls = EnvironmentLook.Walls(style);
                 var tower = new Vector3(14f + 18f * size, 30f + 110f * size * (float)r.NextDouble(), 14f + 18f * size);
-                NatureProps.TowerShell(m, p, Vector3.UnitZ, tower, walls[r.Next(walls.Length)]);
-                if (detail != null)
-                {
-                    NatureProps.TowerBands(detail.Current, p, Vector3.UnitZ, tower);
-                }
+                NatureProps.Tower(m, p, Vector3.UnitZ, tower, walls[r.Next(walls.Length)]);
                 break;
         }
     }

@@ -49,7 +49,8 @@ internal static class GroupBuilder
         var always = new MeshSink($"{g.Prefix}.Scenery");
         var dense = new MeshSink($"{g.Prefix}.SceneryDense");
         Scenery.Build(g, always, dense);
-        always.Attach(g.Scene, dressing, 0);
-        dense.Attach(g.Scene, dressing, 2);
+        var windows = EnvironmentLook.Windows(g.Env.Scenery.Style);
+        always.Attach(g.Scene, dressing, 0, pattern: windows);
+        dense.Attach(g.Scene, dressing, 2, pattern: windows);
     }
 }

@@ -43,16 +43,17 @@ internal static class MeshKit
     public static void Box(MeshData m, Vector3 size, Quaternion rotation, Vector3 position, Rgba color) =>
         Primitives.AddBox(m, Place(size, rotation, position), color);
 
-    /// <summary>A cylinder standing on its base at the position.</summary>
-    public static void Post(MeshData m, float radius, float height, Vector3 foot, Rgba color, int sides = 8) =>
-        Primitives.AddCylinder(m, Place(new Vector3(radius * 2f, height, radius * 2f), Quaternion.Identity, foot + new Vector3(0, height / 2f, 0)), color, sides);
+    /// <summary>A cylinder standing on its base at the position; <paramref name="bottom"/> false when the base is sunk out of sight.</summary>
+    public static void Post(MeshData m, float radius, float height, Vector3 foot, Rgba color, int sides = 8, bool bottom = true) =>
+        Primitives.AddCylinder(m, Place(new Vector3(radius * 2f, height, radius * 2f), Quaternion.Identity, foot + new Vector3(0, height / 2f, 0)), color, sides, bottom);
 
-    /// <summary>A cone standing on its base at the position.</summary>
-    public static void Cone(MeshData m, float radius, float height, Vector3 foot, Rgba color, int sides = 8) =>
-        Primitives.AddCone(m, Place(new Vector3(radius * 2f, height, radius * 2f), Quaternion.Identity, foot + new Vector3(0, height / 2f, 0)), color, sides);
+    /// <summary>A cone standing on its base at the position; <paramref name="bottom"/> false when the base is sunk out of sight.</summary>
+    public static void Cone(MeshData m, float radius, float height, Vector3 foot, Rgba color, int sides = 8, bool bottom = true) =>
+        Primitives.AddCone(m, Place(new Vector3(radius * 2f, height, radius * 2f), Quaternion.Identity, foot + new Vector3(0, height / 2f, 0)), color, sides, bottom);
 
-    public static void Ball(MeshData m, Vector3 size, Vector3 centre, Rgba color, int rings = 5, int sides = 8) =>
-        Primitives.AddSphere(m, Place(size, Quaternion.Identity, centre), color, rings, sides);
+    /// <summary>An ellipsoid; a dome when its lower half stands in the ground.</summary>
+    public static void Ball(MeshData m, Vector3 size, Vector3 centre, Rgba color, int rings = 5, int sides = 8, bool dome = false) =>
+        Primitives.AddSphere(m, Place(size, Quaternion.Identity, centre), color, rings, sides, dome);
 
     /// <summary>Mixes two colours (t from 0 to 1).</summary>
     public static Rgba Mix(Rgba a, Rgba b, float t)

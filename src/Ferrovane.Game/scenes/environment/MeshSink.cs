@@ -32,8 +32,8 @@ internal sealed class MeshSink
         }
     }
 
-    /// <summary>Puts each mesh on its own object under the parent; a backdrop is drawn however far it stands.</summary>
-    public void Attach(Scene scene, Transform parent, int minQuality, bool backdrop = false)
+    /// <summary>Puts each mesh on its own object under the parent; a backdrop is drawn however far it stands; a pattern is painted from the meshes' pattern coordinates.</summary>
+    public void Attach(Scene scene, Transform parent, int minQuality, bool backdrop = false, SurfacePattern pattern = SurfacePattern.None)
     {
         foreach (var m in Meshes)
         {
@@ -41,8 +41,12 @@ internal sealed class MeshSink
             {
                 continue;
             }
+            if (pattern != SurfacePattern.None)
+            {
+                m.PadPatterns();
+            }
             var go = scene.Create(m.Name, "Untagged", parent);
-            go.AddComponent(new MeshRenderer { Mesh = m, MinQuality = minQuality, Backdrop = backdrop });
+            go.AddComponent(new MeshRenderer { Mesh = m, MinQuality = minQuality, Backdrop = backdrop, Pattern = pattern });
         }
     }
 }
