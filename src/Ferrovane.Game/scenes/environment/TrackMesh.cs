@@ -11,7 +11,7 @@ namespace Ferrovane.Game.Scenes.Environment;
 /// ballast bed with sleepers across it and the two rails on top, cut into small cells; farther away one
 /// strip of the bed's shape with the sleepers and rails painted on it, a few vertices a sample.
 /// </summary>
-internal static class TrackMesh
+public static class TrackMesh
 {
     private const float HalfGauge = TrainModels.Gauge / 2f;
     private const float RailWidth = 0.05f;
