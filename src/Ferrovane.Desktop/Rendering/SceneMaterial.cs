@@ -21,6 +21,9 @@ internal sealed unsafe class SceneMaterial : IDisposable
     private readonly int unlit;
     private readonly int pattern;
     private readonly int sinkWithin;
+    private readonly int sheetColumns;
+    private readonly Texture2D plain;
+    private uint currentSheet;
     private int currentUnlit = -1;
     private int currentPattern = -1;
     private float currentSink = -1f;
@@ -41,6 +44,9 @@ internal sealed unsafe class SceneMaterial : IDisposable
         unlit = Raylib.GetShaderLocation(s, "unlit");
         pattern = Raylib.GetShaderLocation(s, "pattern");
         sinkWithin = Raylib.GetShaderLocation(s, "sinkWithin");
+        sheetColumns = Raylib.GetShaderLocation(s, "sheetColumns");
+        plain = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        currentSheet = plain.Id;
     }
 
     public Material Material => material;
@@ -117,6 +123,20 @@ internal sealed unsafe class SceneMaterial : IDisposable
             currentSink = sink;
             Raylib.SetShaderValue(material.Shader, sinkWithin, &sink, ShaderUniformDataType.Float);
         }
+    }
+
+    /// <summary>The picture sheet the next draws show (null: none, the plain white texture), and its tiles a row.</summary>
+    public void SetSheet(PictureSheet? sheet)
+    {
+        var texture = sheet?.Texture ?? plain;
+        if (!IsLit || texture.Id == currentSheet)
+        {
+            return;
+        }
+        currentSheet = texture.Id;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        var columns = sheet?.Columns ?? 1;
+        Raylib.SetShaderValue(material.Shader, sheetColumns, &columns, ShaderUniformDataType.Int);
     }
 
     /// <summary>Forgets the cached uniforms so the next SetUnlit and SetPattern write them (the shader was re-enabled elsewhere).</summary>

@@ -15,11 +15,14 @@ namespace Ferrovane.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    private const float PictureSpread = 16f;
     private readonly IDebugLog log;
     private readonly SceneMaterial material;
     private readonly MeshCache meshes;
     private readonly ParticleRenderer particles;
     private readonly RenderTarget target;
+    private readonly Dictionary<IReadOnlyList<MeshData>, PictureSheet?> sheets = new(ReferenceEqualityComparer.Instance);
+    private int gathered = -1;
     private readonly RenderList list = new();
     private readonly List<DrawItem> opaque = new(1024);
     private readonly List<DrawItem> seeThrough = new(256);
@@ -56,6 +59,12 @@ public sealed class SceneRenderer : IDisposable
         if (list.Refresh(scene))
         {
             meshes.PrepareScene(scene);
+            DropSheets();
+        }
+        if (list.Gathered != gathered)
+        {
+            gathered = list.Gathered;
+            DrawSheets(scene.Look);
         }
         particles.Prepare(host.Graphics.TextureLimit);
         var sky = ToColor(scene.Look.Sky);
@@ -122,20 +131,27 @@ public sealed class SceneRenderer : IDisposable
             var parts = meshes.Get(r.Mesh).Parts;
             var world = r.Transform.WorldMatrix;
             var ranged = float.IsFinite(r.DrawTo);
+            PictureSheet? sheet = null;
+            if (r.Pictures != null && (!sheets.TryGetValue(r.Pictures, out sheet) || sheet == null))
+            {
+                continue;
+            }
             var scale = MaxScale(world);
+            // A picture's quad spreads from its foot, where its vertices stand: room for the tallest.
+            var spread = r.Pictures != null ? PictureSpread : 0f;
             var into = r.Tint.A < 255 ? seeThrough : opaque;
             Matrix4x4? matrix = null;
             for (var p = 0; p < parts.Length; p++)
             {
                 var game = Vector3.Transform(parts[p].Centre, world);
                 var centre = RenderSpace.Point(game);
-                if ((ranged && !Within(game, parts[p].Radius * scale, eye, r.DrawTo)) || !sight.Visible(centre, parts[p].Radius * scale, r.Backdrop))
+                if ((ranged && !Within(game, parts[p].Radius * scale, eye, r.DrawTo)) || !sight.Visible(centre, parts[p].Radius * scale + spread, r.Backdrop))
                 {
                     culled++;
                     continue;
                 }
                 matrix ??= RenderSpace.ToRaylib(world);
-                into.Add(new DrawItem(parts[p].Mesh, matrix.Value, r.Tint, r.Unlit, r.Pattern, Vector3.Distance(game, eye), r.SinkWithin));
+                into.Add(new DrawItem(parts[p].Mesh, matrix.Value, r.Tint, r.Unlit, r.Pattern, Vector3.Distance(game, eye), r.SinkWithin, sheet));
                 vertices += parts[p].VertexCount;
             }
         }
@@ -155,10 +171,33 @@ public sealed class SceneRenderer : IDisposable
             var item = items[i];
             material.SetUnlit(item.Unlit);
             material.SetPattern(item.Pattern, item.SinkWithin);
+            material.SetSheet(item.Sheet);
             material.SetTint(item.Tint);
             Raylib.DrawMesh(item.Mesh, material.Material, item.Matrix);
             calls++;
         }
+    }
+
+    /// <summary>Draws the picture sheet of every pictures list shown that has none yet (outside any other texture being drawn into).</summary>
+    private void DrawSheets(SceneLook look)
+    {
+        var renderers = list.Meshes;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i].Pictures is { } pictures && !sheets.ContainsKey(pictures))
+            {
+                sheets.Add(pictures, PictureSheet.Draw(pictures, material, look, log));
+            }
+        }
+    }
+
+    private void DropSheets()
+    {
+        foreach (var sheet in sheets.Values)
+        {
+            sheet?.Dispose();
+        }
+        sheets.Clear();
     }
 
     private void DrawParticles(GameHost host, Camera3D camera, Vector3 gameCamera, QualityProfile profile)
@@ -192,6 +231,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         target.Dispose();
+        DropSheets();
         particles.Dispose();
         meshes.Dispose();
         material.Dispose();

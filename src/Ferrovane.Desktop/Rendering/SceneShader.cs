@@ -18,15 +18,37 @@ internal static class SceneShader
         uniform int pattern;
         uniform float sinkWithin;
         uniform vec3 viewPos;
+        uniform int sheetColumns;
         out vec4 fragColor;
         out vec3 fragNormal;
         out vec3 fragWorld;
         out vec2 fragPattern;
+
+        // A picture's quad: spread from its foot across the view, and where its tile lies on the sheet.
+        vec3 facing(vec3 foot, out vec2 tile)
+        {
+            vec2 toEye = viewPos.xz - (matModel * vec4(foot, 1.0)).xz;
+            vec2 dir = toEye / max(length(toEye), 0.001);
+            vec3 right = vec3(dir.y, 0.0, -dir.x);
+            int index = int(vertexNormal.z + 0.5);
+            float columns = float(max(sheetColumns, 1));
+            vec2 corner = vec2((vertexNormal.x + 1.0) * 0.5, vertexNormal.y);
+            tile = (vec2(float(index % max(sheetColumns, 1)), float(index / max(sheetColumns, 1))) + corner) / columns;
+            return foot + right * vertexNormal.x * vertexTexCoord.x + vec3(0.0, vertexNormal.y * vertexTexCoord.y, 0.0);
+        }
+
         void main()
         {
             vec3 position = vertexPosition;
+            fragPattern = pattern == 0 ? vec2(0.0) : vertexTexCoord;
+            float footDistance = pattern == 3 ? distance(vec2(-vertexTexCoord.x, vertexTexCoord.y), viewPos.xz)
+                : distance((matModel * vec4(vertexPosition, 1.0)).xz, viewPos.xz);
+            if (pattern == 4)
+            {
+                position = facing(vertexPosition, fragPattern);
+            }
             vec4 world = matModel * vec4(position, 1.0);
-            if (distance(world.xz, viewPos.xz) < sinkWithin)
+            if (pattern == 1 && footDistance < sinkWithin)
             {
                 position.y -= 2.0;
                 world = matModel * vec4(position, 1.0);
@@ -34,8 +56,8 @@ internal static class SceneShader
             fragWorld = world.xyz;
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             fragColor = vertexColor;
-            fragPattern = pattern == 0 ? vec2(0.0) : vertexTexCoord;
-            gl_Position = mvp * vec4(position, 1.0);
+            bool hidden = (pattern == 3 && footDistance >= sinkWithin) || (pattern == 4 && footDistance < sinkWithin);
+            gl_Position = hidden ? vec4(2.0, 2.0, 2.0, 1.0) : mvp * vec4(position, 1.0);
         }
         """;
 
@@ -59,6 +81,7 @@ internal static class SceneShader
         uniform vec3 viewPos;
         uniform int unlit;
         uniform int pattern;
+        uniform sampler2D texture0;
         out vec4 finalColor;
 
         float band(float distance, float halfWidth, float footprint)
@@ -100,6 +123,18 @@ internal static class SceneShader
         void main()
         {
             vec4 base = fragColor * colDiffuse;
+            float d = length(fragWorld - viewPos) * fogDensity;
+            float fog = clamp(exp(-d * d), 0.0, 1.0);
+            if (pattern == 4)
+            {
+                vec4 picture = texture(texture0, fragPattern);
+                if (picture.a < 0.5)
+                {
+                    discard;
+                }
+                finalColor = vec4(mix(fogColor, picture.rgb * base.rgb, fog), 1.0);
+                return;
+            }
             if (unlit == 1)
             {
                 finalColor = base;
@@ -117,9 +152,7 @@ internal static class SceneShader
             float sun = max(dot(n, -lightDir), 0.0);
             float sky = 0.8 + 0.2 * n.y;
             vec3 lit = base.rgb * (vec3(ambient * sky) + (1.0 - ambient) * sun * lightColor);
-            float d = length(fragWorld - viewPos) * fogDensity;
-            float fog = exp(-d * d);
-            finalColor = vec4(mix(fogColor, lit, clamp(fog, 0.0, 1.0)), base.a);
+            finalColor = vec4(mix(fogColor, lit, fog), base.a);
         }
         """;
 }

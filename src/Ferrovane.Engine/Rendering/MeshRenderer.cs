@@ -28,4 +28,7 @@ public sealed class MeshRenderer : Component
     /// of sight under the near detail that is drawn there instead.
     /// </summary>
     public float SinkWithin { get; set; }
+
+    /// <summary>The pictures a <see cref="SurfacePattern.Picture"/> mesh's quads show: models of one thing each, foot at the origin, one unit in size.</summary>
+    public IReadOnlyList<MeshData>? Pictures { get; set; }
 }

@@ -13,4 +13,15 @@ public enum SurfacePattern
 
     /// <summary>A tower's window bands, one a floor (x: the height the bands stop at plus 0.4 times the place across the face, -1 to 1; y: metres above the foot).</summary>
     Windows = 2,
+
+    /// <summary>Things that stand as pictures farther away, drawn whole only where their foot (x, y: its game x and z) lies within the renderer's reach.</summary>
+    NearOfFoot = 3,
+
+    /// <summary>
+    /// Camera-facing quads showing pictures of things drawn once at load, each only where its foot lies
+    /// beyond the renderer's reach. A quad's four vertices stand at the foot; the normal holds the corner
+    /// (x: -1 or 1, y: 0 or 1) and the picture's place in the renderer's list (z); the pattern coordinate
+    /// the quad's half width and height.
+    /// </summary>
+    Picture = 4,
 }

@@ -33,7 +33,8 @@ internal sealed class MeshSink
     }
 
     /// <summary>Puts each mesh on its own object under the parent; a backdrop is drawn however far it stands; a pattern is painted from the meshes' pattern coordinates.</summary>
-    public void Attach(Scene scene, Transform parent, int minQuality, bool backdrop = false, SurfacePattern pattern = SurfacePattern.None)
+    /// <param name="dress">Sets what else each mesh's renderer needs (reaches, pictures).</param>
+    public void Attach(Scene scene, Transform parent, int minQuality, bool backdrop = false, SurfacePattern pattern = SurfacePattern.None, Action<MeshRenderer>? dress = null)
     {
         foreach (var m in Meshes)
         {
@@ -46,7 +47,8 @@ internal sealed class MeshSink
                 m.PadPatterns();
             }
             var go = scene.Create(m.Name, "Untagged", parent);
-            go.AddComponent(new MeshRenderer { Mesh = m, MinQuality = minQuality, Backdrop = backdrop, Pattern = pattern });
+            var renderer = go.AddComponent(new MeshRenderer { Mesh = m, MinQuality = minQuality, Backdrop = backdrop, Pattern = pattern });
+            dress?.Invoke(renderer);
         }
     }
 }

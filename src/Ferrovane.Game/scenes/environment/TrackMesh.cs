@@ -25,10 +25,10 @@ public static class TrackMesh
     private const float BallastFoot = 0.95f;
 
     /// <summary>How near the eye (across the ground) the built track is drawn; the painted strip stands beyond.</summary>
-    public const float NearReach = 70f;
+    public const float NearReach = 45f;
 
     /// <summary>Side of the cells the built track is cut into, so that little of it is drawn past its reach.</summary>
-    public const float NearCell = 25f;
+    public const float NearCell = 45f;
 
     /// <summary>
     /// Where the strip's vertices sink out of sight: short of the near reach by more than a strip span
