@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Ferrovane.Desktop.Platform;
 using Ferrovane.Engine.UI;
+using Ferrovane.Services.Storage;
 
 namespace Ferrovane.Desktop.Controls;
 

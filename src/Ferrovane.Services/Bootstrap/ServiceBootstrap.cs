@@ -24,7 +24,7 @@ public static class ServiceBootstrap
         var owned = new Stack<IDisposable>();
         try
         {
-            owned.Push(TakeLock(dataDir));
+            owned.Push(InstanceLock.Take(dataDir));
             var fileLog = options.LogToFile ? Own(new FileLog(dataDir), owned) : null;
             if (fileLog is { OpenProblem: null })
             {
@@ -53,16 +53,6 @@ public static class ServiceBootstrap
             }
             throw;
         }
-    }
-
-    private static InstanceLock TakeLock(string dataDir)
-    {
-        var result = InstanceLock.TryAcquire(dataDir);
-        if (result.Lock != null)
-        {
-            return result.Lock;
-        }
-        throw result.HeldByAnotherCopy ? new AlreadyRunningException(dataDir) : new ServiceStartException(result.Refusal!);
     }
 
     private static ServiceParts Assemble(BootstrapOptions options, IPlatform platform, IDebugLog log, string dataDir, Stack<IDisposable> owned)

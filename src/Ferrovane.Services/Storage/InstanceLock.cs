@@ -44,6 +44,17 @@ public sealed class InstanceLock : IDisposable
         }
     }
 
+    /// <summary>Takes the lock; throws AlreadyRunningException (another copy holds it) or ServiceStartException (it cannot be taken).</summary>
+    public static InstanceLock Take(string dataDir)
+    {
+        var result = TryAcquire(dataDir);
+        if (result.Lock != null)
+        {
+            return result.Lock;
+        }
+        throw result.HeldByAnotherCopy ? new AlreadyRunningException(dataDir) : new ServiceStartException(result.Refusal!);
+    }
+
     public void Dispose()
     {
         stream.Dispose();

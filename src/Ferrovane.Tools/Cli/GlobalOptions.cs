@@ -1,71 +1,112 @@
 using System.CommandLine;
-using Ferrovane.Services.Settings;
+using Ferrovane.Services.Storage;
 using Ferrovane.Tools;
 
 namespace Ferrovane.Tools.Cli;
 
-/// <summary>Options that every verb accepts, wherever they stand on the command line.</summary>
+/// <summary>
+/// The options a verb shares with others: each verb has its own set, holding only what it uses, with the
+/// data folder described as that verb uses it (the window's default folder, or a fresh temporary one).
+/// </summary>
 public sealed class GlobalOptions
 {
-    public Option<string?> DataDir { get; } = new("--data-dir")
-    {
-        Description = "Folder for the save, log, analytics and window.json (default: $XDG_DATA_HOME/ferrovane)",
-        Recursive = true,
-    };
+    /// <summary>What the window's --data-dir defaults to.</summary>
+    public const string GameFolderDefault = "default: $XDG_DATA_HOME/ferrovane, else ~/.local/share/ferrovane";
 
-    public Option<string?> Content { get; } = new("--content")
+    /// <summary>What a headless verb's --data-dir defaults to.</summary>
+    public const string FreshFolderDefault = "default: a fresh temporary folder, removed afterwards";
+
+    private readonly FolderUse use;
+
+    /// <param name="dataDir">The --data-dir description, saying what the verb does with the folder and its default.</param>
+    /// <param name="use">Whether the verb's services run in the folder (they lock it themselves) or only read it.</param>
+    /// <param name="packs">The verb plays or reads missions, so --content means something to it.</param>
+    /// <param name="placeholder">The verb can draw scene 0, so --placeholder means something to it.</param>
+    /// <param name="hideDataDir">The folder is for the program's own use (bench probes), not for the player.</param>
+    public GlobalOptions(string dataDir, FolderUse use, bool packs = true, bool placeholder = false, bool hideDataDir = false)
     {
-        Description = "Folder of mission packs (environment files in the shipped format); their missions are numbered from 41",
-        Recursive = true,
-    };
+        this.use = use;
+        DataDir = new Option<string?>("--data-dir") { Description = dataDir, Hidden = hideDataDir };
+        Content = packs ? new Option<string?>("--content") { Description = "Folder of mission packs (environment files in the shipped format); their missions are numbered from 41" } : null;
+        Placeholder = placeholder ? new Option<bool>("--placeholder") { Description = "Development: scene 0 is the render check scene (a lit box and a Spin button)" } : null;
+    }
+
+    public Option<string?> DataDir { get; }
+
+    public Option<string?>? Content { get; }
 
     public Option<bool> Verbose { get; } = new("--verbose")
     {
         Description = "Print every log line to the console, not only errors",
-        Recursive = true,
     };
 
-    public Option<bool> Placeholder { get; } = new("--placeholder")
-    {
-        Description = "Development: scene 0 is the render check scene (a lit box and a Spin button)",
-        Recursive = true,
-    };
+    public Option<bool>? Placeholder { get; }
 
     public void AddTo(Command command)
     {
         command.Options.Add(DataDir);
-        command.Options.Add(Content);
+        if (Content != null)
+        {
+            command.Options.Add(Content);
+        }
         command.Options.Add(Verbose);
-        command.Options.Add(Placeholder);
+        if (Placeholder != null)
+        {
+            command.Options.Add(Placeholder);
+        }
     }
 
     /// <summary>
     /// Runs a verb with the shared options of a parse. Words the parser did not know pass on as setting
-    /// overrides; any other unknown word stops the program with a message (exit code 1).
+    /// overrides; any other unknown word, or a --data-dir that is not a folder, stops the program with a
+    /// message (exit code 2). A verb that only reads the data folder holds its lock while it runs, so it
+    /// never reads a folder another copy is using (exit code 3).
     /// </summary>
-    public int Run(ParseResult result, Func<AppOptions, int> verb)
+    public int Run(ParseResult result, Func<AppOptions, int> verb, FolderUse? folderUse = null)
     {
         var unknown = SettingTokens.Unknown(result.UnmatchedTokens);
         if (unknown.Count > 0)
         {
-            Console.Error.WriteLine($"unknown option or word: {string.Join(' ', unknown)} (see --help)");
-            return 1;
+            return CommandLineApp.Refuse($"unknown option or word: {string.Join(' ', unknown)} (see --help)");
         }
         var missing = SettingTokens.MissingValue(result.UnmatchedTokens);
         if (missing.Count > 0)
         {
-            Console.Error.WriteLine($"{string.Join(", ", missing)}: the setting was given no value (write {missing[0]}=VALUE)");
-            return 1;
+            return CommandLineApp.Refuse($"{string.Join(", ", missing)}: the setting was given no value (write {missing[0]}=VALUE)");
         }
         var options = new AppOptions
         {
             DataDir = result.GetValue(DataDir),
-            Content = result.GetValue(Content),
+            Content = Content == null ? null : result.GetValue(Content),
             Verbose = result.GetValue(Verbose),
-            Placeholder = result.GetValue(Placeholder),
+            Placeholder = Placeholder != null && result.GetValue(Placeholder),
             SettingArgs = result.UnmatchedTokens.ToArray(),
         };
+        if (options.DataDir is { } dir && FolderProblem(dir) is { } problem)
+        {
+            return CommandLineApp.Refuse($"--data-dir: {problem}");
+        }
         var window = result.CommandResult.Command is RootCommand;
-        return PackInstall.Run(options, window, Console.Error) ? verb(options) : 1;
+        return StartGuard.Run(() =>
+        {
+            using var held = (folderUse ?? use) == FolderUse.Reads && options.DataDir != null && Directory.Exists(options.DataDir)
+                ? InstanceLock.Take(DataFolder.Resolve(options.DataDir))
+                : null;
+            return PackInstall.Run(options, window, Console.Error) ? verb(options) : CommandLineApp.UsageError;
+        });
+    }
+
+    // A folder, or nothing yet (the game makes it); anything else there is named.
+    private static string? FolderProblem(string dir)
+    {
+        if (string.IsNullOrWhiteSpace(dir))
+        {
+            return "no folder given";
+        }
+        if (File.Exists(dir))
+        {
+            return $"{dir} is a file, not a folder";
+        }
+        return null;
     }
 }

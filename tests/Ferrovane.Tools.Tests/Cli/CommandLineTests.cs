@@ -51,7 +51,7 @@ public class CommandLineTests
         Console.SetError(error);
         try
         {
-            Assert.Equal(1, CommandLineApp.Run(args.Split(' '), new NoWindowHost()));
+            Assert.Equal(CommandLineApp.UsageError, CommandLineApp.Run(args.Split(' '), new NoWindowHost()));
         }
         finally
         {
@@ -68,6 +68,35 @@ public class CommandLineTests
     public void SettingOverridesPassButOtherUnknownWordsDoNot(string[] tokens, string[] unknown)
     {
         Assert.Equal(unknown, SettingTokens.Unknown(tokens));
+    }
+
+    public static TheoryData<string[], string> Unrunnable => new()
+    {
+        { ["screenshot", "--out", "a.png", "--frames", "x"], "screenshot: --frames: 'x' is not a whole number" },
+        { ["screenshot", "--out", "a.png", "--quality", "NaN"], "screenshot: --quality: 'NaN' is not a whole number" },
+        { ["bench", "--mission=", "--headless-only"], "bench: --mission: given no value after '='" },
+        { ["bench", "--seconds", "NaN"], "bench: --seconds must be above 0 and at most 3600" },
+        { ["check", ""], "check: PATH: '' is empty, not a file or folder" },
+        { ["check", "--bogus"], "check: --bogus: unknown option (see --help)" },
+        { ["check", "--data-dir", typeof(CommandLineTests).Assembly.Location], $"--data-dir: {typeof(CommandLineTests).Assembly.Location} is a file, not a folder" },
+        { ["simulate", "--mission", "three"], "simulate: --mission: 'three' is not a whole number" },
+        { ["--version", "--nosuch"], "ferrovane: --version takes no other option or word: --nosuch" },
+        { ["--quit-after", "NaN"], "ferrovane: --quit-after: NaN is not a number of seconds above 0" },
+        { ["--quit-after", "Infinity"], "ferrovane: --quit-after: Infinity is not a number of seconds above 0" },
+        { ["--quit-after", "-1"], "ferrovane: --quit-after: -1 is not a number of seconds above 0" },
+        { ["--quit-after", "0"], "ferrovane: --quit-after: 0 is not a number of seconds above 0" },
+    };
+
+    // Refused before anything starts (the test host fails on any window): one line, no help text, no stack trace.
+    [Theory]
+    [MemberData(nameof(Unrunnable))]
+    public void A_command_line_that_cannot_run_is_one_line_naming_the_option_and_exit_2(string[] args, string line)
+    {
+        var (code, output, error) = Run(args);
+
+        Assert.Equal(CommandLineApp.UsageError, code);
+        Assert.Equal(line, Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal("", output);
     }
 
     [Theory]
@@ -97,7 +126,7 @@ public class CommandLineTests
         Console.SetError(error);
         try
         {
-            var code = CommandLineApp.Build(new NoWindowHost()).Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = error });
+            var code = CommandLineApp.Invoke(new NoWindowHost(), args, new InvocationConfiguration { Output = output, Error = error });
             return (code, output.ToString(), error.ToString());
         }
         finally
