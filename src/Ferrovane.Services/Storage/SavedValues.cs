@@ -4,10 +4,11 @@ namespace Ferrovane.Services.Storage;
 
 /// <summary>
 /// Reads what a save holds without writing anything to it: the rows of a damaged save before it is moved
-/// aside, or the progress of a save the game may not write. The read first goes through the journal (the
-/// latest commits may still be there); when the journal cannot be used (a directory or a link in its
-/// place, a folder the engine may not write its index into) the main file is read on its own, as a
-/// file nothing will change.
+/// aside, the progress of a save the game may not write, or the save a headless run starts from. A save
+/// closed cleanly has no journal, and its main file is read on its own, as a file nothing will change (no
+/// journal or index file is made beside it). When a journal is there, the latest commits may be in it, so
+/// the read goes through it; when it cannot be used (a directory or a link in its place, a folder the
+/// engine may not write its index into) the main file is read alone after all.
 /// </summary>
 internal static class SavedValues
 {
@@ -21,8 +22,9 @@ internal static class SavedValues
         {
             return values;
         }
+        var journalHolds = SafeFile.Kind(path + Journal[0]) == FileKind.Regular;
         var journalUsable = Journal.All(suffix => SafeFile.Problem(path + suffix) == null);
-        if (!journalUsable || !TryRead(path, immutable: false, values))
+        if (!journalHolds || !journalUsable || !TryRead(path, immutable: false, values))
         {
             TryRead(path, immutable: true, values);
         }

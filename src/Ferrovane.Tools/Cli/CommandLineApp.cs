@@ -31,7 +31,7 @@ public static class CommandLineApp
         root.Subcommands.Add(new MonkeyCommand().Build(new GlobalOptions($"Folder to play in ({GlobalOptions.FreshFolderDefault}); the run's save, log and analytics are written there", FolderUse.Session)));
         root.Subcommands.Add(new BenchCommand().Build(new GlobalOptions("For the bench's own window probes", FolderUse.Session, packs: false, hideDataDir: true), host));
         root.Subcommands.Add(new CheckCommand().Build(new GlobalOptions("Also check the packs installed in this folder's packs/ (default: none); the check plays in a store of its own and writes nothing there", FolderUse.Reads)));
-        root.Subcommands.Add(new MapCommand().Build(new GlobalOptions("Also find the pack missions installed in this folder's packs/ (default: none)", FolderUse.Reads)));
+        root.Subcommands.Add(new MapCommand().Build(new GlobalOptions("Also find the pack missions installed in this folder's packs/ (default: none)", FolderUse.Reads, logs: false)));
         foreach (var verb in root.Subcommands)
         {
             verb.TreatUnmatchedTokensAsErrors = false;

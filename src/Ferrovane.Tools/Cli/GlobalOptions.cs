@@ -23,9 +23,11 @@ public sealed class GlobalOptions
     /// <param name="packs">The verb plays or reads missions, so --content means something to it.</param>
     /// <param name="placeholder">The verb can draw scene 0, so --placeholder means something to it.</param>
     /// <param name="hideDataDir">The folder is for the program's own use (bench probes), not for the player.</param>
-    public GlobalOptions(string dataDir, FolderUse use, bool packs = true, bool placeholder = false, bool hideDataDir = false)
+    /// <param name="logs">The verb starts the game's services, whose log --verbose shows.</param>
+    public GlobalOptions(string dataDir, FolderUse use, bool packs = true, bool placeholder = false, bool hideDataDir = false, bool logs = true)
     {
         this.use = use;
+        Verbose = logs ? new Option<bool>("--verbose") { Description = "Print every log line to the console, not only errors" } : null;
         DataDir = new Option<string?>("--data-dir") { Description = dataDir, Hidden = hideDataDir };
         Content = packs ? new Option<string?>("--content") { Description = "Folder of mission packs (environment files in the shipped format); their missions are numbered from 41" } : null;
         Placeholder = placeholder ? new Option<bool>("--placeholder") { Description = "Development: scene 0 is the render check scene (a lit box and a Spin button)" } : null;
@@ -35,10 +37,7 @@ public sealed class GlobalOptions
 
     public Option<string?>? Content { get; }
 
-    public Option<bool> Verbose { get; } = new("--verbose")
-    {
-        Description = "Print every log line to the console, not only errors",
-    };
+    public Option<bool>? Verbose { get; }
 
     public Option<bool>? Placeholder { get; }
 
@@ -49,7 +48,10 @@ public sealed class GlobalOptions
         {
             command.Options.Add(Content);
         }
-        command.Options.Add(Verbose);
+        if (Verbose != null)
+        {
+            command.Options.Add(Verbose);
+        }
         if (Placeholder != null)
         {
             command.Options.Add(Placeholder);
@@ -78,7 +80,7 @@ public sealed class GlobalOptions
         {
             DataDir = result.GetValue(DataDir),
             Content = Content == null ? null : result.GetValue(Content),
-            Verbose = result.GetValue(Verbose),
+            Verbose = Verbose != null && result.GetValue(Verbose),
             Placeholder = Placeholder != null && result.GetValue(Placeholder),
             SettingArgs = result.UnmatchedTokens.ToArray(),
         };

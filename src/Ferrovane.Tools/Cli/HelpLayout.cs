@@ -22,7 +22,11 @@ public sealed class HelpLayout : SynchronousCommandLineAction
         var words = new List<string> { "ferrovane", command is RootCommand ? "[command]" : command.Name };
         words.AddRange(command.Arguments.Where(a => !a.Hidden).Select(a => a.Arity.MinimumNumberOfValues == 0 ? $"[{a.Name}...]" : a.Name));
         words.Add("[options]");
-        words.Add("[--Section:Setting=value...]");
+        // Setting overrides reach the game's services, which a verb starts exactly when its log can be shown.
+        if (command.Options.Any(o => o.Name == "--verbose"))
+        {
+            words.Add("[--Section:Setting=value...]");
+        }
         return string.Join(' ', words);
     }
 

@@ -75,6 +75,18 @@ public sealed class PackCommandTests : IDisposable
         Assert.Contains($"simulate: --mission: mission 53 belongs to {broken}, which did not load: music: unknown clip 'polka' (expected music_snow", error);
     }
 
+    // The options pass and the window is asked for the picture (the test host refuses to draw it); its help says so.
+    [Fact]
+    public void Screenshot_takes_a_pack_mission_and_says_so()
+    {
+        AddRidgePack();
+
+        var (_, _, error) = CommandLineTests.Run("screenshot", "--content", folder.FullName, "--mission", "41", "--out", "a.png");
+
+        Assert.Contains("the test took a screenshot", error);
+        Assert.Contains("Play this mission (1 to 40, or a pack mission from 41, see --content)", CommandLineTests.Run("screenshot", "--help").Output);
+    }
+
     [Fact]
     public void Content_that_is_not_a_folder_stops_the_verb()
     {

@@ -106,11 +106,11 @@ public class SimulateCommandTests
         {
             using (Ferrovane.Services.Bootstrap.ServiceBootstrap.Create(new() { DataDir = folder, InlineDispatch = true }, new RecordingPlatform(), new ListLog()))
             {
-                var (code, _, error) = RunDirect(new SimulateRequest(), dataDir: folder);
+                var (code, _, error) = RunDirect(new SimulateRequest { KeepProgress = true }, dataDir: folder);
                 Assert.Equal(3, code);
                 Assert.Contains($"Ferrovane is already running (data folder {folder})", error);
             }
-            var (after, _, _) = RunDirect(new SimulateRequest { MaxFrames = 5 }, Registry(), folder);
+            var (after, _, _) = RunDirect(new SimulateRequest { MaxFrames = 5, KeepProgress = true }, Registry(), folder);
             Assert.NotEqual(3, after);
         }
         finally
