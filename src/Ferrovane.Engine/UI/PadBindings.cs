@@ -11,13 +11,13 @@ namespace Ferrovane.Engine.UI;
 internal sealed class PadBindings
 {
     private readonly GameHost host;
-    private readonly UiSystem ui;
+    private readonly WidgetLayers ui;
     private readonly Dictionary<Button, PadButton> holds = new();
     private readonly List<Button> releases = new();
     private readonly bool[] used = new bool[Enum.GetValues<PadButton>().Length];
     private readonly List<Slider> held = new();
 
-    public PadBindings(GameHost host, UiSystem ui)
+    public PadBindings(GameHost host, WidgetLayers ui)
     {
         this.host = host;
         this.ui = ui;
