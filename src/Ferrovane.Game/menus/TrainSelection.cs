@@ -139,6 +139,7 @@ public sealed class TrainSelection : Component
     /// <summary>The choose button of a position past the fifth: the same path as train01selected to train05selected.</summary>
     public void ChoosePosition(int position) => Choose(position + 1);
 
+    // The numbered purchase handlers are kept whole, even those nothing calls: the rules name each of them.
     public void PurchaseTrain01() => Purchase(1);
 
     public void PurchaseTrain02() => Purchase(2);

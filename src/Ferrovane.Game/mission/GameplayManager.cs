@@ -18,6 +18,7 @@ namespace Ferrovane.Game.Mission;
 /// </summary>
 public sealed class GameplayManager : Component
 {
+    // The mission flags are kept whole, numbered ones included: the rules name each of them.
     public static bool levelcomplete;
     public static bool levelfail;
     public static bool levelpause;
@@ -371,6 +372,7 @@ public sealed class GameplayManager : Component
 
     public void RevivePanelOn() => revive.PanelOn();
 
+    // Kept though nothing calls it: the rules name it a button target the program never calls itself.
     public void RevivePanelMethod() => revive.PanelShow();
 
     public void ReviveYes() => revive.Yes();
