@@ -17,19 +17,21 @@ internal sealed class KeyHolds
     private readonly List<Button> releases = new();
     private readonly bool[] used = new bool[Enum.GetValues<Key>().Length];
     private readonly HashSet<Slider> sliders = new();
+    private readonly Func<Key, bool> keyDown;
 
     public KeyHolds(GameHost host, WidgetLayers layers, UiFocus focus)
     {
         this.host = host;
         this.layers = layers;
         this.focus = focus;
+        keyDown = k => host.Input.GetKey(k);
     }
 
     public void Process(InputState input)
     {
         var ordered = layers.Ordered;
         Array.Clear(used);
-        ReleaseButtons(input);
+        HeldButtons.ReleaseLetGo(holds, releases, keyDown);
         FocusKeys(input);
         for (var i = ordered.Count - 1; i >= 0; i--)
         {
@@ -49,10 +51,18 @@ internal sealed class KeyHolds
         }
     }
 
+    /// <summary>The object going away lets go of what its keys held; every other hold stays until its key is let go.</summary>
     public void Forget(GameObject go)
     {
+        HeldButtons.Forget(holds, releases, go);
+        foreach (var s in sliders)
+        {
+            if (s.GameObject == go)
+            {
+                s.RaiseReleased();
+            }
+        }
         sliders.RemoveWhere(s => s.GameObject == go);
-        holds.Clear();
     }
 
     /// <summary>
@@ -104,27 +114,6 @@ internal sealed class KeyHolds
             }
         }
         return false;
-    }
-
-    private void ReleaseButtons(InputState input)
-    {
-        if (holds.Count == 0)
-        {
-            return;
-        }
-        releases.Clear();
-        foreach (var (b, k) in holds)
-        {
-            if (!input.GetKey(k))
-            {
-                releases.Add(b);
-            }
-        }
-        foreach (var b in releases)
-        {
-            holds.Remove(b);
-            b.RaiseReleased(false);
-        }
     }
 
     private void TryKey(Button b, Key k, InputState input)

@@ -96,12 +96,15 @@ public sealed class UiSystem
     internal void Forget(GameObject go)
     {
         layers.Forget(go);
+        // What the object going away held is let go of; every other hold stays until its key, button or pointer is.
         if (pointerButton?.GameObject == go)
         {
+            pointerButton.RaiseReleased(false);
             pointerButton = null;
         }
         if (pointerSlider?.GameObject == go)
         {
+            pointerSlider.RaiseReleased();
             pointerSlider = null;
         }
         keys.Forget(go);
