@@ -41,9 +41,9 @@ public sealed class FuelGauge
             time.TimeScale = 1f;
             GameplayManager.FuelOnce = false;
         }
-        if (GameplayManager.VideoCompleted)
+        // Read and lowered in one step: a raise from the advert thread between a read and a separate write would be lost.
+        if (GameplayManager.TakeVideoCompleted())
         {
-            GameplayManager.VideoCompleted = false;
             // Only an empty tank is the fuel offer's video: a double-cash video watched behind the complete
             // or fail panel must not set the game running again.
             if (fuel.FillAmount <= 0f)

@@ -34,6 +34,11 @@ public sealed class GameplayManager : Component
 
     /// <summary>Raised from advert callbacks on another thread; read and lowered by the frame step.</summary>
     public static volatile bool VideoCompleted;
+
+#pragma warning disable CS0420 // An interlocked exchange on a volatile field stays atomic and fenced.
+    /// <summary>Whether VideoCompleted was raised, lowering it in the same atomic step.</summary>
+    public static bool TakeVideoCompleted() => Interlocked.Exchange(ref VideoCompleted, false);
+#pragma warning restore CS0420
     public static bool TimerUpbool;
     public static bool FuelOnce;
     public static bool oncefail;
