@@ -158,7 +158,7 @@ public sealed class TrainSelection : Component
     /// <summary>Writes the pending key first, so a video reported finished before the call returns still pays.</summary>
     public void WatchVideo()
     {
-        Services.Prefs.SetInt(PrefKeys.AdCash, 1);
+        Services.Prefs.SetInt(PrefKeys.AdCash, RewardStates.Pending);
         AdsManager.instance?.OnShowRewardedvideo();
     }
 
@@ -206,13 +206,13 @@ public sealed class TrainSelection : Component
 
     private void ShowPendingReward()
     {
-        if (Services.Prefs.GetInt(PrefKeys.AdCash) != 5)
+        if (Services.Prefs.GetInt(PrefKeys.AdCash) != RewardStates.Paid)
         {
             return;
         }
         Toast.SetActive(true);
         Invoke(ToastOff, 2f);
-        Services.Prefs.SetInt(PrefKeys.AdCash, 0);
+        Services.Prefs.SetInt(PrefKeys.AdCash, RewardStates.None);
         Music.Apply();
     }
 }

@@ -33,10 +33,10 @@ public sealed class FuelGauge
     /// <summary>A granted fuel video ("Adfuel" = 2), or a second-network video finished while the tank is empty, refills to 0.6 and unfreezes.</summary>
     public void Refill()
     {
-        if (prefs.GetInt(PrefKeys.Adfuel) == 2)
+        if (prefs.GetInt(PrefKeys.Adfuel) == RewardStates.Granted)
         {
             fuel.FillAmount = 0.6f;
-            prefs.SetInt(PrefKeys.Adfuel, 0);
+            prefs.SetInt(PrefKeys.Adfuel, RewardStates.None);
             panel.SetActive(false);
             time.TimeScale = 1f;
             GameplayManager.FuelOnce = false;

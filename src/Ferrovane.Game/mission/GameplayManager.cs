@@ -212,7 +212,7 @@ public sealed class GameplayManager : Component
         FuelOnce = oncefail = false;
         Services.Prefs.SetInt(PrefKeys.PrizeMoneyCompleted, 0);
         // A double-cash video an earlier mission asked for and never got belongs to that mission's prize.
-        Services.Prefs.SetInt(PrefKeys.AdCashDouble, 0);
+        Services.Prefs.SetInt(PrefKeys.AdCashDouble, RewardStates.None);
         fuelstop = false;
         revive.AtStart();
         train.SetDirection(1);
@@ -226,7 +226,7 @@ public sealed class GameplayManager : Component
         startTimer = timer;
         ends.AtStart();
         fuelOffer.AtStart();
-        Services.Prefs.SetInt(PrefKeys.Adfuel, 0);
+        Services.Prefs.SetInt(PrefKeys.Adfuel, RewardStates.None);
         VideoCompleted = false;
         FuelPanel.SetActive(false);
         Manager.complete = false;
