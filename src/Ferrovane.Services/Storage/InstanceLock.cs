@@ -1,3 +1,4 @@
+using Ferrovane.Engine.Files;
 using Microsoft.Win32.SafeHandles;
 
 namespace Ferrovane.Services.Storage;

@@ -1,3 +1,4 @@
+using Ferrovane.Engine.Files;
 using Ferrovane.Game.Content;
 using Ferrovane.Game.State;
 using Ferrovane.Services.Storage;

@@ -56,11 +56,12 @@ public sealed record SimulationOptions
         return problems;
     }
 
-    // The file's first fault without the file's name in front, which the message has already given.
+    // The file's first fault as "field: message", without the file's name (and place in it) in front, which the message has already given.
     private static string FirstFault(Ferrovane.Game.Content.PackFile broken)
     {
         var fault = broken.Faults.Count > 0 ? broken.Faults[0] : "no reason given";
-        return fault.StartsWith(broken.Name + ": ", StringComparison.Ordinal) ? fault[(broken.Name.Length + 2)..] : fault;
+        var place = System.Text.RegularExpressions.Regex.Match(fault, "^" + System.Text.RegularExpressions.Regex.Escape(broken.Name) + @"(:\d+:\d+)?: ");
+        return place.Success ? fault[place.Length..] : fault;
     }
 
     private static string PackRange() =>
