@@ -66,15 +66,16 @@ public sealed class GlobalOptions
     /// </summary>
     public int Run(ParseResult result, Func<AppOptions, int> verb, FolderUse? folderUse = null)
     {
+        var verbName = result.CommandResult.Command is RootCommand ? "ferrovane" : result.CommandResult.Command.Name;
         var unknown = SettingTokens.Unknown(result.UnmatchedTokens);
         if (unknown.Count > 0)
         {
-            return CommandLineApp.Refuse($"unknown option or word: {string.Join(' ', unknown)} (see --help)");
+            return CommandLineApp.Refuse($"{verbName}: unknown option or word: {string.Join(' ', unknown)} (see --help)");
         }
         var missing = SettingTokens.MissingValue(result.UnmatchedTokens);
         if (missing.Count > 0)
         {
-            return CommandLineApp.Refuse($"{string.Join(", ", missing)}: the setting was given no value (write {missing[0]}=VALUE)");
+            return CommandLineApp.Refuse($"{verbName}: {string.Join(", ", missing)}: the setting was given no value (write {missing[0]}=VALUE)");
         }
         var options = new AppOptions
         {
@@ -86,16 +87,23 @@ public sealed class GlobalOptions
         };
         if (options.DataDir is { } dir && FolderProblem(dir) is { } problem)
         {
-            return CommandLineApp.Refuse($"--data-dir: {problem}");
+            return CommandLineApp.Refuse($"{verbName}: --data-dir: {problem}");
         }
         var window = result.CommandResult.Command is RootCommand;
         return StartGuard.Run(() =>
         {
             using var held = (folderUse ?? use) == FolderUse.Reads && options.DataDir != null && Directory.Exists(options.DataDir)
-                ? InstanceLock.Take(DataFolder.Resolve(options.DataDir))
+                ? LockToRead(DataFolder.Resolve(options.DataDir))
                 : null;
             return PackInstall.Run(options, window, Console.Error) ? verb(options) : CommandLineApp.UsageError;
         });
+    }
+
+    // Packs from a folder others can write into could be anyone's: refused (exit 1) before the lock file is made there.
+    private static InstanceLock LockToRead(string dir)
+    {
+        DataFolder.Secure(dir, gameFolder: false);
+        return InstanceLock.Take(dir);
     }
 
     // A folder, or nothing yet (the game makes it); anything else there is named.

@@ -12,6 +12,7 @@ namespace Ferrovane.Tools.Tests.Cli;
 /// packs, its save) while holding its lock, simulate writes its progress there only when asked, and no
 /// verb runs on a folder another copy is using.
 /// </summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class DataFolderUseTests : IDisposable
 {
     private const int Cash = 12345;
@@ -66,6 +67,23 @@ public sealed class DataFolderUseTests : IDisposable
         Assert.Equal("", output);
         Assert.Equal(before, Fingerprints());
         Assert.Empty(work.GetFiles());
+    }
+
+    // A folder anyone can write into (the system's temporary folder is one) is no place to read packs from or keep a save in.
+    [Theory]
+    [InlineData("check --data-dir {0}")]
+    [InlineData("simulate --max-frames 5 --data-dir {0}")]
+    [InlineData("simulate --max-frames 5 --keep-progress --data-dir {0}")]
+    public void A_folder_others_can_write_into_is_refused_and_left_as_it_was(string line)
+    {
+        File.SetUnixFileMode(work.FullName, (UnixFileMode)Convert.ToInt32("1777", 8));
+
+        var (code, _, error) = CommandLineTests.Run(string.Format(line, work.FullName).Split(' '));
+
+        Assert.Equal(1, code);
+        Assert.Contains($"The data folder {work.FullName} can be written by other users (mode 1777)", error);
+        Assert.Empty(work.GetFileSystemInfos());
+        Assert.Equal(Convert.ToInt32("1777", 8), (int)File.GetUnixFileMode(work.FullName));
     }
 
     // The documented way to check installed packs: the autopilot drives them in a store of its own.
