@@ -30,6 +30,7 @@ internal static class ReplayBody
             s.Text(w);
         }
         ReplayStreams.Write(s, r);
+        s.Count(r.Length);
         WriteEnding(s, r.Ending);
     }
 
@@ -51,7 +52,8 @@ internal static class ReplayBody
             StartValues = StartValues(c),
             Widgets = Texts(c, "widgets"),
         };
-        file = ReplayStreams.Read(c, file) with { Ending = ReadEnding(c) };
+        file = ReplayStreams.Read(c, file);
+        file = file with { Length = c.Number("length"), Ending = ReadEnding(c) };
         if (c.Fault == null && !c.AtEnd)
         {
             c.Fail($"{c.Left} bytes after the end");
@@ -66,6 +68,7 @@ internal static class ReplayBody
             { Fps: < 10 or > 1000 } => $"fps: {f.Fps} is outside 10 to 1000",
             { Mission: < 1 } => "mission: 0 is not a mission",
             _ when f.StartFrame < 0 || !double.IsFinite(f.StartTime) || !double.IsFinite(f.StartUnscaledTime) || f.StartTime < 0 || f.StartUnscaledTime < 0 => "clock: not a time a run can start at",
+            _ when f.Ending.Frames > f.Length => $"frames: the outcome at frame {f.Ending.Frames} lies past the {f.Length} frames recorded",
             _ when !Outcomes.Contains(f.Ending.Outcome) => $"outcome: \"{f.Ending.Outcome}\" is not completed, failed or running",
             _ => ReplayStreams.Problem(f),
         };

@@ -35,7 +35,7 @@ public sealed class ReplayDriver
     public int Frame { get; private set; }
 
     /// <summary>Every frame of the recording has been played.</summary>
-    public bool Done => Frame >= replay.Ending.Frames;
+    public bool Done => Frame >= replay.Length;
 
     /// <summary>A recorded widget that the scene built again does not hold (the replay cannot be followed); null while all are found.</summary>
     public string? Fault { get; private set; }

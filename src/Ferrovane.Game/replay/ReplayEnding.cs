@@ -9,6 +9,7 @@ public sealed record ReplayEnding
     /// <summary>The fail cause's code ("finish" for a completed run), or empty while running.</summary>
     public string Cause { get; init; } = "";
 
+    /// <summary>The frame at whose end the outcome was there to see (all frames while running).</summary>
     public int Frames { get; init; }
 
     /// <summary>The mission's earnings at the end.</summary>

@@ -43,8 +43,11 @@ public sealed record ReplayFile
     public IReadOnlyList<AdAnswer> AdAnswers { get; init; } = Array.Empty<AdAnswer>();
     public IReadOnlyList<AdCallback> AdCallbacks { get; init; } = Array.Empty<AdCallback>();
 
+    /// <summary>Logic frames recorded: the run may go on after its outcome (a panel's buttons), up to leaving the mission.</summary>
+    public int Length { get; init; }
+
     public ReplayEnding Ending { get; init; } = new();
 
     /// <summary>Seconds of game time the run took at its logic rate.</summary>
-    public double Seconds => Fps > 0 ? (double)Ending.Frames / Fps : 0;
+    public double Seconds => Fps > 0 ? (double)Length / Fps : 0;
 }

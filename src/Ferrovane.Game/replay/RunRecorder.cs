@@ -80,6 +80,7 @@ public sealed class RunRecorder(PrefsTape prefs, AdTape ads) : IWidgetObserver
             FocusPauses = pauses.ToArray(),
             AdAnswers = answers,
             AdCallbacks = callbacks,
+            Length = Frame,
             Ending = ending,
         };
     }

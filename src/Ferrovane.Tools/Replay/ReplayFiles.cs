@@ -11,6 +11,10 @@ public static class ReplayFiles
 {
     public static ReplayRead Read(string path)
     {
+        if (SafeFile.Kind(path) == FileKind.Missing)
+        {
+            return ReplayRead.Refused($"{path}: no such file");
+        }
         try
         {
             var read = ReplayCodec.Read(SafeFile.ReadAll(path, ReplayCodec.MaxFileBytes));
@@ -18,8 +22,7 @@ public static class ReplayFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var reason = e is FileNotFoundException or DirectoryNotFoundException ? "no such file" : e.Message.Replace(path, "it", StringComparison.Ordinal);
-            return ReplayRead.Refused($"{path}: {reason}");
+            return ReplayRead.Refused($"{path}: {e.Message.Replace(path + " ", "", StringComparison.Ordinal)}");
         }
     }
 

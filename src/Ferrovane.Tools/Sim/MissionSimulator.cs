@@ -53,13 +53,14 @@ public static class MissionSimulator
     /// Plays a recording again on fresh statics and a save of its own, for as many frames as it ran, and
     /// reports it as <see cref="Run"/> does. The caller has checked the replay is for this game and content.
     /// </summary>
-    public static SimulationResult Replay(ReplayFile replay, GameServices services, SceneRegistry? registry = null, int? frames = null)
+    public static SimulationResult Replay(ReplayFile replay, GameServices services, SceneRegistry? registry = null, int? frames = null, Action<GameHost>? whenDone = null)
     {
         var mission = MissionChoice.Find(replay.Mission) ?? throw new InvalidOperationException($"mission {replay.Mission} is not a mission here");
         var events = new RecordingEvents(services.Analytics);
         var prefs = new RecordingPrefs(new ReplayPrefs(replay.StartValues));
         var driver = ReplayDriver.Start(replay, mission, registry ?? GameScenes.CreateRegistry(), services, prefs, events);
-        driver.RunTo(frames ?? replay.Ending.Frames);
+        var endedAt = PlayOut(driver, frames ?? replay.Length);
+        whenDone?.Invoke(driver.Host);
         if (driver.Fault is { } fault)
         {
             throw new InvalidOperationException($"replay: {fault}");
@@ -71,8 +72,25 @@ public static class MissionSimulator
             Policy = replay.Driver,
             TrainPosition = replay.Train,
             Tutorial = replay.Ending.Tutorial,
-            Frames = driver.Frame,
+            Frames = endedAt ?? driver.Frame,
         };
+    }
+
+    /// <summary>Plays to the frame; the frame at whose end the outcome first showed, or null while it has not.</summary>
+    private static int? PlayOut(ReplayDriver driver, int frames)
+    {
+        int? endedAt = null;
+        GameplayManager? controller = null;
+        while (driver.Frame < frames && !driver.Done)
+        {
+            driver.Step();
+            controller ??= driver.Host.Scene.FindComponents<GameplayManager>().FirstOrDefault();
+            if (endedAt == null && controller != null && RunOutcome.Of(controller).Outcome != "running")
+            {
+                endedAt = driver.Frame;
+            }
+        }
+        return endedAt;
     }
 
     /// <summary>What a recording of this run says it is: this build's version, the content, the mission and train, who drove.</summary>

@@ -24,6 +24,7 @@ public class ReplayCodecTests
                 Inputs = Ordered(t.Item5),
                 StartTime = t.Item7,
                 StartValues = t.Item8.Select(p => new KeyValuePair<string, int>(p.Item1, p.Item2)).ToArray(),
+                Length = t.Item6 + 100,
                 Ending = ReplaySamples.Full().Ending with { Frames = t.Item6 },
             });
 
@@ -90,6 +91,7 @@ public class ReplayCodecTests
         { r => r with { Inputs = [new(1, 0, WidgetEvent.Value, float.NaN)] }, "input 0: not a widget event" },
         { r => r with { AdCallbacks = [new(1, false, (AdReport)30, 0, "")] }, "advert report" },
         { r => r with { StartTime = double.PositiveInfinity }, "clock" },
+        { r => r with { Length = 10 }, "frames: the outcome at frame 10800 lies past the 10 frames recorded" },
         { r => r with { Ending = r.Ending with { Outcome = "won" } }, "outcome: \"won\"" },
     };
 

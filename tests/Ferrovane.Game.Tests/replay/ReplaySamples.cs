@@ -33,12 +33,13 @@ internal static class ReplaySamples
         FocusPauses = [301, 4999],
         AdAnswers = [new(AdQuestion.VideoLoaded, 0, 0, true), new(AdQuestion.PlacementReady, 44, 2, false)],
         AdCallbacks = [new(3000, true, AdReport.VideoRewarded, 10, "coins"), new(3001, false, AdReport.NetworkResult, 2, "")],
+        Length = 11_000,
         Ending = new ReplayEnding { Outcome = "completed", Cause = "finish", Frames = 10_800, Earnings = 350, Tutorial = "passed", Events = ["E_021_Level1Completed"] },
     };
 
     /// <summary>Everything a replay holds, as one text, to compare two replays field by field.</summary>
     public static string Describe(ReplayFile r) => string.Join("\n",
-        FormattableString.Invariant($"{r.GameVersion}|{r.ContentHash}|{r.Mission}|{r.Train}|{r.Driver}|{r.Fps}|{r.RecordedAt}|{r.RecordRun}|{r.StartFrame}|{r.StartTime:R}|{r.StartUnscaledTime:R}"),
+        FormattableString.Invariant($"{r.GameVersion}|{r.ContentHash}|{r.Mission}|{r.Train}|{r.Driver}|{r.Fps}|{r.RecordedAt}|{r.RecordRun}|{r.StartFrame}|{r.StartTime:R}|{r.StartUnscaledTime:R}|{r.Length}"),
         string.Join(";", r.StartValues),
         string.Join(";", r.Widgets),
         string.Join(";", r.Inputs),
