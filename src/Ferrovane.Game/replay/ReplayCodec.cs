@@ -39,7 +39,7 @@ public static class ReplayCodec
     {
         if (bytes.Length > MaxFileBytes)
         {
-            return ReplayRead.Refused($"larger than {MaxFileBytes} bytes ({bytes.Length})");
+            return ReplayRead.Refused($"is larger than {Ferrovane.Engine.Files.SafeFile.Size(MaxFileBytes)} ({bytes.Length} bytes)");
         }
         if (bytes.Length < HeadBytes || !bytes.AsSpan(0, 4).SequenceEqual(Magic))
         {

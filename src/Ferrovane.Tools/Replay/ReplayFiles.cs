@@ -1,3 +1,4 @@
+using Ferrovane.Engine.Files;
 using Ferrovane.Game.Replay;
 using Ferrovane.Services.Storage;
 
@@ -15,15 +16,13 @@ public static class ReplayFiles
         {
             return ReplayRead.Refused($"{path}: no such file");
         }
-        try
+        var file = SafeFile.Read(path, ReplayCodec.MaxFileBytes);
+        if (file.Bytes is not { } bytes)
         {
-            var read = ReplayCodec.Read(SafeFile.ReadAll(path, ReplayCodec.MaxFileBytes));
-            return read.Fault is { } fault ? ReplayRead.Refused($"{path}: {fault}") : read;
+            return ReplayRead.Refused($"{path}: {file.Fault}");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return ReplayRead.Refused($"{path}: {e.Message.Replace(path + " ", "", StringComparison.Ordinal)}");
-        }
+        var read = ReplayCodec.Read(bytes);
+        return read.Fault is { } fault ? ReplayRead.Refused($"{path}: {fault}") : read;
     }
 
     /// <summary>Writes the replay; null when written, otherwise what went wrong.</summary>

@@ -107,7 +107,7 @@ public class ReplayCodecTests
 
     [Fact]
     public void A_file_over_the_limit_is_refused_before_it_is_read() =>
-        Assert.Contains($"larger than {ReplayCodec.MaxFileBytes} bytes", ReplayCodec.Read(new byte[ReplayCodec.MaxFileBytes + 1]).Fault);
+        Assert.Contains("is larger than 512 KiB", ReplayCodec.Read(new byte[ReplayCodec.MaxFileBytes + 1]).Fault);
 
     [Fact]
     public void A_body_that_unpacks_past_its_limit_is_refused()

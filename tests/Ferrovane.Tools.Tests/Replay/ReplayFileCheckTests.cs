@@ -56,7 +56,7 @@ public sealed class ReplayFileCheckTests : IDisposable
 
     [Theory]
     [InlineData("truncated", "checksum")]
-    [InlineData("oversized", $"is larger than 524288 bytes")]
+    [InlineData("oversized", "is larger than 512 KiB")]
     [InlineData("empty", "not a replay file")]
     [InlineData("missing", "no such file")]
     [InlineData("directory", "is a directory")]
