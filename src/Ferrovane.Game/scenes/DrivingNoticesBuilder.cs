@@ -22,7 +22,7 @@ public static class DrivingNoticesBuilder
         var ahead = Panel(scene, t, "LimitAhead", new RectF(440, 180, 400, 50), Palette.ButtonWarm);
         UiKit.Text(scene, ahead.Transform, "LimitAheadText", ahead.Rect, LimitAheadText, 26f, TextAlign.Center, Palette.Text, true);
         root.AddComponent(new LimitWarning { Strip = hud.RouteStrip, SpeedText = hud.SpeedText, AheadNotice = ahead.GameObject });
-        root.AddComponent(Stop(scene, t, hud.Health));
+        root.AddComponent(Stop(scene, t, hud.Health)).Strip = hud.RouteStrip;
         if (hud.RouteStrip != null)
         {
             root.AddComponent(Junction(scene, t, hud));

@@ -151,6 +151,64 @@ public class DrivingNoticesTests
         Assert.Equal((60 * (int)StopNotice.BoardingSeconds) - 1, frames);
     }
 
+    /// <summary>
+    /// Mission 1's second station, where a new player stopped a few metres short: the strip does not claim
+    /// "0 m", the notice says to move up, and once the train stands at the platform the boarding counts down.
+    /// </summary>
+    [Fact]
+    public void A_train_stopped_short_of_a_platform_is_told_to_move_up_and_boards_once_in_place()
+    {
+        var run = Driven(1, DrivingPolicies.Create("autopilot"));
+        var strip = StripOf(run);
+        var notice = run.Host.Scene.FindComponents<StopNotice>().Single();
+        // Out of the first station, then the autopilot drives to the next one and brakes a little short of it.
+        Assert.True(run.StepUntil(() => !Manager.Instation, 60 * 30), "never left the first station");
+        var shortOf = new ShortStop(strip);
+        run.Policy = shortOf;
+        Assert.True(run.StepUntil(() => shortOf.Stood, 60 * 120), "never stood short of the second station");
+        run.Host.Step(30);
+        Assert.False(Manager.Instation);
+        Assert.InRange(strip.Ahead[0], 0.01f, StopNotice.MoveUpRange);
+        Assert.True(notice.Panel.ActiveSelf, "standing short of the platform with nothing said");
+        Assert.Equal(StopNotice.MoveUp, notice.Text.Text);
+        Assert.NotEqual("0 m", strip.Slots[0].Distance.Text);
+
+        shortOf.Creep = true;
+        Assert.True(run.StepUntil(() => Manager.Instation && TrainManager.speedcheck == 0f, 60 * 30), "never stood at the platform");
+        run.Host.Step(61);
+        Assert.Equal(StopNotice.BoardingText(StopNotice.BoardingSeconds - 1f), notice.Text.Text);
+        Assert.Equal("0 m", strip.Slots[0].Distance.Text);
+    }
+
+    /// <summary>Drives as the autopilot does, brakes 14 m short of a station, and on <see cref="Creep"/> creeps in and brakes there.</summary>
+    private sealed class ShortStop(RouteStrip strip) : IDrivingPolicy
+    {
+        private readonly AutopilotPolicy autopilot = new();
+
+        public bool Creep { get; set; }
+
+        public bool Stood { get; private set; }
+
+        public void Drive(GameHost host, MissionView view)
+        {
+            var ahead = strip.Ahead[0];
+            if (Creep)
+            {
+                view.HoldBrake(Manager.Instation);
+                view.SetThrottle(Manager.Instation ? 0f : 3f);
+                return;
+            }
+            if (ahead is >= 0f and < 14f && !Manager.Instation)
+            {
+                view.SetThrottle(0f);
+                view.HoldBrake(true);
+                Stood = view.Speed == 0f;
+                return;
+            }
+            autopilot.Drive(host, view);
+        }
+    }
+
     [Fact]
     public void The_drop_off_says_it_brakes_then_counts_the_passengers_off()
     {

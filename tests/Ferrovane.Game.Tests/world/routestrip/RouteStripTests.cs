@@ -75,7 +75,7 @@ public class RouteStripTests
         {
             Assert.True(seen[i] <= seen[i - 1] + 0.001f, $"distance grew from {seen[i - 1]} to {seen[i]}");
         }
-        Assert.Equal(NumberText.Metres((int)MathF.Round(seen[^1] / 10f) * 10), strip.Slots[0].Distance.Text);
+        Assert.Equal(NumberText.Metres(RouteStripSlot.ShownMetres(seen[^1])), strip.Slots[0].Distance.Text);
     }
 
     [Fact]
