@@ -78,6 +78,21 @@ public class RouteStripTests
         Assert.Equal(NumberText.Metres(RouteStripSlot.ShownMetres(seen[^1])), strip.Slots[0].Distance.Text);
     }
 
+    /// <summary>The strip's train mark is the picture of the train being driven, whichever of the five it is.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_strip_shows_the_driven_trains_own_picture(int position)
+    {
+        var train = TrainTable.AtPosition(position);
+        var run = DrivenMission.Start(1, train.Flag);
+        var mark = run.Host.Scene.FindComponents<Strip>().Single().TrainMark;
+        Assert.Equal(train.Picture, mark.Sprite);
+    }
+
     [Fact]
     public void The_setting_turns_the_strip_off()
     {
