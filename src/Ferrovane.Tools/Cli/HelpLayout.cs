@@ -64,7 +64,7 @@ public sealed class HelpLayout : SynchronousCommandLineAction
         var names = option.Aliases.Order(StringComparer.Ordinal).Append(option.Name);
         var label = string.Join(", ", names);
         var flag = option.ValueType == typeof(bool) || option is HelpOption or VersionOption;
-        return flag ? label : $"{label} <{option.Name.TrimStart('-')}>";
+        return flag ? label : $"{label} <{option.HelpName ?? option.Name.TrimStart('-')}>";
     }
 
     private static string Describe(Option option)

@@ -54,6 +54,18 @@ public sealed class SimulateCommand
         Description = "With --data-dir: play in that folder and keep the run's progress, log and analytics there (without it the folder's save is only read)",
     };
 
+    public Option<string?> Record { get; } = new("--record")
+    {
+        Description = "Write the run's replay to FILE (the inputs of every frame; play it again with --replay)",
+        HelpName = "FILE",
+    };
+
+    public Option<string?> Replay { get; } = new("--replay")
+    {
+        Description = "Play the replay in FILE again and print its report; exit 1 if the file is refused or the outcome, frames, earnings or events differ from it",
+        HelpName = "FILE",
+    };
+
     public Command Build(GlobalOptions global)
     {
         var command = new Command("simulate", "Play a mission headless with a driving policy and print the outcome (exit 2 on bad options)");
@@ -63,6 +75,8 @@ public sealed class SimulateCommand
         command.Options.Add(Fps);
         command.Options.Add(MaxFrames);
         command.Options.Add(Json);
+        command.Options.Add(Record);
+        command.Options.Add(Replay);
         command.Options.Add(KeepProgress);
         global.AddTo(command);
         command.SetAction(result =>
@@ -81,6 +95,8 @@ public sealed class SimulateCommand
         Fps = result.GetValue(Fps),
         MaxFrames = result.GetValue(MaxFrames),
         Json = result.GetValue(Json),
+        Record = result.GetValue(Record),
+        Replay = result.GetValue(Replay),
         KeepProgress = result.GetValue(KeepProgress),
     };
 }

@@ -75,7 +75,7 @@ public class CommandLineTests
         // verb, its options in the order shown, what its --data-dir defaults to
         { "", "--version --data-dir --content --verbose --placeholder --quit-after --help", "default: $XDG_DATA_HOME/ferrovane, else ~/.local/share/ferrovane" },
         { "screenshot", "--scene --frames --mission --policy --train --out --quality --texture-limit --size --ads --keys --data-dir --content --verbose --placeholder --help", "default: a fresh temporary folder" },
-        { "simulate", "--mission --train --policy --fps --max-frames --json --keep-progress --data-dir --content --verbose --help", "default: a fresh temporary folder, removed afterwards); the save is written only with --keep-progress" },
+        { "simulate", "--mission --train --policy --fps --max-frames --json --record --replay --keep-progress --data-dir --content --verbose --help", "default: a fresh temporary folder, removed afterwards); the save is written only with --keep-progress" },
         { "monkey", "--frames --seed --save --data-dir --content --verbose --help", "default: a fresh temporary folder" },
         { "bench", "--headless-only --scene --frames --seconds --mission --quality --verbose --help", "" },
         { "check", "--data-dir --content --verbose --help", "(default: none); the check plays in a store of its own and writes nothing there" },
