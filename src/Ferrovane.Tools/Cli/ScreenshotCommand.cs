@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Files;
 using Ferrovane.Engine.UI;
 using Ferrovane.Tools;
 using Ferrovane.Tools.Dev;
@@ -120,6 +121,11 @@ public sealed class ScreenshotCommand
             if (string.IsNullOrWhiteSpace(path) || !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             {
                 r.AddError("--out must name a .png file");
+            }
+            else if (SafeFile.Problem(path) is { } problem)
+            {
+                // The picture replaces a regular file whole; a link, a folder or a FIFO there is named instead.
+                r.AddError($"--out: {problem}");
             }
         });
         command.Validators.Add(r =>

@@ -1,29 +1,31 @@
 using System.Diagnostics;
 using Ferrovane.Tools.Cli;
-using Ferrovane.Tools.Tests.Cli;
 
-namespace Ferrovane.Tools.Tests.Map;
+namespace Ferrovane.Tools.Tests.Cli;
 
-/// <summary>map --out replaces a regular file whole and refuses anything else standing at the name.</summary>
-public sealed class MapOutTests : IDisposable
+/// <summary>map and screenshot --out replace a regular file whole and refuse anything else standing at the name.</summary>
+public sealed class OutFileTests : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("ferrovane-map-out-");
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("ferrovane-out-file-");
 
     public void Dispose() => folder.Delete(true);
 
     private string At(string name) => Path.Combine(folder.FullName, name);
 
-    public static TheoryData<string, string> NotAFile => new()
+    public static TheoryData<string, string, string> NotAFile => new()
     {
-        { "fifo", "is not a regular file (a FIFO, a device or a socket)" },
-        { "link", "is a link (to " },
-        { "folder", "is a directory, not a file" },
+        { "map --mission 3", "fifo", "is not a regular file (a FIFO, a device or a socket)" },
+        { "map --mission 3", "link", "is a link (to " },
+        { "map --mission 3", "folder", "is a directory, not a file" },
+        { "screenshot --scene 1", "fifo", "is not a regular file (a FIFO, a device or a socket)" },
+        { "screenshot --scene 1", "link", "is a link (to " },
+        { "screenshot --scene 1", "folder", "is a directory, not a file" },
     };
 
-    // A FIFO would hang the write, a link would carry it elsewhere, a folder cannot take it.
+    // A FIFO would hang the write, a link would carry it elsewhere, a folder cannot take it (the test host fails on any window).
     [Theory]
     [MemberData(nameof(NotAFile))]
-    public void An_out_that_is_not_a_regular_file_is_refused_and_nothing_is_written(string kind, string named)
+    public void An_out_that_is_not_a_regular_file_is_refused_and_nothing_is_written(string verb, string kind, string named)
     {
         var path = At("map.png");
         var victim = At("victim.txt");
@@ -45,10 +47,10 @@ public sealed class MapOutTests : IDisposable
         }
         var entries = folder.GetFileSystemInfos().Select(e => e.Name).Order().ToArray();
 
-        var (code, output, error) = CommandLineTests.Run("map", "--mission", "3", "--out", path);
+        var (code, output, error) = CommandLineTests.Run([.. verb.Split(' '), "--out", path]);
 
         Assert.Equal(CommandLineApp.UsageError, code);
-        Assert.StartsWith($"map: --out: {path} {named}", error);
+        Assert.StartsWith($"{verb.Split(' ')[0]}: --out: {path} {named}", error);
         Assert.Equal("", output);
         Assert.Equal("someone else's file", File.ReadAllText(victim));
         Assert.Equal(entries, folder.GetFileSystemInfos().Select(e => e.Name).Order().ToArray());
