@@ -67,24 +67,11 @@ public sealed class GlobalOptions
     public int Run(ParseResult result, Func<AppOptions, int> verb, FolderUse? folderUse = null)
     {
         var verbName = result.CommandResult.Command is RootCommand ? "ferrovane" : result.CommandResult.Command.Name;
-        var unknown = SettingTokens.Unknown(result.UnmatchedTokens);
-        if (unknown.Count > 0)
+        if (WordsFault(result.UnmatchedTokens) is { } words)
         {
-            return CommandLineApp.Refuse($"{verbName}: unknown option or word: {string.Join(' ', unknown)} (see --help)");
+            return CommandLineApp.Refuse($"{verbName}: {words}");
         }
-        var missing = SettingTokens.MissingValue(result.UnmatchedTokens);
-        if (missing.Count > 0)
-        {
-            return CommandLineApp.Refuse($"{verbName}: {string.Join(", ", missing)}: the setting was given no value (write {missing[0]}=VALUE)");
-        }
-        var options = new AppOptions
-        {
-            DataDir = result.GetValue(DataDir),
-            Content = Content == null ? null : result.GetValue(Content),
-            Verbose = Verbose != null && result.GetValue(Verbose),
-            Placeholder = Placeholder != null && result.GetValue(Placeholder),
-            SettingArgs = result.UnmatchedTokens.ToArray(),
-        };
+        var options = Read(result);
         if (options.DataDir is { } dir && FolderProblem(dir) is { } problem)
         {
             return CommandLineApp.Refuse($"{verbName}: --data-dir: {problem}");
@@ -98,6 +85,27 @@ public sealed class GlobalOptions
             return PackInstall.Run(options, window, Console.Error) ? verb(options) : CommandLineApp.UsageError;
         });
     }
+
+    // The words the parser passed on must all be setting overrides, each with its value.
+    private static string? WordsFault(IReadOnlyList<string> words)
+    {
+        var unknown = SettingTokens.Unknown(words);
+        if (unknown.Count > 0)
+        {
+            return $"unknown option or word: {string.Join(' ', unknown)} (see --help)";
+        }
+        var missing = SettingTokens.MissingValue(words);
+        return missing.Count > 0 ? $"{string.Join(", ", missing)}: the setting was given no value (write {missing[0]}=VALUE)" : null;
+    }
+
+    private AppOptions Read(ParseResult result) => new()
+    {
+        DataDir = result.GetValue(DataDir),
+        Content = Content == null ? null : result.GetValue(Content),
+        Verbose = Verbose != null && result.GetValue(Verbose),
+        Placeholder = Placeholder != null && result.GetValue(Placeholder),
+        SettingArgs = result.UnmatchedTokens.ToArray(),
+    };
 
     // Packs from a folder others can write into could be anyone's: refused (exit 1) before the lock file is made there.
     private static InstanceLock LockToRead(string dir)
