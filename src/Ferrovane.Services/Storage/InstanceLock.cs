@@ -66,13 +66,13 @@ public sealed class InstanceLock : IDisposable
     {
         if (e is UnauthorizedAccessException)
         {
-            return new InstanceLockResult(null, $"Cannot open the lock file {path}: {e.Message}");
+            return new InstanceLockResult(null, $"Cannot take the lock of {dataDir} ({path}): {e.Message}");
         }
         if (IsHeldElsewhere((IOException)e))
         {
             return new InstanceLockResult(null, $"Ferrovane is already running (data folder {dataDir})", HeldByAnotherCopy: true);
         }
-        return new InstanceLockResult(null, $"Cannot open the lock file {path}: {e.Message}");
+        return new InstanceLockResult(null, $"Cannot take the lock of {dataDir} ({path}): {e.Message}");
     }
 
     // Null where the folder cannot be locked on its own (other systems): the lock file then does it all.
@@ -85,7 +85,7 @@ public sealed class InstanceLock : IDisposable
         var fd = UnixCalls.OpenFolder(dataDir, out var errno);
         if (fd < 0)
         {
-            throw new IOException($"the data folder {dataDir} cannot be opened (error {errno})", errno);
+            throw new IOException($"the data folder {dataDir} cannot be opened to lock it (error {errno})", errno);
         }
         var handle = new SafeFileHandle(fd, ownsHandle: true);
         if (!UnixCalls.TryLockExclusive(fd, out errno))

@@ -7,9 +7,10 @@ using Ferrovane.TestSupport;
 namespace Ferrovane.Services.Tests.Bootstrap;
 
 /// <summary>
-/// Faults planted in the data folder before the game starts, as a table: links are refused and their
-/// targets left exactly as they were, a folder open to others is made private, and a save that cannot be
-/// opened now is tried again, then left in place while the run plays on unsaved.
+/// Faults planted in the data folder before the game starts, as tables: links are refused and their
+/// targets left exactly as they were, only the game's own folder is made private (a shared one is refused,
+/// a player's folder named), and a save that cannot be written now is tried again, then left in place while
+/// the run plays from what it holds, unsaved.
 /// </summary>
 public sealed class DataFolderFaultTests : IDisposable
 {
