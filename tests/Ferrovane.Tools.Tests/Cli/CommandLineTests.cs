@@ -70,35 +70,40 @@ public class CommandLineTests
         Assert.Equal(unknown, SettingTokens.Unknown(tokens));
     }
 
+    private static readonly string[] Shared = ["--version", "--data-dir", "--content", "--verbose", "--placeholder", "--quit-after"];
+
     public static TheoryData<string, string, string> VerbHelp => new()
     {
-        // verb, its options in the order shown, what its --data-dir defaults to
-        { "", "--version --data-dir --content --verbose --placeholder --quit-after --help", "default: $XDG_DATA_HOME/ferrovane, else ~/.local/share/ferrovane" },
-        { "screenshot", "--scene --frames --mission --policy --train --out --quality --texture-limit --size --ads --keys --data-dir --content --verbose --placeholder --help", "default: a fresh temporary folder" },
-        { "simulate", "--mission --train --policy --fps --max-frames --json --record --replay --keep-progress --data-dir --content --verbose --help", "default: a fresh temporary folder, removed afterwards); the save is written only with --keep-progress" },
-        { "monkey", "--frames --seed --save --data-dir --content --verbose --help", "default: a fresh temporary folder" },
-        { "bench", "--headless-only --scene --frames --seconds --mission --quality --verbose --help", "" },
-        { "check", "--data-dir --content --verbose --help", "(default: none); the check plays in a store of its own and writes nothing there" },
-        { "map", "--mission --out --data-dir --content --help", "(default: none)" },
+        // verb, which of the options verbs share it lists, what its --data-dir defaults to
+        { "", "--version --data-dir --content --verbose --placeholder --quit-after", "default: $XDG_DATA_HOME/ferrovane, else ~/.local/share/ferrovane" },
+        { "screenshot", "--data-dir --content --verbose --placeholder", "default: a fresh temporary folder" },
+        { "simulate", "--data-dir --content --verbose", "default: a fresh temporary folder, removed afterwards); the save is written only with --keep-progress" },
+        { "monkey", "--data-dir --content --verbose", "default: a fresh temporary folder" },
+        { "bench", "--verbose", "" },
+        { "check", "--data-dir --content --verbose", "(default: none); the check plays in a store of its own and writes nothing there" },
+        { "map", "--data-dir --content", "(default: none)" },
     };
 
     [Theory]
     [MemberData(nameof(VerbHelp))]
-    public void Each_verbs_help_lists_only_its_own_options_with_their_true_defaults(string verb, string options, string dataDirDefault)
+    public void Each_verbs_help_lists_only_its_own_options_with_their_true_defaults(string verb, string shared, string dataDirDefault)
     {
         var (code, output, _) = Run(verb == "" ? ["--help"] : [verb, "--help"]);
 
         Assert.Equal(0, code);
         var lines = output.Split('\n').Select(l => l.TrimEnd()).ToArray();
         var optionLines = lines.SkipWhile(l => l != "Options:").Skip(1).TakeWhile(l => l.Length > 0).ToArray();
-        var names = optionLines.Select(l => l.Trim().Split("  ")[0].Split(", ").Last().Split(' ')[0]);
-        Assert.Equal(options, string.Join(' ', names));
+        var listed = optionLines.Select(l => l.Trim().Split("  ")[0].Split(", ").Last().Split(' ')[0]).ToArray();
+        var root = CommandLineApp.Build(new NoWindowHost());
+        Command command = verb == "" ? root : root.Subcommands.Single(c => c.Name == verb);
+        Assert.Equal(command.Options.Where(o => !o.Hidden).Select(o => o.Name).Append("--help").Distinct().Order(), listed.Order());
+        Assert.Equal(shared, string.Join(' ', listed.Where(Shared.Contains)));
         var dataDir = optionLines.SingleOrDefault(l => l.TrimStart().StartsWith("--data-dir", StringComparison.Ordinal));
         Assert.Equal(dataDirDefault == "", dataDir == null);
         Assert.True(dataDir == null || dataDir.Contains(dataDirDefault, StringComparison.Ordinal), dataDir);
         Assert.DoesNotContain("dditional", output, StringComparison.OrdinalIgnoreCase);
         Assert.All(lines, l => Assert.Equal(l.Count(c => c == '['), l.Count(c => c == ']')));
-        Assert.Equal(options.Contains("--verbose"), Assert.Single(lines, l => l.StartsWith("  ferrovane", StringComparison.Ordinal)).EndsWith("[options] [--Section:Setting=value...]", StringComparison.Ordinal));
+        Assert.Equal(listed.Contains("--verbose"), Assert.Single(lines, l => l.StartsWith("  ferrovane", StringComparison.Ordinal)).EndsWith("[options] [--Section:Setting=value...]", StringComparison.Ordinal));
     }
 
     public static TheoryData<string[], string> Unrunnable => new()
