@@ -205,7 +205,7 @@ public sealed class GameplayManager : Component
         Host.Audio.Paused = false;
         FuelOnce = oncefail = false;
         Services.Prefs.SetInt(PrefKeys.PrizeMoneyCompleted, 0);
-        // A double-cash video an earlier mission asked for and never got belongs to that mission's prize.
+        // A double-cash video an earlier mission asked for, or its doubling, belongs to that mission's prize.
         Services.Prefs.SetInt(PrefKeys.AdCashDouble, 0);
         fuelstop = false;
         revive.AtStart();

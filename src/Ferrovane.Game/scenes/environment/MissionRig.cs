@@ -51,6 +51,7 @@ internal static class MissionRig
         Fire(scene, player.LeadCar);
         TrackHandlerRig.Build(scene, g, player, hud, cams, trains);
         hud.Panels.DoubleCash.Clicked += content.Watchvideo;
+        content.DoubleCashButton = hud.Panels.DoubleCash.GameObject;
         StarBadges.AddStarBadges(scene, hud.Panels.CompletePanel.Transform);
         Ambience(scene, g);
         return hud;
