@@ -7,7 +7,8 @@ namespace Ferrovane.Game.Mission.Notices;
 
 /// <summary>
 /// Says what a stop is doing, with a countdown bar: passengers boarding while the train stands at a
-/// station ("Boarding, 8 s"), the braking for the drop-off and the passengers getting off there. The
+/// station ("Boarding, 8 s"), a station passed without stopping ("Station missed"), the braking for the
+/// drop-off and the passengers getting off there. The
 /// drop-off's timing is the track handler's (the view at 2 s, the barrier at 3 s, the HUD back at 4 s).
 /// </summary>
 public sealed class StopNotice : Component
@@ -22,10 +23,16 @@ public sealed class StopNotice : Component
     public const string Braking = "Braking for the drop-off";
     public const string Aboard = "All aboard";
     public const string DriveOn = "Passengers off: drive on";
+    public const string Missed = "Station missed";
+
+    /// <summary>How long "Station missed" stays up once the train has left the station.</summary>
+    public const float MissedSeconds = 3f;
 
     private static readonly string[] BoardingTexts = BuildBoardingTexts();
     private float boarded;
     private float dropped;
+    private float missedLeft;
+    private readonly StationPass stations = new();
 
     public GameObject Panel = null!;
 
@@ -53,9 +60,18 @@ public sealed class StopNotice : Component
             return;
         }
         dropped = 0f;
-        if (Manager.Instation && !Manager.completes)
+        var inStation = Manager.Instation && !Manager.completes;
+        missedLeft = stations.Missed(inStation, standing) ? MissedSeconds : MathF.Max(0f, missedLeft - Time.DeltaTime);
+        if (inStation)
         {
+            missedLeft = 0f;
             Station(standing);
+            return;
+        }
+        if (missedLeft > 0f)
+        {
+            boarded = 0f;
+            Show(Missed, 0f);
             return;
         }
         boarded = 0f;
