@@ -28,6 +28,7 @@ internal static class MissionRig
         var gm = scene.Create("GameplayManager").AddComponent<GameplayManager>();
         gm.timer = env.Timer;
         gm.Train = player.Root;
+        gm.Route = route;
         player.Train1.CopyTo(gm.Train1, 0);
         player.Train2.CopyTo(gm.Train2, 0);
         player.Train3.CopyTo(gm.Train3, 0);
