@@ -68,7 +68,7 @@ public sealed class LeveltoLoad : Component
         {
             return;
         }
-        Services.Prefs.SetInt(PrefKeys.AdCashDouble, 1);
+        Services.Prefs.SetInt(PrefKeys.AdCashDouble, RewardStates.Pending);
         ShowRewardedVideo();
         Services.Analytics.LogEvent("A_003_RewardVideo");
     }
