@@ -30,17 +30,21 @@ public sealed class AdOverlay
     /// <summary>A full-screen advert is open: the game gets no input and no logic steps.</summary>
     public bool Blocking => screen.FullScreen != null;
 
-    /// <summary>Advances a video by real time and passes the player's click or Escape to the advert.</summary>
-    public void Update(double realSeconds, CanvasLayout layout)
+    /// <summary>
+    /// Advances a video by real time and passes the player's click or Escape to the advert; true when the
+    /// advert took them (so the game must not get them too, even if the advert is gone by its next step).
+    /// </summary>
+    public bool Update(double realSeconds, CanvasLayout layout)
     {
         screen.Tick(realSeconds);
         if (screen.FullScreen is not { } ad)
         {
-            return;
+            return false;
         }
         var pointer = layout.ToCanvas(Raylib.GetMousePosition());
         var action = OverlayInput.Decide(ad, Raylib.IsMouseButtonPressed(MouseButton.Left), pointer, Raylib.IsKeyPressed(KeyboardKey.Escape));
         OverlayInput.Apply(screen, action);
+        return action != OverlayAction.None;
     }
 
     /// <summary>Banners that lie on the canvas (not in a margin) this frame; the reachable controls under them are drawn again over them.</summary>
