@@ -66,7 +66,7 @@ public sealed class ScreenshotCommand
 
     public Option<string?> Ads { get; } = new("--ads")
     {
-        Description = "Development: show sample adverts (banners, interstitial or video)",
+        Description = "Development: show sample adverts (banners, interstitial, video or plain-video)",
     };
 
     public Option<string?> Keys { get; } = new("--keys")
