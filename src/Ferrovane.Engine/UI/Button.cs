@@ -37,12 +37,14 @@ public sealed class Button : UiElement
     internal void RaisePressed()
     {
         IsHeld = true;
+        Observed(WidgetEvent.Pressed);
         Pressed?.Invoke();
     }
 
     internal void RaiseReleased(bool click)
     {
         IsHeld = false;
+        Observed(click ? WidgetEvent.ReleasedClick : WidgetEvent.Released);
         Released?.Invoke();
         if (click)
         {
@@ -50,7 +52,11 @@ public sealed class Button : UiElement
         }
     }
 
-    internal void InvokeClick() => Clicked?.Invoke();
+    internal void InvokeClick()
+    {
+        Observed(WidgetEvent.Click);
+        Clicked?.Invoke();
+    }
 
     internal bool HasShortcut(Key k) => k != Key.None && (Shortcut == k || AltShortcut == k);
 }
