@@ -47,7 +47,7 @@ public sealed class GameWindow : IDisposable
         this.host = host;
         this.platform = platform;
         this.log = log;
-        mode = new WindowMode(options.State);
+        mode = new WindowMode(options.State, options.FitFirstWindow);
         painter = new FramePainter(log, options.FontFolder, platform.Toasts, ads);
         audio = AudioBackend.Open(log, options.Audio);
         input = new WindowInput(host);
