@@ -1,6 +1,6 @@
-using Ferrovane.Desktop.Platform;
 using Ferrovane.Engine.Services;
 using Ferrovane.Engine.UI;
+using Ferrovane.Services.Storage;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Window;

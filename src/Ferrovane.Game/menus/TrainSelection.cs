@@ -80,7 +80,10 @@ public sealed class TrainSelection : Component
     private ShowroomCamera Camera => camera ??= new ShowroomCamera(Cam.Transform, EndMarker, Names, btnback);
 
     private ShowroomPurchases Purchases => purchases ??= new ShowroomPurchases(Services.Prefs, Services.Analytics,
-        new ShowroomPurchaseViews([PurchasedLockbtn1, PurchasedLockbtn2, PurchasedLockbtn3, PurchasedLockbtn4, .. MorePurchasedLockbtns], PriceTexts, LockText, PrizeMoneyText));
+        new ShowroomPurchaseViews([PurchasedLockbtn1, PurchasedLockbtn2, PurchasedLockbtn3, PurchasedLockbtn4, .. MorePurchasedLockbtns], PriceTexts, LockText, PrizeMoneyText)
+        {
+            ChooseButtons = [.. Selectbtns.Select(b => b.GetComponent<Button>()!)],
+        });
 
     private MusicSetting Music => music ??= new MusicSetting(Services.Prefs, Host.Audio);
 
@@ -95,9 +98,11 @@ public sealed class TrainSelection : Component
         Toast.SetActive(false);
         Host.KeepAwake = true;
         AdsManager.instance?.OnShowBannerTop();
+        Index = LastDriven();
         ShowroomLaunchState.ClearTrainFlags();
         Time.TimeScale = 1f;
         Bays.Open(Index);
+        Camera.Blend(Index, 1f);
         Services.Analytics.LogEvent("B_010_TrainSelectionSceneLoaded");
     }
 
@@ -139,6 +144,7 @@ public sealed class TrainSelection : Component
     /// <summary>The choose button of a position past the fifth: the same path as train01selected to train05selected.</summary>
     public void ChoosePosition(int position) => Choose(position + 1);
 
+    // The numbered purchase handlers are kept whole, even those nothing calls: the rules name each of them.
     public void PurchaseTrain01() => Purchase(1);
 
     public void PurchaseTrain02() => Purchase(2);
@@ -157,7 +163,7 @@ public sealed class TrainSelection : Component
     /// <summary>Writes the pending key first, so a video reported finished before the call returns still pays.</summary>
     public void WatchVideo()
     {
-        Services.Prefs.SetInt(PrefKeys.AdCash, 1);
+        Services.Prefs.SetInt(PrefKeys.AdCash, RewardStates.Pending);
         AdsManager.instance?.OnShowRewardedvideo();
     }
 
@@ -200,18 +206,31 @@ public sealed class TrainSelection : Component
         AdsManager.instance?.Onbannerhidetop();
     }
 
+    /// <summary>The position of the train whose flag is still set from the last drive, while it is owned; else the first.</summary>
+    private int LastDriven()
+    {
+        for (var position = 0; position < Selectbtns.Length; position++)
+        {
+            if (GetTrainFlag(TrainTable.AtPosition(position).Flag) && Purchases.Owns(position))
+            {
+                return position;
+            }
+        }
+        return 0;
+    }
+
     /// <summary>Buys showroom position K for its price when the balance covers it.</summary>
     private void Purchase(int k) => Purchases.Purchase(k);
 
     private void ShowPendingReward()
     {
-        if (Services.Prefs.GetInt(PrefKeys.AdCash) != 5)
+        if (Services.Prefs.GetInt(PrefKeys.AdCash) != RewardStates.Paid)
         {
             return;
         }
         Toast.SetActive(true);
         Invoke(ToastOff, 2f);
-        Services.Prefs.SetInt(PrefKeys.AdCash, 0);
+        Services.Prefs.SetInt(PrefKeys.AdCash, RewardStates.None);
         Music.Apply();
     }
 }

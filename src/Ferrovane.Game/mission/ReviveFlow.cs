@@ -25,11 +25,15 @@ public sealed class ReviveFlow
     private readonly Func<GameObject?> fire;
     private readonly MissionFailure failure;
     private readonly Action cancelOffers;
+    private readonly Func<RouteInfo?> route;
 
     /// <param name="cancelOffers">Cancels every pending <c>RevivePanelOn</c>.</param>
+    /// <param name="route">The mission's route, whose barriers say where a revived train goes back on it.</param>
     public ReviveFlow(IPreferences prefs, IDebugLog log, GameTime time, AudioSystem audio, MissionTrain train,
-        Image health, Image ring, GameObject panel, GameObject failPanel, Func<GameObject?> fire, MissionFailure failure, Action cancelOffers)
+        Image health, Image ring, GameObject panel, GameObject failPanel, Func<GameObject?> fire, MissionFailure failure, Action cancelOffers,
+        Func<RouteInfo?> route)
     {
+        this.route = route;
         this.cancelOffers = cancelOffers;
         this.prefs = prefs;
         this.log = log;
@@ -47,17 +51,17 @@ public sealed class ReviveFlow
     public void AtStart()
     {
         ring.FillAmount = 0f;
-        prefs.SetInt(PrefKeys.Revive, 0);
+        prefs.SetInt(PrefKeys.Revive, RewardStates.None);
     }
 
     /// <summary>"ReviveHit" = 2 or "Revive" = 2: a revive was granted since the last frame.</summary>
     public void GrantChecks()
     {
-        if (prefs.GetInt(PrefKeys.ReviveHit) == 2)
+        if (prefs.GetInt(PrefKeys.ReviveHit) == RewardStates.Granted)
         {
             ByVideo();
         }
-        if (prefs.GetInt(PrefKeys.Revive) == 2)
+        if (prefs.GetInt(PrefKeys.Revive) == RewardStates.Granted)
         {
             Granted();
         }
@@ -92,10 +96,10 @@ public sealed class ReviveFlow
     /// <summary>"Revive" = 3: the video failed; the countdown goes on unseen.</summary>
     public void OfferClosedCheck()
     {
-        if (prefs.GetInt(PrefKeys.Revive) == 3)
+        if (prefs.GetInt(PrefKeys.Revive) == RewardStates.Closed)
         {
             panel.SetActive(false);
-            prefs.SetInt(PrefKeys.Revive, 0);
+            prefs.SetInt(PrefKeys.Revive, RewardStates.None);
         }
     }
 
@@ -112,7 +116,7 @@ public sealed class ReviveFlow
     /// <summary>Asks for a revive video; the panel stays open and the countdown runs on until the reward comes.</summary>
     public void Yes()
     {
-        prefs.SetInt(PrefKeys.ReviveHit, 1);
+        prefs.SetInt(PrefKeys.ReviveHit, RewardStates.Pending);
         MissionAds.OnShowRewardedvideo();
     }
 
@@ -127,7 +131,7 @@ public sealed class ReviveFlow
     /// <summary>Grants a revive without a video (picked up by the next frame step).</summary>
     public void Grant()
     {
-        prefs.SetInt(PrefKeys.Revive, 2);
+        prefs.SetInt(PrefKeys.Revive, RewardStates.Granted);
         panel.SetActive(false);
     }
 
@@ -144,8 +148,10 @@ public sealed class ReviveFlow
     }
 
     /// <summary>
-    /// The train moves 100 units towards the spline's end and drives on; the offer is not re-armed. When
-    /// health had run out it gets half of it back, as a revive without a video gives.
+    /// The train drives on from where it may: after a barrier it is put back on its route, standing, before
+    /// the junction it left the route at; after health ran out it stays where it stands (so a train
+    /// revived in the final station completes there). The offer is not re-armed. When health had run out
+    /// it gets half of it back, as a revive without a video gives.
     /// </summary>
     private void ByVideo()
     {
@@ -153,7 +159,10 @@ public sealed class ReviveFlow
         {
             health.FillAmount = 0.5f;
         }
-        train.MoveCars(100f, useCache: true);
+        if (Manager.failed && !train.BackOnRoute(route()))
+        {
+            train.MoveCars(100f, useCache: true);
+        }
         panel.SetActive(false);
         fire()?.SetActive(false);
         failPanel.SetActive(false);
@@ -162,7 +171,7 @@ public sealed class ReviveFlow
         Manager.failed = false;
         train.Motion.Enabled = true;
         ring.FillAmount = 0f;
-        prefs.SetInt(PrefKeys.ReviveHit, 0);
+        prefs.SetInt(PrefKeys.ReviveHit, RewardStates.None);
         audio.Paused = false;
         // Health kept running out while the train sped on, each time asking for the offer again: those are answered now.
         cancelOffers();
@@ -172,7 +181,7 @@ public sealed class ReviveFlow
     private void Granted()
     {
         panel.SetActive(false);
-        prefs.SetInt(PrefKeys.Revive, 0);
+        prefs.SetInt(PrefKeys.Revive, RewardStates.None);
         failPanel.SetActive(false);
         GameplayManager.once = false;
         health.FillAmount = 0.5f;

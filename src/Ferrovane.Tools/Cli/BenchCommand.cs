@@ -70,24 +70,13 @@ public sealed class BenchCommand
         command.Options.Add(Quality);
         command.Options.Add(RenderScale);
         command.Options.Add(Probe);
-        Scene.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), SceneIndex.Loading, SceneIndex.City, "--scene", r.AddError));
-        Mission.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), 1, MissionTable.Count, "--mission", r.AddError));
-        Quality.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), 0, 5, "--quality", r.AddError));
-        RenderScale.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int?>() is int v && Array.IndexOf(RenderScaleRow.Choices, v) < 0)
-            {
-                r.AddError("--render-scale must be 50, 75 or 100");
-            }
-        });
-        Frames.Validators.Add(r => Range(r.GetValueOrDefault<int>(), 1, 10_000_000, "--frames", r.AddError));
-        Seconds.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<double>() is not (> 0 and <= 3600))
-            {
-                r.AddError("--seconds must be above 0 and at most 3600");
-            }
-        });
+        global.AddTo(command);
+        Scene.Validators.Add(r => OptionChecks.Range(r, SceneIndex.Loading, SceneIndex.City));
+        Mission.Validators.Add(r => OptionChecks.Range(r, 1, MissionTable.Count));
+        Quality.Validators.Add(r => OptionChecks.Range(r, 0, 5));
+        RenderScale.Validators.Add(r => OptionChecks.Check<int?>(r, v => v is not int p || Array.IndexOf(RenderScaleRow.Choices, p) >= 0 ? null : "--render-scale must be 50, 75 or 100"));
+        Frames.Validators.Add(r => OptionChecks.Range(r, 1, 10_000_000));
+        Seconds.Validators.Add(r => OptionChecks.Check<double>(r, v => v is > 0 and <= 3600 ? null : "--seconds must be above 0 and at most 3600"));
         command.SetAction(result => global.Run(result, o => BenchRunner.Run(o, Read(result), host)));
         return command;
     }
@@ -103,12 +92,4 @@ public sealed class BenchCommand
         RenderScale = result.GetValue(RenderScale),
         Probe = result.GetValue(Probe),
     };
-
-    private static void Range(int? value, int min, int max, string name, Action<string> error)
-    {
-        if (value is int v && (v < min || v > max))
-        {
-            error($"{name} must be between {min} and {max}");
-        }
-    }
 }

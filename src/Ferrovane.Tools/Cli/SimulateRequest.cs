@@ -24,6 +24,15 @@ public sealed record SimulateRequest
     /// <summary>Print the whole result as JSON instead of a summary.</summary>
     public bool Json { get; init; }
 
+    /// <summary>Play in the --data-dir folder and keep the run's progress in its save (otherwise the save is only read).</summary>
+    public bool KeepProgress { get; init; }
+
+    /// <summary>Write the run's replay to this file.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>Play this replay again instead of a policy's run.</summary>
+    public string? Replay { get; init; }
+
     public SimulationOptions ToOptions(SceneRegistry? registry = null) => new()
     {
         Mission = Mission,
@@ -32,6 +41,7 @@ public sealed record SimulateRequest
         Fps = Fps,
         MaxFrames = MaxFrames,
         Registry = registry,
+        Record = Record != null,
     };
 
     /// <summary>What is wrong with the request, each line naming the command-line option; empty when it can run.</summary>
