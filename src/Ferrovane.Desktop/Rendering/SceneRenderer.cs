@@ -105,6 +105,7 @@ public sealed class SceneRenderer : IDisposable
         Gather(profile, ref sight, cam.Position);
         opaque.Sort(NearToFar.Instance);
         Rlgl.SetClipPlanes(near, Math.Clamp(sight.Farthest, near + 1f, farLimit));
+        SkyBand.Draw(host.Scene.Look, view * projection, position, forward, width, height);
         Raylib.BeginMode3D(camera);
         material.BeginFrame();
         material.SetFrame(host.Scene.Look, position, fog);
