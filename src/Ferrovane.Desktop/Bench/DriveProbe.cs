@@ -47,6 +47,7 @@ internal sealed class DriveProbe
         {
             ProbeReport.Write("rss_built_mb", PeakMemory.CurrentMegabytes());
             ProbeReport.Write("managed_built_mb", GC.GetTotalMemory(false) / (1024.0 * 1024.0));
+            ProbeReport.Write("enter_built_ms", entering.Elapsed.TotalMilliseconds);
             DrawOnce(probe);
             ProbeReport.Write("enter_first_frame_ms", entering.Elapsed.TotalMilliseconds);
         });

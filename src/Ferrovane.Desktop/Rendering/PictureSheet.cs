@@ -8,21 +8,22 @@ namespace Ferrovane.Desktop.Rendering;
 /// <summary>
 /// The pictures of a scene's far scenery, drawn once into one texture: square tiles in a square grid, each
 /// model seen from the side in the scene's light, framed by <see cref="PictureFrame"/> from its foot, on a
-/// clear background. Mipmapped, so far pictures neither shimmer nor alias.
+/// clear background. Mipmapped, so far pictures neither shimmer nor alias: the smaller sizes are made on
+/// the CPU from the drawn picture, which on a software renderer is many times quicker than asking the driver.
 /// </summary>
 internal sealed class PictureSheet : IDisposable
 {
     public const int Tile = 128;
 
-    private RenderTexture2D target;
+    private Texture2D texture;
 
-    private PictureSheet(RenderTexture2D target, int columns)
+    private PictureSheet(Texture2D texture, int columns)
     {
-        this.target = target;
+        this.texture = texture;
         Columns = columns;
     }
 
-    public Texture2D Texture => target.Texture;
+    public Texture2D Texture => texture;
 
     /// <summary>Tiles a row (and rows in all): the quad's place in the list picks its tile.</summary>
     public int Columns { get; }
@@ -44,11 +45,18 @@ internal sealed class PictureSheet : IDisposable
             DrawModel(models[i], material, look, log);
         }
         Raylib.EndTextureMode();
-        var texture = target.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        Raylib.ImageMipmaps(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (!Raylib.IsTextureValid(texture))
+        {
+            log.LogError("picture sheet could not be uploaded; far scenery is left out");
+            return null;
+        }
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        target.Texture = texture;
-        return new PictureSheet(target, columns);
+        return new PictureSheet(texture, columns);
     }
 
     /// <summary>One model in its tile: an orthographic view from the side, as tall as the tile, from the foot up.</summary>
@@ -74,10 +82,10 @@ internal sealed class PictureSheet : IDisposable
 
     public void Dispose()
     {
-        if (target.Id != 0)
+        if (texture.Id != 0)
         {
-            Raylib.UnloadRenderTexture(target);
+            Raylib.UnloadTexture(texture);
         }
-        target = default;
+        texture = default;
     }
 }

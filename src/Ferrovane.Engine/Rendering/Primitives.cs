@@ -13,12 +13,16 @@ public static class Primitives
         return m;
     }
 
-    /// <summary>Adds a unit box (-0.5..0.5) transformed by the matrix.</summary>
-    public static void AddBox(MeshData m, Matrix4x4 transform, Rgba color)
+    /// <summary>Adds a unit box (-0.5..0.5) transformed by the matrix; one standing on the ground may leave out its bottom.</summary>
+    public static void AddBox(MeshData m, Matrix4x4 transform, Rgba color, bool bottom = true)
     {
         Span<Vector3> normals = stackalloc Vector3[] { Vector3.UnitX, -Vector3.UnitX, Axes.Up, -Axes.Up, Vector3.UnitZ, -Vector3.UnitZ };
         foreach (var n in normals)
         {
+            if (!bottom && n.Y < -0.5f)
+            {
+                continue;
+            }
             var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Axes.Up;
             var v = Vector3.Cross(n, u);
             var c = n * 0.5f;

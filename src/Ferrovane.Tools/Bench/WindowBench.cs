@@ -91,7 +91,7 @@ internal static class WindowBench
             new Figure($"window.phase.present.{place}", r["present_ms_mean"], "ms/frame", null, $"cpu {r["cpu_present_ms_mean"]:0.000}"),
             new Figure($"window.vertices.{place}", r["vertices"], "per frame", null, $"{r["draw_calls"]:0} draw calls; {r["meshes_drawn"]:0} mesh parts drawn, {r["meshes_culled"]:0} culled; {r["uploaded_vertices"]:0} vertices uploaded"),
             new Figure($"window.alloc.{place}", r["alloc_bytes_per_frame"], "B/frame", AllocGoal, $"the whole loop; {r["alloc_draw_bytes_per_frame"]:0.###} of it in drawing and presenting"),
-            new Figure($"window.enter-first-frame.{place}", r["enter_first_frame_ms"], "ms", EnterGoal, "loading the mission's scene, then drawing (and uploading) its first frame"),
+            new Figure($"window.enter-first-frame.{place}", r["enter_first_frame_ms"], "ms", EnterGoal, $"loading the mission's scene ({r["enter_built_ms"]:0} ms), then drawing (and uploading) its first frame"),
             new Figure($"memory.peak-rss.{place}", r["peak_rss_mb"], "MB", MemoryGoal,
                 $"resident {r["rss_window_mb"]:0} MB with the window open, {r["rss_built_mb"]:0} once the mission is built (managed heap {r["managed_built_mb"]:0}), {r["rss_scene_mb"]:0} once its first frame is drawn (managed {r["managed_heap_mb"]:0}), {r["rss_drawn_mb"]:0} after the warm-up"),
         ];

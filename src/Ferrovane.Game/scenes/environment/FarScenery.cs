@@ -91,7 +91,7 @@ internal static class FarScenery
             default:
                 var walls = EnvironmentLook.Walls(style);
                 var tower = new Vector3(14f + 18f * size, 30f + 110f * size * (float)r.NextDouble(), 14f + 18f * size);
-                NatureProps.Tower(m, p, Vector3.UnitZ, tower, walls[r.Next(walls.Length)]);
+                NatureProps.Tower(m, p, Vector3.UnitZ, tower, walls[r.Next(walls.Length)], outline: sides < 1f);
                 break;
         }
     }

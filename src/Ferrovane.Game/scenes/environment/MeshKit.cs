@@ -40,8 +40,8 @@ internal static class MeshKit
     public static Matrix4x4 Place(Vector3 size, Quaternion rotation, Vector3 position) =>
         Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
 
-    public static void Box(MeshData m, Vector3 size, Quaternion rotation, Vector3 position, Rgba color) =>
-        Primitives.AddBox(m, Place(size, rotation, position), color);
+    public static void Box(MeshData m, Vector3 size, Quaternion rotation, Vector3 position, Rgba color, bool bottom = true) =>
+        Primitives.AddBox(m, Place(size, rotation, position), color, bottom);
 
     /// <summary>A cylinder standing on its base at the position; <paramref name="bottom"/> false when the base is sunk out of sight.</summary>
     public static void Post(MeshData m, float radius, float height, Vector3 foot, Rgba color, int sides = 8, bool bottom = true) =>

@@ -75,15 +75,21 @@ internal static class NatureProps
         MeshKit.Box(m, new Vector3(1f, 1.8f, 0.1f) * size, q, foot + new Vector3(0, 0.9f * size, 0) - facing * (2.02f * size), Wood);
     }
 
-    /// <summary>A city block: a tower with a band of windows painted round each floor, and a roof box.</summary>
-    public static void Tower(MeshData m, Vector3 foot, Vector3 facing, Vector3 size, Rgba wall)
+    /// <summary>
+    /// A city block: a tower with a band of windows painted round each floor, and a roof box. One only ever
+    /// seen as an outline through the fog is its block alone, standing on the ground without a bottom.
+    /// </summary>
+    public static void Tower(MeshData m, Vector3 foot, Vector3 facing, Vector3 size, Rgba wall, bool outline = false)
     {
         var q = MeshKit.Yaw(facing);
         m.PadPatterns();
         var start = m.VertexCount;
-        MeshKit.Box(m, size, q, foot + new Vector3(0, size.Y / 2f, 0), wall);
+        MeshKit.Box(m, size, q, foot + new Vector3(0, size.Y / 2f, 0), wall, bottom: !outline);
         PaintWindows(m, start, foot, q, size);
-        MeshKit.Box(m, new Vector3(size.X * 0.4f, 1.6f, size.Z * 0.4f), q, foot + new Vector3(0, size.Y + 0.8f, 0), wall.Shade(0.8f));
+        if (!outline)
+        {
+            MeshKit.Box(m, new Vector3(size.X * 0.4f, 1.6f, size.Z * 0.4f), q, foot + new Vector3(0, size.Y + 0.8f, 0), wall.Shade(0.8f));
+        }
         m.PadPatterns();
     }
 

@@ -25,10 +25,10 @@ public static class TrackMesh
     private const float BallastFoot = 0.95f;
 
     /// <summary>How near the eye (across the ground) the built track is drawn; the painted strip stands beyond.</summary>
-    public const float NearReach = 45f;
+    public const float NearReach = 30f;
 
     /// <summary>Side of the cells the built track is cut into, so that little of it is drawn past its reach.</summary>
-    public const float NearCell = 45f;
+    public const float NearCell = 30f;
 
     /// <summary>
     /// Where the strip's vertices sink out of sight: short of the near reach by more than a strip span
@@ -110,7 +110,8 @@ public static class TrackMesh
     /// </summary>
     public static MeshData Strip(string name, Spline spline, float from, float to, Rgba ballast)
     {
-        var m = new MeshData(name) { ReleaseAfterUpload = true };
+        // Four vertices a sample: big cells keep its draws few.
+        var m = new MeshData(name) { ReleaseAfterUpload = true, CellSize = Terrain.BackdropCell };
         var (points, distances) = Polyline(spline, from, to);
         if (points.Count < 2)
         {
