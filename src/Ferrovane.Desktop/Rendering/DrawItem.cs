@@ -8,9 +8,8 @@ namespace Ferrovane.Desktop.Rendering;
 internal readonly record struct DrawItem(Mesh Mesh, Matrix4x4 Matrix, Rgba Tint, bool Unlit, SurfacePattern Pattern = SurfacePattern.None, float Distance = 0f, float SinkWithin = 0f, PictureSheet? Sheet = null);
 
 /// <summary>Orders draw items near to far, so the depth test rejects what nearer geometry already covers.</summary>
-internal sealed class NearToFar : IComparer<DrawItem>
+internal static class NearToFar
 {
-    public static readonly NearToFar Instance = new();
-
-    public int Compare(DrawItem a, DrawItem b) => a.Distance.CompareTo(b.Distance);
+    /// <summary>Made once: sorting a span with it allocates nothing.</summary>
+    public static readonly Comparison<DrawItem> Order = (a, b) => a.Distance.CompareTo(b.Distance);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Engine.Services;
@@ -16,6 +17,9 @@ namespace Ferrovane.Desktop.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     private const float PictureSpread = 16f;
+
+    /// <summary>Time a frame may spend uploading what its view does not show yet.</summary>
+    private const double UploadBudgetMs = 2.0;
     private readonly IDebugLog log;
     private readonly SceneMaterial material;
     private readonly MeshCache meshes;
@@ -87,6 +91,7 @@ public sealed class SceneRenderer : IDisposable
                 DrawWorld(host, cam, profile, windowWidth, windowHeight);
             }
         }
+        meshes.UploadWaiting(UploadBudgetMs);
         LastFrame = new FrameStats(opaque.Count + seeThrough.Count, culled, calls, particleCount, vertices);
     }
 
@@ -103,7 +108,7 @@ public sealed class SceneRenderer : IDisposable
         var fog = profile.FogDensity(host.Scene.Look.FogDensity, cam.Far);
         var sight = new CullView(new Frustum(view * projection), position, CullView.Reach(fog, farLimit), farLimit);
         Gather(profile, ref sight, cam.Position);
-        opaque.Sort(NearToFar.Instance);
+        CollectionsMarshal.AsSpan(opaque).Sort(NearToFar.Order);
         Rlgl.SetClipPlanes(near, Math.Clamp(sight.Farthest, near + 1f, farLimit));
         SkyBand.Draw(host.Scene.Look, view * projection, position, forward, width, height);
         Raylib.BeginMode3D(camera);
@@ -126,7 +131,6 @@ public sealed class SceneRenderer : IDisposable
             {
                 continue;
             }
-            var parts = meshes.Get(r.Mesh).Parts;
             var world = r.Transform.WorldMatrix;
             var ranged = float.IsFinite(r.DrawTo);
             PictureSheet? sheet = null;
@@ -137,6 +141,13 @@ public sealed class SceneRenderer : IDisposable
             var scale = MaxScale(world);
             // A picture's quad spreads from its foot, where its vertices stand: room for the tallest.
             var spread = r.Pictures != null ? PictureSpread : 0f;
+            if (!meshes.IsUploaded(r.Mesh) && !InSight(r, world, scale, spread, ref sight, eye))
+            {
+                meshes.Defer(r.Mesh);
+                culled++;
+                continue;
+            }
+            var parts = meshes.Get(r.Mesh).Parts;
             var into = r.Tint.A < 255 ? seeThrough : opaque;
             Matrix4x4? matrix = null;
             for (var p = 0; p < parts.Length; p++)
@@ -153,6 +164,15 @@ public sealed class SceneRenderer : IDisposable
                 vertices += parts[p].VertexCount;
             }
         }
+    }
+
+    /// <summary>Whether any of a mesh not uploaded yet can be in sight this frame (its whole sphere).</summary>
+    private bool InSight(MeshRenderer r, Matrix4x4 world, float scale, float spread, ref CullView sight, Vector3 eye)
+    {
+        var (c, radius) = meshes.Bounds(r.Mesh!);
+        var game = Vector3.Transform(c, world);
+        radius = radius * scale + spread;
+        return (!float.IsFinite(r.DrawTo) || Within(game, radius, eye, r.DrawTo)) && sight.Sees(RenderSpace.Point(game), radius, r.Backdrop);
     }
 
     /// <summary>Whether a part's nearest edge lies within the reach, measured across the ground from the eye.</summary>
