@@ -57,7 +57,7 @@ public static class ControlCatalogue
 
     /// <summary>Mission selection gives its key to whichever mission is next to play once it runs, so that row is fixed.</summary>
     private static ControlEntry PlayNext { get; } =
-        new(HelpSheet.Title(SceneIndex.LevelSelection), HelpSheet.Title(SceneIndex.LevelSelection) + "/PlayNext", "Play the next mission", "", "PlayNext", new ControlBinding(MissionBoard.PlayNextKey, Key.None, PadButton.None))
+        new(HelpSheet.Title(SceneIndex.LevelSelection), ActionIds.Of(HelpSheet.Title(SceneIndex.LevelSelection), "PlayNext")!, "Play the next mission", "", "PlayNext", new ControlBinding(MissionBoard.PlayNextKey, Key.None, PadButton.None))
         {
             Fixed = true,
         };

@@ -1,55 +1,51 @@
+using Ferrovane.Services.Storage;
 using System.Text.Json;
 using Ferrovane.Desktop.Platform;
+using Ferrovane.Engine.Files;
 using Ferrovane.Engine.UI;
 
 namespace Ferrovane.Desktop.Controls;
 
 /// <summary>
-/// The player's own bindings, in controls.json in the data folder: for each action ("Driving/BrakeButton",
-/// "Driving/TurnSlider/up") its key, second key and pad button by name. The file is written whole and
-/// renamed into place; it is read only when it is a regular file (not a link) of a sane size, and a file
-/// with any fault is named in a message with the fault, and the defaults are used.
+/// The player's own bindings, in controls.json in the data folder: for each action by its id
+/// ("driving.brake", "driving.lever.up") its key, second key and pad button by their exact names. The file
+/// is written whole and renamed into place; it is read through the safe-open helper, and a file with any
+/// fault (an unknown action or field, a name that is not exactly a key's) is named with every fault, and
+/// the defaults are used. A file from before the ids, keyed "Driving/BrakeButton", is read through
+/// <see cref="ActionIds"/> and marked to be written back under the ids.
 /// </summary>
 public static class ControlsFile
 {
     public const string FileName = "controls.json";
-    public const long MaxBytes = 64 * 1024;
+    public const int MaxBytes = 64 * 1024;
 
     private static readonly JsonWriterOptions Indented = new() { Indented = true };
+    private static readonly string[] Fields = ["key", "altKey", "pad"];
+    private static readonly Dictionary<string, Key> Keys = Enum.GetNames<Key>().ToDictionary(n => n, Enum.Parse<Key>, StringComparer.Ordinal);
+    private static readonly Dictionary<string, PadButton> Pads = Enum.GetNames<PadButton>().ToDictionary(n => n, Enum.Parse<PadButton>, StringComparer.Ordinal);
 
     /// <summary>The bindings in the folder's file (none when there is no file) and the message about a bad one, or null.</summary>
-    public static (IReadOnlyDictionary<string, ControlBinding> Bindings, string? Message) Load(string dataDir)
+    public static ControlsLoad Load(string dataDir)
     {
-        var path = Path.Combine(dataDir, FileName);
-        var info = new FileInfo(path);
-        if (!info.Exists && info.LinkTarget == null)
+        var read = SafeFile.Read(Path.Combine(dataDir, FileName), MaxBytes);
+        if (read.Bytes == null)
         {
-            return (new Dictionary<string, ControlBinding>(), null);
+            return read.Kind == FileKind.Missing ? new ControlsLoad(new Dictionary<string, ControlBinding>(), null) : Bad(read.Fault!);
         }
-        try
+        return Read(read.Bytes);
+    }
+
+    /// <summary>The bindings the bytes hold, or every fault found in them; never throws.</summary>
+    public static ControlsLoad Read(ReadOnlyMemory<byte> bytes)
+    {
+        using var input = JsonInput.Parse(bytes, out var fault);
+        if (input == null)
         {
-            if (info.LinkTarget != null || (info.Attributes & (FileAttributes.Directory | FileAttributes.Device | FileAttributes.ReparsePoint)) != 0)
-            {
-                return Bad("is not a regular file");
-            }
-            if (info.Length > MaxBytes)
-            {
-                return Bad($"is larger than {MaxBytes / 1024} KB");
-            }
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            using var doc = JsonDocument.Parse(stream);
-            var faults = new List<string>();
-            var bindings = Parse(doc.RootElement, faults);
-            return faults.Count == 0 ? (bindings, null) : Bad(string.Join("; ", faults));
+            return Bad(fault!.ToString(), placed: true);
         }
-        catch (JsonException e)
-        {
-            return Bad($"is not valid JSON ({e.Message})");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Bad($"cannot be read ({e.Message})");
-        }
+        var faults = new List<string>();
+        var (bindings, old) = Parse(input, faults);
+        return faults.Count == 0 ? new ControlsLoad(bindings, null, old) : Bad(string.Join("; ", faults), placed: true);
     }
 
     /// <summary>Writes the bindings whole and renames them into place; throws IOException or UnauthorizedAccessException.</summary>
@@ -74,46 +70,61 @@ public static class ControlsFile
         PrivateFile.Write(Path.Combine(dataDir, FileName), buffer.ToArray());
     }
 
-    private static (IReadOnlyDictionary<string, ControlBinding>, string?) Bad(string fault) =>
-        (new Dictionary<string, ControlBinding>(), $"{FileName}: {fault}; using the default controls");
+    private static ControlsLoad Bad(string fault, bool placed = false) =>
+        new(new Dictionary<string, ControlBinding>(), $"{FileName}{(placed ? ":" : ": ")}{fault}; using the default controls");
 
-    private static Dictionary<string, ControlBinding> Parse(JsonElement root, List<string> faults)
+    private static (Dictionary<string, ControlBinding>, bool Old) Parse(JsonInput input, List<string> faults)
     {
         var result = new Dictionary<string, ControlBinding>(StringComparer.Ordinal);
+        var root = input.Root;
         if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("bindings", out var all) || all.ValueKind != JsonValueKind.Object)
         {
-            faults.Add("bindings: must be an object of actions");
-            return result;
+            faults.Add($"{input.Where("bindings")}: bindings: must be an object of actions");
+            return (result, false);
         }
+        Unknown(root, "", ["bindings"], input, faults);
+        var old = false;
         foreach (var action in all.EnumerateObject())
         {
             var at = $"bindings[\"{action.Name}\"]";
-            if (action.Value.ValueKind != JsonValueKind.Object || action.Name.Split('/').Length < 2)
+            var id = ActionIds.Known(action.Name) ? action.Name : ActionIds.FromOldName(action.Name);
+            if (id == null || action.Value.ValueKind != JsonValueKind.Object)
             {
-                faults.Add($"{at}: must be an object, under a name \"Screen/Control\"");
+                faults.Add($"{input.Where(at)}: {at}: {(id == null ? "is not an action of the game" : "must be an object")}");
                 continue;
             }
-            var key = Named<Key>(action.Value, "key", at, faults);
-            var alt = Named<Key>(action.Value, "altKey", at, faults);
-            var pad = Named<PadButton>(action.Value, "pad", at, faults);
-            result[action.Name] = new ControlBinding(key, alt, pad);
+            old |= id != action.Name;
+            Unknown(action.Value, at, Fields, input, faults);
+            var key = Named(action.Value, "key", Keys, "key", at, input, faults);
+            var alt = Named(action.Value, "altKey", Keys, "key", at, input, faults);
+            var pad = Named(action.Value, "pad", Pads, "pad button", at, input, faults);
+            result[id] = new ControlBinding(key, alt, pad);
         }
-        return result;
+        return (result, old);
     }
 
-    /// <summary>A key or pad button by its name ("Space", "D1", "LeftShoulder"); absent is none.</summary>
-    private static T Named<T>(JsonElement action, string field, string at, List<string> faults) where T : struct, Enum
+    private static void Unknown(JsonElement obj, string at, string[] known, JsonInput input, List<string> faults)
+    {
+        foreach (var p in obj.EnumerateObject().Where(p => !known.Contains(p.Name)))
+        {
+            var path = at.Length == 0 ? p.Name : $"{at}.{p.Name}";
+            faults.Add($"{input.Where(path)}: {path}: unknown field");
+        }
+    }
+
+    /// <summary>A key or pad button by its exact name ("Space", "D1", "LeftShoulder"); absent is none.</summary>
+    private static T Named<T>(JsonElement action, string field, Dictionary<string, T> names, string what, string at, JsonInput input, List<string> faults)
+        where T : struct, Enum
     {
         if (!action.TryGetProperty(field, out var value))
         {
             return default;
         }
-        var text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
-        if (text != null && !text.All(char.IsDigit) && Enum.TryParse<T>(text, true, out var parsed) && Enum.IsDefined(parsed))
+        if (value.ValueKind == JsonValueKind.String && names.TryGetValue(value.GetString()!, out var named))
         {
-            return parsed;
+            return named;
         }
-        faults.Add($"{at}.{field}: {value.GetRawText()} is not a {(typeof(T) == typeof(Key) ? "key" : "pad button")} name");
+        faults.Add($"{input.Where($"{at}.{field}")}: {at}.{field}: {value.GetRawText()} is not a {what} name");
         return default;
     }
 }

@@ -27,11 +27,15 @@ public sealed class PlayerControls : IDisposable
             log.LogError(message);
             toast(message);
         };
-        var (loaded, message) = ControlsFile.Load(dataDir);
-        bindings = loaded;
-        if (message != null)
+        var loaded = ControlsFile.Load(dataDir);
+        bindings = loaded.Bindings;
+        if (loaded.Message != null)
         {
-            tell(message);
+            tell(loaded.Message);
+        }
+        else if (loaded.OldNames)
+        {
+            WriteBack(log);
         }
         host.SceneLoaded += Apply;
         if (host.Scene != null)
@@ -66,6 +70,21 @@ public sealed class PlayerControls : IDisposable
         }
         Apply(host.Scene);
         return null;
+    }
+
+    /// <summary>Writes a file read through the old object names back under the actions' ids, once.</summary>
+    private void WriteBack(IDebugLog log)
+    {
+        try
+        {
+            ControlsFile.Save(dataDir, bindings);
+            log.Log($"{ControlsFile.FileName}: written back with each action under its own id");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Read through the old names again next time: nothing is lost.
+            log.LogError($"{ControlsFile.FileName} could not be written back under the actions' ids ({e.Message})");
+        }
     }
 
     private void Apply(Scene scene)

@@ -24,6 +24,7 @@ internal static class WindowStateFields
             Y = x.HasValue && y.HasValue ? y : null,
             Fullscreen = Flag(root, "Fullscreen", path, report) ?? state.Fullscreen,
             VSync = Flag(root, "VSync", path, report) ?? state.VSync,
+            SoftwareRenderer = Flag(root, "SoftwareRenderer", path, report),
         };
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Ferrovane.Desktop.Platform;
+using Ferrovane.Engine.Files;
 using Ferrovane.Engine.Services;
 using Ferrovane.Services.Storage;
 
@@ -29,25 +30,27 @@ public sealed class WindowStateStore
 
     public WindowState Load()
     {
-        if (SafeFile.Kind(FilePath) == FileKind.Missing)
+        var read = SafeFile.Read(FilePath, MaxBytes);
+        if (read.Bytes == null)
         {
-            return new WindowState();
-        }
-        try
-        {
-            using var document = JsonDocument.Parse(SafeFile.ReadAll(FilePath, MaxBytes));
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            if (read.Kind != FileKind.Missing)
             {
-                log.LogError($"{FilePath}: holds {document.RootElement.ValueKind}, not an object; using the default window");
-                return new WindowState();
+                log.LogError($"{FilePath}: {read.Fault}; using the default window");
             }
-            return WindowStateFields.Read(document.RootElement, FilePath, log.LogError);
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            log.LogError($"{FilePath}: cannot be read ({e.Message}); using the default window");
             return new WindowState();
         }
+        using var input = JsonInput.Parse(read.Bytes, out var fault);
+        if (input == null)
+        {
+            log.LogError($"{FilePath}:{fault}; using the default window");
+            return new WindowState();
+        }
+        if (input.Root.ValueKind != JsonValueKind.Object)
+        {
+            log.LogError($"{FilePath}: holds {input.Root.ValueKind}, not an object; using the default window");
+            return new WindowState();
+        }
+        return WindowStateFields.Read(input.Root, FilePath, log.LogError);
     }
 
     public void Save(WindowState state)

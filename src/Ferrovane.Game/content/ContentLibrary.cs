@@ -1,3 +1,4 @@
+using Ferrovane.Engine.Files;
 using Ferrovane.Game.Scenes;
 
 namespace Ferrovane.Game.Content;
@@ -85,11 +86,12 @@ public sealed class ContentLibrary
     {
         var name = FileOf(sceneIndex);
         var path = System.IO.Path.Combine(Folder, System.IO.Path.GetFileName(name));
-        if (ContentFile.Read(path, out var fault) is not string text)
+        var read = SafeFile.Read(path, ContentRanges.MaxFileBytes);
+        if (read.Bytes == null)
         {
-            return new ContentResult<EnvironmentDef>(null, new[] { $"{name}: {fault}" });
+            return new ContentResult<EnvironmentDef>(null, new[] { $"{name}: {read.Fault}" });
         }
-        return EnvironmentReader.Read(name, text, sceneIndex);
+        return EnvironmentReader.Read(name, read.Bytes, sceneIndex);
     }
 
     /// <summary>The content folder beside the program, else the nearest content/ above the program or the working directory.</summary>

@@ -9,17 +9,17 @@ public static class ContentRanges
     public static readonly NumberRange FogDensity = new(0f, 0.05f);
     public static readonly NumberRange Ambient = new(0f, 1f);
     public static readonly NumberRange LightAxis = new(-1f, 1f);
-    public static readonly NumberRange Relief = new(0f, 200f);
+    public static readonly NumberRange Relief = new(0f, 200f, "m");
     public static readonly NumberRange Density = new(0f, 2f);
-    public static readonly NumberRange Timer = new(10f, 3600f);
+    public static readonly NumberRange Timer = new(10f, 3600f, "s");
     public static readonly NumberRange Fill = new(0.01f, 1f);
-    public static readonly NumberRange StraightLength = new(1f, 2000f);
-    public static readonly NumberRange Radius = new(RouteRules.MinRadius, 2000f);
-    public static readonly NumberRange Angle = new(1f, 180f);
-    public static readonly NumberRange Platform = new(RouteRules.MinPlatform, 300f);
-    public static readonly NumberRange SpeedZone = new(RouteRules.MinSpeedZone, 1000f);
-    public static readonly NumberRange Tunnel = new(RouteRules.MinTunnel, 600f);
-    public static readonly NumberRange Parallel = new(RouteRules.MinParallel, 1000f);
+    public static readonly NumberRange StraightLength = new(1f, 2000f, "m");
+    public static readonly NumberRange Radius = new(RouteRules.MinRadius, 2000f, "m");
+    public static readonly NumberRange Angle = new(1f, 180f, "degrees");
+    public static readonly NumberRange Platform = new(RouteRules.MinPlatform, 300f, "m");
+    public static readonly NumberRange SpeedZone = new(RouteRules.MinSpeedZone, 1000f, "m");
+    public static readonly NumberRange Tunnel = new(RouteRules.MinTunnel, 600f, "m");
+    public static readonly NumberRange Parallel = new(RouteRules.MinParallel, 1000f, "m");
 
     /// <summary>Passengers waiting at a station.</summary>
     public const int MaxPassengers = 12;

@@ -8,38 +8,24 @@ namespace Ferrovane.Game.Content;
 /// <summary>Reads an environment data file into its definition, collecting every fault on the way.</summary>
 public static class EnvironmentReader
 {
-    private static readonly JsonDocumentOptions Options = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>Parses and checks the text of a data file; <paramref name="file"/> names it in every message.</summary>
-    public static ContentResult<EnvironmentDef> Read(string file, string json, int expectedScene) =>
-        Read(file, json, (int?)expectedScene);
+    public static ContentResult<EnvironmentDef> Read(string file, string json, int? expectedScene) =>
+        Read(file, System.Text.Encoding.UTF8.GetBytes(json), expectedScene);
 
     /// <summary>
     /// Parses and checks a data file whose own "scene" says which environment it is (a pack file, or a file
     /// being checked); when <paramref name="expectedScene"/> is given the file must hold that scene.
     /// </summary>
-    public static ContentResult<EnvironmentDef> Read(string file, string json, int? expectedScene)
+    public static ContentResult<EnvironmentDef> Read(string file, ReadOnlyMemory<byte> bytes, int? expectedScene)
     {
         var faults = new ContentFaults(file);
-        JsonDocument doc;
-        try
+        using var input = faults.Parse(bytes);
+        if (input == null)
         {
-            doc = JsonDocument.Parse(json, Options);
-        }
-        catch (JsonException e)
-        {
-            faults.Add("", $"is not valid JSON (line {(e.LineNumber ?? 0) + 1}): {FirstSentence(e.Message)}");
             return new ContentResult<EnvironmentDef>(null, faults.Messages);
         }
-        using (doc)
-        {
-            var env = ReadRoot(doc.RootElement, file, expectedScene, faults);
-            return new ContentResult<EnvironmentDef>(faults.Count == 0 ? env : null, faults.Messages);
-        }
+        var env = ReadRoot(input.Root, file, expectedScene, faults);
+        return new ContentResult<EnvironmentDef>(faults.Count == 0 ? env : null, faults.Messages);
     }
 
     private static EnvironmentDef? ReadRoot(JsonElement root, string file, int? expectedScene, ContentFaults faults)
@@ -104,12 +90,13 @@ public static class EnvironmentReader
         {
             return null;
         }
-        if (items.Count != 3 || items.Any(i => i.ValueKind != JsonValueKind.Number))
+        var axes = new float[3];
+        if (items.Count != 3 || Enumerable.Range(0, 3).Any(i => items[i].ValueKind != JsonValueKind.Number || !items[i].TryGetSingle(out axes[i])))
         {
             faults.Add(path, "must be three numbers [x, y, z]");
             return null;
         }
-        var v = new Vector3(items[0].GetSingle(), items[1].GetSingle(), items[2].GetSingle());
+        var v = new Vector3(axes[0], axes[1], axes[2]);
         if (!ContentRanges.LightAxis.Holds(v.X) || !ContentRanges.LightAxis.Holds(v.Y) || !ContentRanges.LightAxis.Holds(v.Z))
         {
             faults.Add(path, $"each of x, y, z {ContentRanges.LightAxis.Message}");
@@ -166,11 +153,5 @@ public static class EnvironmentReader
         var style = f.Choice("style", ContentWords.Styles);
         var density = f.Within("density", ContentRanges.Density);
         return style == null || density == null ? null : new SceneryDef(style.Value, density.Value);
-    }
-
-    private static string FirstSentence(string message)
-    {
-        var cut = message.IndexOf(". ", StringComparison.Ordinal);
-        return cut < 0 ? message : message[..cut];
     }
 }

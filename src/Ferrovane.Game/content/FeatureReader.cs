@@ -35,7 +35,7 @@ internal static class FeatureReader
         var at = f.Number("at");
         if (at is float a && (a < 0f || a > piece.Length))
         {
-            f.Report("at", $"must lie within its piece (0 to {JsonFields.Show(piece.Length)})");
+            f.Report("at", $"must lie within its piece (0 m to {JsonFields.Show(piece.Length)} m)");
             return null;
         }
         return at + piece.StartsAt;

@@ -77,7 +77,7 @@ internal static class MissionReader
         }
         if (along > ContentRanges.MaxRouteLength)
         {
-            f.Report("route", $"is {JsonFields.Show(MathF.Round(along))} long; a line may be at most {JsonFields.Show(ContentRanges.MaxRouteLength)}");
+            f.Report("route", $"is {JsonFields.Show(MathF.Round(along))} m long; a line may be at most {JsonFields.Show(ContentRanges.MaxRouteLength)} m");
         }
         if (group == null || faults.Count != before)
         {

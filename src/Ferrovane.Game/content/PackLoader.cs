@@ -1,3 +1,4 @@
+using Ferrovane.Engine.Files;
 using Ferrovane.Game.State;
 
 namespace Ferrovane.Game.Content;
@@ -39,12 +40,13 @@ public static class PackLoader
     private static PackFile Read(string path, int first)
     {
         var stem = System.IO.Path.GetFileNameWithoutExtension(path);
-        if (ContentFile.Read(path, out var fault) is not string text)
+        var read = SafeFile.Read(path, ContentRanges.MaxFileBytes);
+        if (read.Bytes == null)
         {
-            return new PackFile(path, stem, first, null, new[] { $"{path}: {fault}" });
+            return new PackFile(path, stem, first, null, new[] { $"{path}: {read.Fault}" });
         }
         var shipped = ContentLibrary.SceneOfFile(System.IO.Path.GetFileName(path));
-        var result = EnvironmentReader.Read(path, text, shipped);
+        var result = EnvironmentReader.Read(path, read.Bytes, shipped);
         return new PackFile(path, stem, first, result.Ok ? result.Value : null, result.Faults);
     }
 }

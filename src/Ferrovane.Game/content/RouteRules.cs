@@ -33,7 +33,7 @@ public static class RouteRules
         }
         else if (start.At + start.Length - TrackLayout.StartInset < TrackLayout.StartRoom)
         {
-            faults.Add($"{start.Path}.at", $"the train needs {TrackLayout.StartRoom} of track behind its place at the start station");
+            faults.Add($"{start.Path}.at", $"the train needs {TrackLayout.StartRoom} m of track behind its place at the start station");
         }
         var finals = features.OfType<FinalFeature>().ToList();
         if (finals.Count == 0)
@@ -52,7 +52,7 @@ public static class RouteRules
         }
         if (route.Length < final.At + final.Length + TrackLayout.RunOut)
         {
-            faults.Add(routePath, $"must run on at least {TrackLayout.RunOut} past the final station's platform (to its buffer stops)");
+            faults.Add(routePath, $"must run on at least {TrackLayout.RunOut} m past the final station's platform (to its buffer stops)");
         }
     }
 
@@ -64,21 +64,21 @@ public static class RouteRules
             var (from, to, straight) = TrackLayout.Span(f);
             if (from < 0f || to > route.Length)
             {
-                faults.Add($"{f.Path}.at", $"the {f.Describe} runs off the line (it needs the stretch {Show(from)} to {Show(to)}; the line is {Show(route.Length)} long)");
+                faults.Add($"{f.Path}.at", $"the {f.Describe} runs off the line (it needs the stretch {Show(from)} m to {Show(to)} m; the line is {Show(route.Length)} m long)");
                 previous = f;
                 continue;
             }
             if (previous != null && TrackLayout.Span(previous).To + TrackLayout.Gap > from)
             {
-                faults.Add($"{f.Path}.at", $"the {f.Describe} comes too close to the {previous.Describe} at {previous.Path} (features need {TrackLayout.Gap} of track between them)");
+                faults.Add($"{f.Path}.at", $"the {f.Describe} comes too close to the {previous.Describe} at {previous.Path} (features need {TrackLayout.Gap} m of track between them)");
             }
             if (straight && !IsStraight(route, from, to))
             {
-                faults.Add($"{f.Path}.at", $"the {f.Describe} needs straight track from {Show(from)} to {Show(to)}");
+                faults.Add($"{f.Path}.at", $"the {f.Describe} needs straight track from {Show(from)} m to {Show(to)} m");
             }
             if (TrackLayout.MarkedZone(f) is var (z0, z1) && TurnBetween(route, z0, z1) > MaxZoneTurn)
             {
-                faults.Add($"{f.Path}.length", $"the zone turns through {Show(TurnBetween(route, z0, z1))} degrees; at most {MaxZoneTurn} can be marked");
+                faults.Add($"{f.Path}.length", $"the zone turns through {Show(TurnBetween(route, z0, z1))} degrees; at most {MaxZoneTurn} degrees can be marked");
             }
             previous = f;
         }

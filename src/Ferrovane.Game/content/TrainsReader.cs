@@ -13,26 +13,18 @@ public static class TrainsReader
 
     public static readonly NumberRange Height = new(0.5f, 1.5f);
 
-    private static readonly JsonDocumentOptions Options = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    public static ContentResult<TrainRoster> Read(string file, string json) => Read(file, System.Text.Encoding.UTF8.GetBytes(json));
 
-    public static ContentResult<TrainRoster> Read(string file, string json)
+    public static ContentResult<TrainRoster> Read(string file, ReadOnlyMemory<byte> bytes)
     {
         var faults = new ContentFaults(file);
-        try
+        using var input = faults.Parse(bytes);
+        if (input == null)
         {
-            using var doc = JsonDocument.Parse(json, Options);
-            var trains = ReadRoot(doc.RootElement, faults);
-            return new ContentResult<TrainRoster>(faults.Count == 0 ? new TrainRoster(trains) : null, faults.Messages);
-        }
-        catch (JsonException e)
-        {
-            faults.Add("", $"is not valid JSON (line {(e.LineNumber ?? 0) + 1})");
             return new ContentResult<TrainRoster>(null, faults.Messages);
         }
+        var trains = ReadRoot(input.Root, faults);
+        return new ContentResult<TrainRoster>(faults.Count == 0 ? new TrainRoster(trains) : null, faults.Messages);
     }
 
     private static List<TrainInfo> ReadRoot(JsonElement root, ContentFaults faults)

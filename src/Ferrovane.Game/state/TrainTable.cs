@@ -1,3 +1,4 @@
+using Ferrovane.Engine.Files;
 using Ferrovane.Game.Content;
 
 namespace Ferrovane.Game.State;
@@ -57,11 +58,12 @@ public static class TrainTable
     public static ContentResult<TrainRoster> Read(string folder)
     {
         var name = $"content/{FileName}";
-        if (ContentFile.Read(Path.Combine(folder, FileName), out var fault) is not string text)
+        var read = SafeFile.Read(Path.Combine(folder, FileName), ContentRanges.MaxFileBytes);
+        if (read.Bytes == null)
         {
-            return new ContentResult<TrainRoster>(null, new[] { $"{name}: {fault}" });
+            return new ContentResult<TrainRoster>(null, new[] { $"{name}: {read.Fault}" });
         }
-        return TrainsReader.Read(name, text);
+        return TrainsReader.Read(name, read.Bytes);
     }
 
     private static IReadOnlyList<TrainInfo> LoadShipped()

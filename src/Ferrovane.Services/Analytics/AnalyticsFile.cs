@@ -1,4 +1,5 @@
 using System.Text;
+using Ferrovane.Engine.Files;
 using Ferrovane.Services.Storage;
 
 namespace Ferrovane.Services.Analytics;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Ferrovane.Engine.Files;
 using Ferrovane.Engine.Services;
 using Ferrovane.Services.Storage;
 

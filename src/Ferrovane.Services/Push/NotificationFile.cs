@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Ferrovane.Engine.Files;
 
 namespace Ferrovane.Services.Push;
 
@@ -9,18 +10,15 @@ namespace Ferrovane.Services.Push;
 internal sealed record NotificationFile(string Body, string? AdditionalDataJson, bool Opened, string? ActionId)
 {
     /// <summary>The parsed file, or null with the reason in problem.</summary>
-    public static NotificationFile? Parse(string text, out string? problem)
+    public static NotificationFile? Parse(ReadOnlyMemory<byte> bytes, out string? problem)
     {
-        try
+        using var input = JsonInput.Parse(bytes, out var fault);
+        if (input == null)
         {
-            using var document = JsonDocument.Parse(text);
-            return FromRoot(document.RootElement, out problem);
-        }
-        catch (JsonException e)
-        {
-            problem = "not valid JSON: " + e.Message;
+            problem = fault!.ToString();
             return null;
         }
+        return FromRoot(input.Root, out problem);
     }
 
     private static NotificationFile? FromRoot(JsonElement root, out string? problem)

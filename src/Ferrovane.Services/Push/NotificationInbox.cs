@@ -1,3 +1,4 @@
+using Ferrovane.Engine.Files;
 using Ferrovane.Services.Storage;
 
 namespace Ferrovane.Services.Push;
@@ -39,10 +40,19 @@ internal sealed class NotificationInbox(string folder, TimeProvider clock, Actio
 
     private NotificationFile? Take(string path)
     {
+        var read = SafeFile.Read(path, MaxFileBytes);
+        if (read.Bytes == null)
+        {
+            if (!read.Passing && read.Kind != FileKind.Missing)
+            {
+                Reject(path, $"{path} {read.Fault}");
+            }
+            // Gone, or not to be read just now (its writer holds it): the next poll tries again.
+            return null;
+        }
         try
         {
-            var text = System.Text.Encoding.UTF8.GetString(SafeFile.ReadAll(path, MaxFileBytes));
-            var notification = NotificationFile.Parse(text, out var problem);
+            var notification = NotificationFile.Parse(read.Bytes, out var problem);
             if (notification != null)
             {
                 File.Delete(path);
@@ -53,10 +63,6 @@ internal sealed class NotificationInbox(string folder, TimeProvider clock, Actio
                 File.Move(path, path + ".rejected", overwrite: true);
                 reportError($"Push: {path} was not delivered ({problem}); it was kept as {path}.rejected");
             }
-        }
-        catch (UnsafeFileException e)
-        {
-            Reject(path, e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,38 +1,34 @@
 using System.Text.Json;
+using Ferrovane.Engine.Files;
 
 namespace Ferrovane.Services.Settings;
 
-/// <summary>Looks at appsettings.json before the configuration reads it, so a bad file gives one clear message.</summary>
+/// <summary>
+/// Reads appsettings.json through the safe-open helper and checks it before the configuration sees it, so a
+/// bad file gives one clear message; the configuration then reads these same bytes, never the path again.
+/// </summary>
 internal static class SettingsFileCheck
 {
-    private static readonly JsonDocumentOptions Options = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    public const int MaxBytes = 256 * 1024;
 
-    /// <summary>Null when the file can be used; otherwise the message naming the file.</summary>
-    public static string? Problem(string path)
+    /// <summary>The file's bytes when they can be used; otherwise null and the message naming the file.</summary>
+    public static byte[]? Read(string path, out string? problem)
     {
         const string consequence = "the game starts with its built-in settings";
-        if (!File.Exists(path))
+        var read = SafeFile.Read(path, MaxBytes);
+        if (read.Bytes == null)
         {
-            return $"{path}: the settings file was not found; {consequence}";
+            problem = read.Kind == FileKind.Missing
+                ? $"{path}: the settings file was not found; {consequence}"
+                : $"{path}: the settings file {read.Fault}; {consequence}";
+            return null;
         }
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(path), Options);
-            return document.RootElement.ValueKind == JsonValueKind.Object
-                ? null
-                : $"{path}: the settings file must hold one JSON object, not {document.RootElement.ValueKind}; {consequence}";
-        }
-        catch (JsonException e)
-        {
-            return $"{path}: the settings file is not valid JSON (line {e.LineNumber + 1}): {e.Message}; {consequence}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"{path}: the settings file cannot be read: {e.Message}; {consequence}";
-        }
+        using var input = JsonInput.Parse(read.Bytes, out var fault);
+        problem = input == null
+            ? $"{path}:{fault}; {consequence}"
+            : input.Root.ValueKind != JsonValueKind.Object
+                ? $"{path}: the settings file must hold one JSON object, not {input.Root.ValueKind}; {consequence}"
+                : null;
+        return problem == null ? read.Bytes : null;
     }
 }

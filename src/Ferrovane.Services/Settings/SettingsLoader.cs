@@ -8,29 +8,29 @@ internal static class SettingsLoader
     public static IConfigurationRoot Build(string file, IReadOnlyList<string> args, List<string> messages)
     {
         var picked = SettingArgs.Select(args, messages);
-        var fileProblem = SettingsFileCheck.Problem(file);
-        if (fileProblem == null)
+        var bytes = SettingsFileCheck.Read(file, out var fileProblem);
+        if (bytes != null)
         {
             try
             {
-                return Stack(file, picked);
+                return Stack(bytes, picked);
             }
             catch (Exception e) when (e is FormatException or InvalidDataException or IOException)
             {
                 fileProblem = $"{file}: the settings file cannot be used: {e.Message}; the game starts with its built-in settings";
             }
         }
-        messages.Add(fileProblem);
+        messages.Add(fileProblem!);
         return Stack(null, picked);
     }
 
-    private static IConfigurationRoot Stack(string? file, List<string> picked)
+    private static IConfigurationRoot Stack(byte[]? file, List<string> picked)
     {
         var builder = new ConfigurationBuilder()
             .AddInMemoryCollection(SettingsCatalog.All.Select(d => new KeyValuePair<string, string?>(d.Name, d.Default)));
         if (file != null)
         {
-            builder.AddJsonFile(file, optional: false, reloadOnChange: false);
+            builder.AddJsonStream(new MemoryStream(file, writable: false));
         }
         return builder
             .AddEnvironmentVariables(GameSettings.EnvironmentPrefix)

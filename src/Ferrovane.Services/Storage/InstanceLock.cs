@@ -1,3 +1,5 @@
+using Ferrovane.Engine.Files;
+
 namespace Ferrovane.Services.Storage;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Ferrovane.Engine.Files;
+
 namespace Ferrovane.Services.Storage;
 
 /// <summary>Keeps the player's files private: read and write for the owner only.</summary>

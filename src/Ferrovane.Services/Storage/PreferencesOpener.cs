@@ -1,3 +1,4 @@
+using Ferrovane.Engine.Files;
 using Microsoft.Data.Sqlite;
 
 namespace Ferrovane.Services.Storage;

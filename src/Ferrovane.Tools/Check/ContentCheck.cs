@@ -1,3 +1,4 @@
+using Ferrovane.Engine.Files;
 using Ferrovane.Game.Content;
 using Ferrovane.Game.Scenes;
 using Ferrovane.Game.State;
@@ -28,17 +29,18 @@ public sealed class ContentCheck
     /// </summary>
     public void File(string path, string name, int? firstPackMission = null)
     {
-        if (ContentFile.Read(path, out var fault) is not string text)
+        var read = SafeFile.Read(path, ContentRanges.MaxFileBytes);
+        if (read.Bytes == null)
         {
-            Faults.Add($"{name}: {fault}");
+            Faults.Add($"{name}: {read.Fault}");
             return;
         }
         if (Path.GetFileName(path) == TrainTable.FileName)
         {
-            Faults.AddRange(TrainsReader.Read(name, text).Faults);
+            Faults.AddRange(TrainsReader.Read(name, read.Bytes).Faults);
             return;
         }
-        var result = EnvironmentReader.Read(name, text, ContentLibrary.SceneOfFile(Path.GetFileName(path)));
+        var result = EnvironmentReader.Read(name, read.Bytes, ContentLibrary.SceneOfFile(Path.GetFileName(path)));
         Faults.AddRange(result.Faults);
         if (result.Value is EnvironmentDef env)
         {

@@ -56,6 +56,15 @@ public sealed class ControlCatalogueTests
         Assert.Equal(live.Except(moved).OrderBy(a => a.Id, StringComparer.Ordinal), listed.OrderBy(a => a.id, StringComparer.Ordinal));
     }
 
+    /// <summary>A renamed object would fall back to its "Screen/Object" name here, which no file knows: its row in ActionIds must follow.</summary>
+    [Fact]
+    public void Every_action_of_every_screen_has_an_id_of_its_own()
+    {
+        var ids = Catalogue().SelectMany(e => e.Ids).ToList();
+        Assert.All(ids, id => Assert.True(ActionIds.Known(id), $"{id} has no id in ActionIds"));
+        Assert.Equal(ids.Count, ids.Distinct(StringComparer.Ordinal).Count());
+    }
+
     [Fact]
     public void The_list_names_each_action_once_with_its_panel_and_binds_repeated_cards_together()
     {
@@ -66,9 +75,9 @@ public sealed class ControlCatalogueTests
         Assert.Contains(all, e => e is { Place: "Main menu: Settings", Name: "Music on" });
         Assert.Contains(all, e => e is { Place: "Driving: Pause", Name: "Restart" } && e.Default.Key == Key.R);
         Assert.Contains(all, e => e is { Place: "Driving", Name: "Junction lever left" } && e.Default == new ControlBinding(Key.A, Key.Left, PadButton.LeftShoulder));
-        var drive = Assert.Single(all, e => e.Ids.Contains("Train selection/Select0"));
-        Assert.Equal(Enumerable.Range(0, 5).Select(i => $"Train selection/Select{i}"), drive.Ids);
-        Assert.Equal("Buy for …", Assert.Single(all, e => e.Ids.Contains("Train selection/PurchasedLockbtn1")).Name);
+        var drive = Assert.Single(all, e => e.Ids.Contains("showroom.drive-1"));
+        Assert.Equal(Enumerable.Range(1, 5).Select(i => $"showroom.drive-{i}"), drive.Ids);
+        Assert.Equal("Buy for …", Assert.Single(all, e => e.Ids.Contains("showroom.buy-2")).Name);
     }
 
     [Fact]

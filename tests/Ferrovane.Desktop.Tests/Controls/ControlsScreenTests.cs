@@ -50,9 +50,9 @@ public sealed class ControlsScreenTests : IDisposable
     public void A_new_key_is_saved_and_the_badge_and_the_help_show_it_at_once()
     {
         var (screen, _, host) = Open();
-        Rebind(screen, "Main menu/SettingsButton", Key.T);
+        Rebind(screen, "menu.settings", Key.T);
         Assert.False(screen.Editor!.Capturing);
-        Assert.Equal("T", screen.KeyText(Row("Main menu/SettingsButton")));
+        Assert.Equal("T", screen.KeyText(Row("menu.settings")));
         screen.Press(Key.S);
         Assert.Equal("Saved to controls.json", screen.Status);
         var settings = host.Scene.FindAny("SettingsButton")!.GetComponent<Button>()!;
@@ -91,11 +91,11 @@ public sealed class ControlsScreenTests : IDisposable
     public void Esc_cancels_a_capture_and_keeps_the_screen_open_and_the_binding_as_it_was()
     {
         var (screen, _, _) = Open();
-        screen.Rebind(Row("Driving/HornButton"));
+        screen.Rebind(Row("driving.horn"));
         screen.Press(Key.Escape);
         Assert.True(screen.IsOpen);
         Assert.False(screen.Editor!.Capturing);
-        Assert.Equal(new ControlBinding(Key.H, Key.None, PadButton.B), screen.Editor.Binding(Row("Driving/HornButton")));
+        Assert.Equal(new ControlBinding(Key.H, Key.None, PadButton.B), screen.Editor.Binding(Row("driving.horn")));
         Assert.Empty(screen.Editor.Bindings);
         screen.Press(Key.Escape);
         Assert.False(screen.IsOpen);
@@ -118,7 +118,7 @@ public sealed class ControlsScreenTests : IDisposable
     public void A_pad_button_rebinds_the_pad_and_keeps_the_keys()
     {
         var (screen, _, _) = Open();
-        var lever = Row("Driving/TurnSlider/down");
+        var lever = Row("driving.lever.down");
         screen.Rebind(lever);
         screen.Press(PadButton.X);
         Assert.Equal(new ControlBinding(Key.A, Key.Left, PadButton.X), screen.Editor!.Binding(lever));
@@ -126,13 +126,13 @@ public sealed class ControlsScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Driving/HornButton", Key.C, "Driving: \"View\" and \"Horn\" both use C")]
-    [InlineData("Main menu/MusicOn", Key.D1, "Main menu: Settings: \"Music on\" and \"Low\" both use 1")]
-    [InlineData("Driving/ResumeButton", Key.R, "Driving: Pause: \"Resume\" and \"Restart\" both use R")]
-    [InlineData("Driving/HornButton", Key.J, null)]
-    [InlineData("Main menu/SettingsButton", Key.M, null)]
-    [InlineData("Driving/FailRestartButton", Key.R, null)]
-    [InlineData("Driving/EngineOnButton", Key.F, null)]
+    [InlineData("driving.horn", Key.C, "Driving: \"View\" and \"Horn\" both use C")]
+    [InlineData("menu.music-on", Key.D1, "Main menu: Settings: \"Music on\" and \"Low\" both use 1")]
+    [InlineData("driving.resume", Key.R, "Driving: Pause: \"Resume\" and \"Restart\" both use R")]
+    [InlineData("driving.horn", Key.J, null)]
+    [InlineData("menu.settings", Key.M, null)]
+    [InlineData("driving.fail-restart", Key.R, null)]
+    [InlineData("driving.engine-on", Key.F, null)]
     public void A_key_another_action_of_the_panel_has_is_a_clash_marked_on_both_rows(string id, Key key, string? clash)
     {
         var (screen, _, _) = Open();
@@ -147,16 +147,16 @@ public sealed class ControlsScreenTests : IDisposable
     {
         var (screen, _, _) = Open();
         var file = Path.Combine(dir, ControlsFile.FileName);
-        Rebind(screen, "Driving/CameraButton", Key.Space);
-        Rebind(screen, "Driving/CameraButton", PadButton.A);
+        Rebind(screen, "driving.view", Key.Space);
+        Rebind(screen, "driving.view", PadButton.A);
         screen.Press(Key.S);
         Assert.StartsWith("Not saved: Driving: \"Brake\" and \"View\" both use Space. Change one of them first", screen.Status);
         Assert.False(File.Exists(file));
-        Rebind(screen, "Driving/CameraButton", Key.V);
+        Rebind(screen, "driving.view", Key.V);
         Assert.Equal("Clash: Driving: \"Brake\" and \"View\" both use pad A. Change one of them before saving", screen.Status);
-        Rebind(screen, "Driving/CameraButton", PadButton.Y);
-        Rebind(screen, "Driving/EngineOnButton", Key.F);
-        Rebind(screen, "Driving/EngineOffButton", Key.F);
+        Rebind(screen, "driving.view", PadButton.Y);
+        Rebind(screen, "driving.engine-on", Key.F);
+        Rebind(screen, "driving.engine-off", Key.F);
         Assert.Null(screen.Editor!.Clash);
         screen.Save();
         Assert.Equal("Saved to controls.json", screen.Status);
@@ -167,12 +167,12 @@ public sealed class ControlsScreenTests : IDisposable
     public void Reset_puts_every_action_back_to_its_default_in_the_file_and_on_the_screen()
     {
         var (screen, _, host) = Open();
-        Rebind(screen, "Main menu/PlayButton", Key.Z);
+        Rebind(screen, "menu.play", Key.Z);
         screen.Save();
         var play = host.Scene.FindAny("PlayButton")!.GetComponent<Button>()!;
         Assert.Equal(Key.Z, play.Shortcut);
         screen.Press(Key.R);
-        Assert.Equal("Enter", screen.KeyText(Row("Main menu/PlayButton")));
+        Assert.Equal("Enter", screen.KeyText(Row("menu.play")));
         screen.Save();
         Assert.Equal(Key.Enter, play.Shortcut);
         var (bindings, message) = ControlsFile.Load(dir);
@@ -184,24 +184,24 @@ public sealed class ControlsScreenTests : IDisposable
     public void Saved_bindings_come_back_from_the_file_on_a_fresh_screen_and_on_every_repeated_card()
     {
         var (screen, _, _) = Open();
-        Rebind(screen, "Train selection/Select0", Key.D);
-        Rebind(screen, "Driving/SpeedSlider/up", Key.I);
-        Rebind(screen, "Driving/BrakeButton", PadButton.RightShoulder);
-        Rebind(screen, "Driving/TurnSlider/up", Key.L);
-        Rebind(screen, "Driving/TurnSlider/up", PadButton.Y);
-        Rebind(screen, "Driving/CameraButton", Key.V);
-        Rebind(screen, "Driving/CameraButton", PadButton.LeftShoulder);
-        Rebind(screen, "Driving/TurnSlider/down", Key.J);
-        Rebind(screen, "Driving/TurnSlider/down", PadButton.A);
+        Rebind(screen, "showroom.drive-1", Key.D);
+        Rebind(screen, "driving.throttle.up", Key.I);
+        Rebind(screen, "driving.brake", PadButton.RightShoulder);
+        Rebind(screen, "driving.lever.up", Key.L);
+        Rebind(screen, "driving.lever.up", PadButton.Y);
+        Rebind(screen, "driving.view", Key.V);
+        Rebind(screen, "driving.view", PadButton.LeftShoulder);
+        Rebind(screen, "driving.lever.down", Key.J);
+        Rebind(screen, "driving.lever.down", PadButton.A);
         Assert.Null(screen.Editor!.Clash);
         screen.Save();
         var saved = screen.Editor.Bindings.ToDictionary();
         var (read, message) = ControlsFile.Load(dir);
         Assert.Null(message);
         Assert.Equal(saved, read);
-        Assert.Equal(Enumerable.Range(0, 5).Select(i => $"Train selection/Select{i}"), read.Keys.Where(k => k.StartsWith("Train selection/", StringComparison.Ordinal)).Order());
+        Assert.Equal(Enumerable.Range(1, 5).Select(i => $"showroom.drive-{i}"), read.Keys.Where(k => k.StartsWith("showroom.", StringComparison.Ordinal)).Order());
         var (again, _, train) = Open(SceneIndex.TrainSelection);
-        Assert.Equal("D", again.KeyText(Row("Train selection/Select3")));
+        Assert.Equal("D", again.KeyText(Row("showroom.drive-4")));
         Assert.All(Enumerable.Range(0, 5), i => Assert.Equal(Key.D, train.Scene.FindAny($"Select{i}")!.GetComponent<Button>()!.Shortcut));
         var (_, _, driving) = Open(SceneIndex.Snow);
         var throttle = driving.Scene.FindAny("SpeedSlider")!.GetComponent<Slider>()!;

@@ -33,9 +33,9 @@ public sealed class BrokenContentTests
             var e = Assert.IsType<SceneBuildException>(BuildWith(() => new ContentLibrary(folder.FullName)));
             Assert.Equal(
                 "scene 4: its content has faults:\n"
-                + "content/snow.json: missions[3].route[1].radius: must be between 100 and 2000\n"
+                + "content/snow.json: missions[3].route[1].radius: must be between 100 and 2000 m\n"
                 + "content/snow.json: missions[7].route[0].features[0].name: is missing",
-                e.Message);
+                string.Join("\n", e.Message.Split('\n').Select(ContentFixture.Unplaced)));
         }
         finally
         {

@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ferrovane.Game.Content;
 using static Ferrovane.Game.Tests.Content.ContentFixture;
@@ -8,10 +10,10 @@ public sealed class ContentFaultTests
 {
     public static TheoryData<string, Action<JsonObject>, string[]> Cases => new()
     {
-        { "negative radius", e => Route(e, 3, 1)["radius"] = -5, new[] { "missions[3].route[1].radius: must be between 100 and 2000" } },
-        { "tight radius", e => Route(e, 3, 1)["radius"] = 50, new[] { "missions[3].route[1].radius: must be between 100 and 2000" } },
-        { "negative length", e => Route(e, 3, 2)["length"] = -10, new[] { "missions[3].route[2].length: must be between 1 and 2000" } },
-        { "angle past a half turn", e => Route(e, 3, 1)["angle"] = 200, new[] { "missions[3].route[1].angle: must be between 1 and 180" } },
+        { "negative radius", e => Route(e, 3, 1)["radius"] = -5, new[] { "missions[3].route[1].radius: must be between 100 and 2000 m" } },
+        { "tight radius", e => Route(e, 3, 1)["radius"] = 50, new[] { "missions[3].route[1].radius: must be between 100 and 2000 m" } },
+        { "negative length", e => Route(e, 3, 2)["length"] = -10, new[] { "missions[3].route[2].length: must be between 1 and 2000 m" } },
+        { "angle past a half turn", e => Route(e, 3, 1)["angle"] = 200, new[] { "missions[3].route[1].angle: must be between 1 and 180 degrees" } },
         { "unknown piece kind", e => Route(e, 3, 2)["kind"] = "bridge", new[] { "missions[3].route[2].kind: unknown kind 'bridge' (expected straight, curve)" } },
         { "unknown zone kind", e => Feature(e, 3, 0, 1)["kind"] = "signal", new[] { "missions[3].route[0].features[1].kind: unknown kind 'signal' (expected station, speed, junction, tunnel, pole, ai, drop, final)" } },
         { "missing field", e => Feature(e, 3, 0, 0).Remove("name"), new[] { "missions[3].route[0].features[0].name: is missing" } },
@@ -24,22 +26,22 @@ public sealed class ContentFaultTests
         { "scene of another file", e => e["scene"] = 5, new[] { "scene: is 5, but this file holds scene 4" } },
         { "no final station", e => Route(e, 3, 2).Remove("features"), new[] { "missions[3].route: does not reach a final station" } },
         { "no start station", e => Route(e, 3, 0)["features"]!.AsArray().RemoveAt(0), new[] { "missions[3].route: must begin with a station (the train starts there)" } },
-        { "feature beyond its piece", e => Feature(e, 3, 2, 0)["at"] = 300, new[] { "missions[3].route[2].features[0].at: must lie within its piece (0 to 200)" } },
+        { "feature beyond its piece", e => Feature(e, 3, 2, 0)["at"] = 300, new[] { "missions[3].route[2].features[0].at: must lie within its piece (0 m to 200 m)" } },
         {
             "junction off the straight", e => { Feature(e, 3, 0, 1)["at"] = 240; Feature(e, 3, 1, 0)["at"] = 90; },
-            new[] { "missions[3].route[0].features[1].at: the junction needs straight track from 147 to 316" }
+            new[] { "missions[3].route[0].features[1].at: the junction needs straight track from 147 m to 316 m" }
         },
         {
             "features too close", e => Feature(e, 3, 1, 0)["at"] = 0,
-            new[] { "missions[3].route[1].features[0].at: the speed zone comes too close to the junction at missions[3].route[0].features[1] (features need 10 of track between them)" }
+            new[] { "missions[3].route[1].features[0].at: the speed zone comes too close to the junction at missions[3].route[0].features[1] (features need 10 m of track between them)" }
         },
         {
             "zone turning too far", e => { Route(e, 3, 1)["angle"] = 120; Feature(e, 3, 1, 0)["length"] = 560; },
-            new[] { "missions[3].route[1].features[0].length: the zone turns through 107 degrees; at most 90 can be marked" }
+            new[] { "missions[3].route[1].features[0].length: the zone turns through 107 degrees; at most 90 degrees can be marked" }
         },
         {
             "final not at the end of the line", e => Route(e, 3, 2)["length"] = 120,
-            new[] { "missions[3].route: must run on at least 50 past the final station's platform (to its buffer stops)" }
+            new[] { "missions[3].route: must run on at least 50 m past the final station's platform (to its buffer stops)" }
         },
         {
             "group given twice", e => e["missions"]![3]!["group"] = 3,
@@ -51,18 +53,18 @@ public sealed class ContentFaultTests
     /// <summary>Each numeric field past its upper end; the lower ends are rows of the table above.</summary>
     public static TheoryData<string, Action<JsonObject>, string> Ranges => new()
     {
-        { "million-unit straight", e => Route(e, 3, 2)["length"] = 1e6, "missions[3].route[2].length: must be between 1 and 2000" },
-        { "wide curve", e => Route(e, 3, 1)["radius"] = 1e6, "missions[3].route[1].radius: must be between 100 and 2000" },
-        { "endless clock", e => e["timer"] = 1e9, "timer: must be between 10 and 3600" },
-        { "short clock", e => e["timer"] = 5, "timer: must be between 10 and 3600" },
+        { "million-unit straight", e => Route(e, 3, 2)["length"] = 1e6, "missions[3].route[2].length: must be between 1 and 2000 m" },
+        { "wide curve", e => Route(e, 3, 1)["radius"] = 1e6, "missions[3].route[1].radius: must be between 100 and 2000 m" },
+        { "endless clock", e => e["timer"] = 1e9, "timer: must be between 10 and 3600 s" },
+        { "short clock", e => e["timer"] = 5, "timer: must be between 10 and 3600 s" },
         { "health above full", e => e["health"] = 3, "health: must be between 0.01 and 1" },
         { "thick fog", e => e["look"]!["fogDensity"] = 2, "look.fogDensity: must be between 0 and 0.05" },
         { "bright ambient", e => e["look"]!["ambient"] = 7, "look.ambient: must be between 0 and 1" },
         { "long light", e => e["look"]!["lightDirection"] = new JsonArray(0, -500, 0), "look.lightDirection: each of x, y, z must be between -1 and 1" },
-        { "mountains", e => e["ground"]!["relief"] = 5000, "ground.relief: must be between 0 and 200" },
+        { "mountains", e => e["ground"]!["relief"] = 5000, "ground.relief: must be between 0 and 200 m" },
         { "forest", e => e["scenery"]!["density"] = 50, "scenery.density: must be between 0 and 2" },
-        { "long platform", e => Feature(e, 3, 0, 0)["length"] = 5000, "missions[3].route[0].features[0].length: must be between 50 and 300" },
-        { "long speed zone", e => Feature(e, 3, 1, 0)["length"] = 1e5, "missions[3].route[1].features[0].length: must be between 40 and 1000" },
+        { "long platform", e => Feature(e, 3, 0, 0)["length"] = 5000, "missions[3].route[0].features[0].length: must be between 50 and 300 m" },
+        { "long speed zone", e => Feature(e, 3, 1, 0)["length"] = 1e5, "missions[3].route[1].features[0].length: must be between 40 and 1000 m" },
         { "crowd", e => Feature(e, 3, 0, 0)["passengers"] = 500, "missions[3].route[0].features[0].passengers: must be between 0 and 12" },
         { "scene past the last", e => e["scene"] = 99, "scene: must be between 4 and 7" },
         { "group past ten", e => e["missions"]![3]!["group"] = 11, "missions[3].group: must be between 1 and 10" },
@@ -89,7 +91,7 @@ public sealed class ContentFaultTests
         {
             route.Insert(1, new JsonObject { ["kind"] = "straight", ["length"] = 2000 });
         }
-        Assert.Equal(new[] { $"{FileName}: missions[3].route: is 10657 long; a line may be at most 8000" }, Faults(env));
+        Assert.Equal(new[] { $"{FileName}: missions[3].route: is 10657 m long; a line may be at most 8000 m" }, Faults(env));
     }
 
     [Theory]
@@ -120,17 +122,47 @@ public sealed class ContentFaultTests
         Assert.Equal(new[]
         {
             $"{FileName}: particles: unknown value 'hail' (expected none, snow, dust, rain)",
-            $"{FileName}: missions[0].route[1].radius: must be between 100 and 2000",
+            $"{FileName}: missions[0].route[1].radius: must be between 100 and 2000 m",
             $"{FileName}: missions[5].route[2].features[0].name: is missing",
         }, faults);
         Assert.Null(EnvironmentReader.Read(FileName, env.ToJsonString(), 4).Value);
     }
 
-    [Fact]
-    public void Text_that_is_not_json_is_reported_with_its_line()
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    /// <summary>
+    /// Each fault is placed as an editor numbers the file: the line and column of the field (or of the
+    /// object that lacks it), or of the first byte that is not JSON. The text is the fixture written out
+    /// one field a line, bent as the row says; the expected place is where the row's marker stands in it.
+    /// </summary>
+    public static TheoryData<string, Func<string, string>, string, string> Places => new()
     {
-        var faults = EnvironmentReader.Read(FileName, "{\n  \"scene\": 4,\n  \"look\": [\n", 4).Faults;
-        var only = Assert.Single(faults);
-        Assert.StartsWith($"{FileName}: is not valid JSON (line ", only);
+        { "a field out of range", t => t.Replace("\"timer\": 200", "\"timer\": 2"), "\"timer\"", "timer: must be between 10 and 3600 s" },
+        { "a field missing, at its object", t => t.Replace("\"sky\": \"#A0B0C0\",", ""), "\"look\"", "look.sky: is missing" },
+        { "a comment, refused as the schema refuses it", t => t.Replace("\"timer\"", "// the clock\n  \"timer\""), "// the clock", "is not valid JSON" },
+        { "a lone surrogate escape", t => t.Replace("\"Alpha\"", "\"Al\\ud800pha\""), "\"Al\\ud800pha\"", "missions[0].route[0].features[0].name: holds a lone UTF-16 surrogate (\\ud800)" },
+        { "cut short", t => t[..t.IndexOf("\"missions\"", StringComparison.Ordinal)], "", "is not valid JSON" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void A_fault_names_the_line_and_column_of_its_field(string why, Func<string, string> bend, string marker, string message)
+    {
+        var text = bend(Environment().ToJsonString(Indented));
+        var at = marker.Length == 0 ? text.Length : text.IndexOf(marker, StringComparison.Ordinal);
+        var line = text[..at].Count(c => c == '\n') + 1;
+        var column = at - text.LastIndexOf('\n', Math.Max(0, at - 1));
+        var fault = Assert.Single(EnvironmentReader.Read(FileName, text, 4).Faults);
+        Assert.True(fault.StartsWith($"{FileName}:{line}:{column}: {message}", StringComparison.Ordinal), $"{why}: {fault}");
+    }
+
+    [Fact]
+    public void A_byte_order_mark_is_read_past_and_bytes_that_are_not_utf8_are_named()
+    {
+        var text = Encoding.UTF8.GetBytes(Environment().ToJsonString(Indented));
+        Assert.True(EnvironmentReader.Read(FileName, (byte[])[0xEF, 0xBB, 0xBF, .. text], 4).Ok);
+        var latin1 = Encoding.Latin1.GetBytes(Environment().ToJsonString(Indented).Replace("Alpha", "Alphé"));
+        var fault = Assert.Single(EnvironmentReader.Read(FileName, latin1, 4).Faults);
+        Assert.Matches($@"^{FileName}:\d+:\d+: is not UTF-8 text \(byte 0xE9 at offset \d+\)$", fault);
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Ferrovane.Game.Content;
+using Ferrovane.TestSupport;
 
 namespace Ferrovane.Game.Tests.Content;
 
@@ -46,8 +47,11 @@ internal static class ContentFixture
         }
         """)!;
 
+    /// <summary>The faults of the file, each without its line and column (the tables name the field; one test pins the places).</summary>
     public static IReadOnlyList<string> Faults(JsonObject env) =>
-        EnvironmentReader.Read(FileName, env.ToJsonString(), 4).Faults;
+        EnvironmentReader.Read(FileName, env.ToJsonString(), 4).Faults.Select(Unplaced).ToList();
+
+    public static string Unplaced(string message) => FaultText.Unplaced(message);
 
     public static JsonObject Route(JsonObject env, int mission, int piece) =>
         env["missions"]![mission]!["route"]![piece]!.AsObject();

@@ -19,7 +19,7 @@ public sealed class PackLoaderTests : IDisposable
         var files = packs.Install();
 
         Assert.Equal(new[] { ("a-broken", 41), ("b-ridge", 51), ("c-harbour", 61) }, files.Select(f => (f.Stem, f.FirstMission)));
-        Assert.Contains($"{files[0].Name}: timer: must be between 10 and 3600", files[0].Faults);
+        Assert.Contains($"{files[0].Name}:1:14: timer: must be between 10 and 3600 s", files[0].Faults);
         Assert.Equal(Enumerable.Range(51, 20), PackMissions.All.Select(m => m.Info.Number));
         Assert.Null(PackMissions.Get(41));
         var first = PackMissions.Get(51)!;
@@ -32,7 +32,7 @@ public sealed class PackLoaderTests : IDisposable
     {
         packs.Write("broken.json", "not json");
         var files = packs.Install();
-        Assert.StartsWith($"{files[0].Name}: is not valid JSON", Assert.Single(files[0].Faults));
+        Assert.StartsWith($"{files[0].Name}: is not valid JSON", ContentFixture.Unplaced(Assert.Single(files[0].Faults)));
         Assert.Empty(PackMissions.All);
         Assert.Equal(MissionTable.Count, PackMissions.LastNumber);
         Assert.True(ContentLibrary.Default!.Load(SceneIndex4).Ok);
@@ -83,7 +83,7 @@ public sealed class PackLoaderTests : IDisposable
     {
         packs.Add("desert.json", 4);
         var files = packs.Install();
-        Assert.Equal(new[] { $"{files[0].Name}: scene: is 4, but this file holds scene 5" }, files[0].Faults);
+        Assert.Equal(new[] { $"{files[0].Name}: scene: is 4, but this file holds scene 5" }, files[0].Faults.Select(ContentFixture.Unplaced));
         Assert.NotEqual(files[0].Name, ContentLibrary.Default!.Load(5).Value!.File);
     }
 }

@@ -78,7 +78,7 @@ public sealed class TrainsFileTests
 
         Assert.False(result.Ok, why);
         Assert.Null(result.Value);
-        Assert.Equal(messages.Select(m => $"{File}: {m}"), result.Faults);
+        Assert.Equal(messages.Select(m => $"{File}: {m}"), result.Faults.Select(ContentFixture.Unplaced));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class TrainsFileTests
     {
         var result = TrainsReader.Read(File, "{ \"trains\": [");
 
-        Assert.Equal($"{File}: is not valid JSON (line 1)", Assert.Single(result.Faults));
+        Assert.StartsWith($"{File}:1:14: is not valid JSON: ", Assert.Single(result.Faults));
     }
 
     private static JsonObject Train(JsonObject j, int i) => j["trains"]![i]!.AsObject();

@@ -22,7 +22,7 @@ public sealed class NotificationFaultTests : IDisposable
     [Theory]
     [InlineData("link to /dev/zero", "is a link (to /dev/zero); links are not followed")]
     [InlineData("fifo", "is not a regular file (a FIFO, a device or a socket)")]
-    [InlineData("huge file", "is larger than 65536 bytes")]
+    [InlineData("huge file", "is larger than 64 KiB")]
     public void A_hostile_entry_is_set_aside_with_a_log_line_and_the_good_one_still_arrives(string kind, string named)
     {
         using var push = Start();

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Ferrovane.Tools.Check;
 using Ferrovane.Game.Content;
 using Ferrovane.Game.State;
+using Ferrovane.TestSupport;
 
 namespace Ferrovane.Tools.Tests.Check;
 
@@ -23,11 +24,11 @@ public sealed class CheckRunnerTests : IDisposable
 
     public static TheoryData<string, Action<string>, string> Broken => new()
     {
-        { "a million-unit straight", p => Write(p, e => e["missions"]![0]!["route"]![0]!["length"] = 1e6), "missions[0].route[0].length: must be between 1 and 2000" },
+        { "a million-unit straight", p => Write(p, e => e["missions"]![0]!["route"]![0]!["length"] = 1e6), "missions[0].route[0].length: must be between 1 and 2000 m" },
         { "a misspelt field", p => Write(p, e => e["missions"]![2]!["route"]![1]!["radios"] = 300), "missions[2].route[1].radios: unknown field" },
         { "no final station", p => Write(p, e => e["missions"]![4]!["route"]!.AsArray().RemoveAt(e["missions"]![4]!["route"]!.AsArray().Count - 1)), "missions[4].route: does not reach a final station" },
-        { "not JSON", p => File.WriteAllText(p, "{ \"scene\": 4,"), "is not valid JSON (line " },
-        { "a link", p => File.CreateSymbolicLink(p, "/dev/zero"), "is a link; only regular files are read" },
+        { "not JSON", p => File.WriteAllText(p, "{ \"scene\": 4,"), "is not valid JSON: " },
+        { "a link", p => File.CreateSymbolicLink(p, "/dev/zero"), "is a link (to /dev/zero); links are not followed" },
     };
 
     private static void Write(string path, Action<JsonObject> bend)
@@ -44,7 +45,7 @@ public sealed class CheckRunnerTests : IDisposable
         var path = Path.Combine(folder.FullName, "snow.json");
         make(path);
         var (code, lines) = Check(folder.FullName);
-        Assert.True(lines.Any(l => l.StartsWith($"{path}: {expected}", StringComparison.Ordinal)), $"{kind}: got\n{string.Join("\n", lines)}");
+        Assert.True(lines.Any(l => FaultText.Unplaced(l).StartsWith($"{path}: {expected}", StringComparison.Ordinal)), $"{kind}: got\n{string.Join("\n", lines)}");
         Assert.Equal(1, code);
     }
 
@@ -59,7 +60,7 @@ public sealed class CheckRunnerTests : IDisposable
         var (code, lines) = Check(folder.FullName);
 
         Assert.Equal(1, code);
-        Assert.Equal(new[] { $"{path}: trains[2].price: must be between 0 and 1000000", "1 files, 0 missions, 1 faults" }, lines);
+        Assert.Equal(new[] { $"{path}: trains[2].price: must be between 0 and 1000000", "1 files, 0 missions, 1 faults" }, lines.Select(FaultText.Unplaced));
     }
 
     [Fact]

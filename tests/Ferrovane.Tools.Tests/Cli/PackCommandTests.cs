@@ -46,7 +46,7 @@ public sealed class PackCommandTests : IDisposable
         var (code, output, error) = CommandLineTests.Run("simulate", "--content", folder.FullName, "--mission", "1", "--max-frames", "30");
         Assert.Equal(0, code);
         Assert.StartsWith("mission 1, train 0, autopilot: running", output);
-        Assert.Contains($"pack not loaded: {Path.Combine(folder.FullName, "broken.json")}: music: unknown clip 'polka'", error);
+        Assert.Contains($"pack not loaded: {Path.Combine(folder.FullName, "broken.json")}:1:14: music: unknown clip 'polka'", error);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-namespace Ferrovane.Services.Storage;
+namespace Ferrovane.Engine.Files;
 
 /// <summary>What sits at a path in the data folder, as far as the game cares.</summary>
 public enum FileKind

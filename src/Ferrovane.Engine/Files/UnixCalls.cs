@@ -1,12 +1,12 @@
 using System.Runtime.InteropServices;
 
-namespace Ferrovane.Services.Storage;
+namespace Ferrovane.Engine.Files;
 
 /// <summary>
 /// The few Linux calls the runtime does not offer: open without following links, the file's type and
 /// owner from the open handle, and an advisory lock on a handle opened that way.
 /// </summary>
-internal static class UnixCalls
+public static class UnixCalls
 {
     public const int ReadOnly = 0;
     public const int WriteOnly = 1;
