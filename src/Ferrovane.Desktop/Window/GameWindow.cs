@@ -145,6 +145,8 @@ public sealed class GameWindow : IDisposable
         var timer = Stopwatch.StartNew();
         var last = timer.Elapsed.TotalSeconds;
         var allocation = new AllocationReport(log);
+        var pacer = FramePacer.For(host.Services.Settings, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+        log.Log($"window: frames held to {pacer.FramesPerSecond:0} a second");
         while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
         {
             allocation.Tick();
@@ -156,6 +158,7 @@ public sealed class GameWindow : IDisposable
             var dt = now - last;
             last = now;
             Frame(dt);
+            pacer.Pace(timer);
         }
         log.Log("window closing");
         return mode.ToSave();
