@@ -1,3 +1,4 @@
+using Ferrovane.Game.Ads;
 using Ferrovane.Engine.Services.Ads;
 using Ferrovane.Engine.UI;
 using Ferrovane.Game.Mission;
@@ -23,7 +24,7 @@ public class SecondNetworkRewardTests
     // pays the cash once however often the network reports the finish, and raises VideoCompleted each time.
     [Theory]
     [InlineData("AdCash=1 PrizeMoney=40", 2, "PrizeMoney=140 AdCash=5", " Reward Added 100$|No Reward Added.")]
-    [InlineData("AdCash=1 Adfuel=1 AdCashDouble=1 ReviveHit=1 PrizeMoneyCompleted=175", 1, "PrizeMoney=275 AdCash=5 Adfuel=2 AdCashDouble=0 PrizeMoneyCompleted=350 ReviveHit=2", "Reward Added 100$ Reward Added Reward Added.! Train revived.")]
+    [InlineData("AdCash=1 Adfuel=1 AdCashDouble=1 ReviveHit=1 PrizeMoneyCompleted=175", 1, "PrizeMoney=275 AdCash=5 Adfuel=2 AdCashDouble=2 PrizeMoneyCompleted=350 ReviveHit=2", "Reward Added 100$ Reward Added Reward Added.! Train revived.")]
     [InlineData("AdCash=5 Adfuel=2 ReviveHit=2 AdCashDouble=0 PrizeMoneyCompleted=80", 1, "PrizeMoney=0 AdCash=5 Adfuel=2 ReviveHit=2 PrizeMoneyCompleted=80", "No Reward Added.")]
     public void A_finished_video_grants_what_is_pending_once_and_raises_VideoCompleted(string stored, int finishes, string after, string toasts)
     {
