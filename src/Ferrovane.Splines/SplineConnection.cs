@@ -18,9 +18,6 @@ public sealed class SplineConnection
         return c;
     }
 
-    /// <summary>The connected control points other than the given one, in connection order.</summary>
-    public IEnumerable<SplineControlPoint> OthersThan(SplineControlPoint cp) => points.Where(p => p != cp);
-
     public SplineControlPoint? FirstOtherThan(SplineControlPoint cp)
     {
         foreach (var p in points)

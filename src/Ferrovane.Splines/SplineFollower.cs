@@ -80,8 +80,6 @@ public sealed class SplineFollower : Component
         remove => endHandlers.Remove(value);
     }
 
-    public bool IsRunning => Started && IsActiveAndEnabled;
-
     internal bool Started { get; private set; }
 
     /// <summary>Spline distance from the spline's start.</summary>

@@ -25,9 +25,6 @@ public sealed class AudioBackend : IDisposable
         this.log = log;
     }
 
-    /// <summary>The device is open (the clips may still be in the making for the first moments).</summary>
-    public bool HasDevice => making != null;
-
     /// <summary>
     /// Opens the audio device and starts making every clip on worker threads; they are loaded on the
     /// first frame after they are ready, and until then the game is silent. Silent for good when disabled

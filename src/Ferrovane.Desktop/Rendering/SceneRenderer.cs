@@ -39,9 +39,6 @@ public sealed class SceneRenderer : IDisposable
 
     public FrameStats LastFrame { get; private set; }
 
-    /// <summary>Number of game meshes currently on the GPU.</summary>
-    public int UploadedMeshes => meshes.Count;
-
     /// <summary>Vertices of the scene's meshes on the GPU.</summary>
     public long UploadedVertices => meshes.Vertices;
 

@@ -25,26 +25,21 @@ namespace Ferrovane.Desktop.Window;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
-    private const int AllocationReportFrames = 1800;
-
     private readonly GameHost host;
     private readonly DesktopPlatform platform;
     private readonly IDebugLog log;
-    private readonly string dataDir;
-    private readonly InputLatch latch = new();
-    private readonly GamepadLatch padLatch = new();
-    private readonly GamepadMapper pad = new();
-    private readonly FocusPause focusPause;
+    private readonly WindowInput input;
+    private readonly HelpKeys help;
+    private readonly FullScreenKeys fullScreen;
+    private readonly ScreenshotKey screenshot;
+    private readonly FocusPause focusPause = new();
     private readonly PlayerControls controls;
     private readonly ControlsOverlay controlsScreen;
     private IReadOnlyList<ControlEntry>? catalogue;
     private readonly Action<string> setClipboard = Raylib.SetClipboardText;
-    private readonly FixedStepClock clock;
     private readonly WindowMode mode;
     private readonly FramePainter painter;
     private readonly AudioBackend audio;
-    private bool wasBlocked;
-    private int raylibShots;
     private bool disposed;
 
     private GameWindow(GameHost host, DesktopPlatform platform, AdScreen? ads, IDebugLog log, string dataDir, WindowOptions options)
@@ -52,12 +47,13 @@ public sealed class GameWindow : IDisposable
         this.host = host;
         this.platform = platform;
         this.log = log;
-        this.dataDir = dataDir;
-        clock = new FixedStepClock(host.Time.FixedDelta);
         mode = new WindowMode(options.State);
         painter = new FramePainter(log, options.FontFolder, platform.Toasts, ads);
         audio = AudioBackend.Open(log, options.Audio);
-        focusPause = new FocusPause();
+        input = new WindowInput(host);
+        help = new HelpKeys(painter.Help, host, input);
+        fullScreen = new FullScreenKeys(mode, input);
+        screenshot = new ScreenshotKey(dataDir, log, platform, input);
         controls = new PlayerControls(host, dataDir, log, platform.Toasts.Enqueue);
         controlsScreen = new ControlsOverlay(painter.Ui, new ControlsScreen(controls.Save));
         painter.Controls = controlsScreen;
@@ -148,17 +144,10 @@ public sealed class GameWindow : IDisposable
     {
         var timer = Stopwatch.StartNew();
         var last = timer.Elapsed.TotalSeconds;
-        var frames = 0;
-        var allocatedAtMark = GC.GetAllocatedBytesForCurrentThread();
+        var allocation = new AllocationReport(log);
         while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
         {
-            if (++frames % AllocationReportFrames == 0)
-            {
-                // A diagnostic for the log: what the loop (game steps included) allocates per frame.
-                var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtMark;
-                log.Log($"window: {allocated / AllocationReportFrames} bytes allocated per frame over the last {AllocationReportFrames} frames");
-                allocatedAtMark = GC.GetAllocatedBytesForCurrentThread();
-            }
+            allocation.Tick();
             if (quitAfterSeconds is double limit && timer.Elapsed.TotalSeconds >= limit)
             {
                 platform.Quit();
@@ -202,134 +191,37 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>One drawn frame: the window's own keys, then the game's steps (unless something covers it), audio, and one draw of the layout worked out once.</summary>
     private void Frame(double dt)
     {
         platform.DrainClipboard(setClipboard);
-        padLatch.Sample(GamepadFeeder.Sample());
+        input.SamplePad();
         var layout = Layout();
-        var blocked = false;
+        var advert = false;
         if (painter.Ads is { } ads)
         {
             ads.Update(dt, layout);
-            blocked = ads.Blocking;
+            advert = ads.Blocking;
         }
         var editing = controlsScreen.Screen.IsOpen;
         if (editing)
         {
-            controlsScreen.Update(layout, padLatch.PressedNow);
+            controlsScreen.Update(layout, input.PadPressedNow);
         }
-        var screenshot = WindowKeys(blocked || editing);
-        blocked |= painter.Help.IsOpen || editing;
+        help.Update(advert || editing);
+        fullScreen.Update();
+        screenshot.Update();
         focusPause.Update(host, Raylib.IsWindowFocused());
-        // Sampled even behind an advert, so the latch knows what is held when the advert goes.
-        InputFeeder.Sample(latch, layout);
-        if (blocked != wasBlocked)
-        {
-            // Keys and buttons held across an advert stay hidden from the game until let go.
-            latch.SuppressAll();
-            padLatch.SuppressHeld();
-            host.Input.Blocked = blocked;
-            clock.Reset();
-            wasBlocked = blocked;
-        }
-        if (!blocked)
-        {
-            Step(dt);
-        }
+        input.SampleKeys(layout);
+        var blocked = advert || editing || painter.Help.IsOpen;
+        input.Step(dt, blocked);
         platform.Toasts.Advance((float)dt);
         audio.Update(host.Audio, blocked);
         Raylib.BeginDrawing();
-        painter.Paint(host, Layout());
-        if (screenshot)
-        {
-            SaveScreenshot();
-        }
+        painter.Paint(host, layout);
+        screenshot.SaveDrawn();
         Raylib.EndDrawing();
-        if (screenshot)
-        {
-            RemoveRaylibCopy();
-        }
-    }
-
-    /// <summary>raylib's own F12 copy (screenshot000.png, 001, ...) duplicates ours; it is removed from the data folder.</summary>
-    private void RemoveRaylibCopy()
-    {
-        var copy = Path.Combine(dataDir, $"screenshot{raylibShots++:000}.png");
-        try
-        {
-            if (File.Exists(copy) && DateTime.UtcNow - File.GetLastWriteTimeUtc(copy) < TimeSpan.FromSeconds(10))
-            {
-                File.Delete(copy);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.LogError($"could not remove {copy}: {e.Message}");
-        }
-    }
-
-    private void Step(double dt)
-    {
-        var steps = clock.Advance(dt);
-        for (var i = 0; i < steps; i++)
-        {
-            latch.ApplyTo(host.Input);
-            pad.Apply(host, padLatch.Take());
-            host.Step();
-        }
-    }
-
-    /// <summary>The window's own keys: help, full screen and screenshot. They are kept from the game.</summary>
-    private bool WindowKeys(bool advertShowing)
-    {
-        HelpKeys(advertShowing);
-        var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter) && InputFeeder.AltDown();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter)
-        {
-            mode.Toggle();
-            latch.Suppress(altEnter ? Key.Enter : Key.F11);
-        }
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
-        {
-            latch.Suppress(Key.F12);
-            return true;
-        }
-        return false;
-    }
-
-    /// <summary>F1 or the gamepad's Back opens and closes the help screen; Esc or B closes it too.</summary>
-    private void HelpKeys(bool advertShowing)
-    {
-        var help = painter.Help;
-        var toggle = Raylib.IsKeyPressed(KeyboardKey.F1) || (padLatch.PressedNow & PadButtons.Back) != 0;
-        var close = Raylib.IsKeyPressed(KeyboardKey.Escape) || (padLatch.PressedNow & PadButtons.B) != 0;
-        if (Raylib.IsKeyPressed(KeyboardKey.F1))
-        {
-            latch.Suppress(Key.F1);
-        }
-        if (help.IsOpen && (toggle || close))
-        {
-            help.Close();
-            latch.Suppress(Key.Escape);
-        }
-        else if (!help.IsOpen && toggle && !advertShowing)
-        {
-            help.Open(host);
-        }
-    }
-
-    private void SaveScreenshot()
-    {
-        var path = ScreenCapture.NextPath(dataDir, DateTime.Now);
-        if (ScreenCapture.Save(path, log))
-        {
-            log.Log($"screenshot saved to {path}");
-            platform.ShowToast($"Screenshot saved to {path}");
-        }
-        else
-        {
-            platform.ShowToast("The screenshot could not be saved");
-        }
+        screenshot.RemoveRaylibCopy();
     }
 
     private static CanvasLayout Layout() => CanvasLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

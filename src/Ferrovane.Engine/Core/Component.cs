@@ -67,8 +67,6 @@ public abstract class Component
     /// <summary>Starts a timed routine: yield a <see cref="WaitForSeconds"/> or null (one frame).</summary>
     public void StartCoroutine(IEnumerator routine) => Host.Scheduler.StartRoutine(this, routine);
 
-    public void StopAllCoroutines() => Host.Scheduler.StopRoutines(this);
-
     /// <summary>First active object with the tag in the current scene, in creation order.</summary>
     public GameObject? FindWithTag(string tag) => Host.FindWithTag(tag);
 

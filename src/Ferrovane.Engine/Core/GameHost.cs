@@ -405,7 +405,4 @@ public sealed class GameHost
             return best;
         }
     }
-
-    /// <summary>World position helper for tests: moves a body and lets the next frame's contacts see it.</summary>
-    public static void MoveBody(GameObject body, Vector3 position) => body.Transform.Position = position;
 }

@@ -65,17 +65,6 @@ public sealed class Scheduler
         }
     }
 
-    internal void StopRoutines(Component owner)
-    {
-        for (var i = routines.Count - 1; i >= 0; i--)
-        {
-            if (routines[i].Owner == owner)
-            {
-                routines.RemoveAt(i);
-            }
-        }
-    }
-
     internal void RemoveOwnedBy(Func<Component, bool> predicate)
     {
         calls.RemoveAll(c => predicate(c.Owner));

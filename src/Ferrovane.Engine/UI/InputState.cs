@@ -38,8 +38,6 @@ public sealed class InputState
 
     public bool GetKeyDown(Key key) => !Blocked && down[(int)key] && !previous[(int)key];
 
-    public bool GetKeyUp(Key key) => !Blocked && !down[(int)key] && previous[(int)key];
-
     /// <summary>The gamepad's one analog control, -1 to 1 (stick and triggers together); 0 at rest.</summary>
     public float PadAxis { get; set; }
 

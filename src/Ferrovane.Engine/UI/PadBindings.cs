@@ -11,16 +11,18 @@ namespace Ferrovane.Engine.UI;
 internal sealed class PadBindings
 {
     private readonly GameHost host;
-    private readonly UiSystem ui;
+    private readonly WidgetLayers ui;
     private readonly Dictionary<Button, PadButton> holds = new();
     private readonly List<Button> releases = new();
     private readonly bool[] used = new bool[Enum.GetValues<PadButton>().Length];
     private readonly List<Slider> held = new();
+    private readonly Func<PadButton, bool> padDown;
 
-    public PadBindings(GameHost host, UiSystem ui)
+    public PadBindings(GameHost host, WidgetLayers ui)
     {
         this.host = host;
         this.ui = ui;
+        padDown = p => host.Input.GetPad(p);
     }
 
     /// <summary>True when a widget a click could reach is bound to the pad button.</summary>
@@ -50,7 +52,7 @@ internal sealed class PadBindings
     public void Process(IReadOnlyList<UiElement> ordered, InputState input)
     {
         Array.Clear(used);
-        ReleaseButtons(input);
+        HeldButtons.ReleaseLetGo(holds, releases, padDown);
         for (var i = ordered.Count - 1; i >= 0; i--)
         {
             switch (ordered[i])
@@ -65,10 +67,17 @@ internal sealed class PadBindings
         }
     }
 
-    /// <summary>Forgets what it held on the object going away, as the keys' holds are forgotten.</summary>
+    /// <summary>The object going away lets go of what its pad buttons held; every other hold stays until its button is let go.</summary>
     public void Forget(GameObject go)
     {
-        holds.Clear();
+        HeldButtons.Forget(holds, releases, go);
+        foreach (var s in held)
+        {
+            if (s.GameObject == go)
+            {
+                s.RaiseReleased();
+            }
+        }
         held.RemoveAll(s => s.GameObject == go);
     }
 
@@ -78,27 +87,6 @@ internal sealed class PadBindings
         b.RaisePressed();
         holds[b] = b.Pad;
         b.InvokeClick();
-    }
-
-    private void ReleaseButtons(InputState input)
-    {
-        if (holds.Count == 0)
-        {
-            return;
-        }
-        releases.Clear();
-        foreach (var (b, pad) in holds)
-        {
-            if (!input.GetPad(pad))
-            {
-                releases.Add(b);
-            }
-        }
-        foreach (var b in releases)
-        {
-            holds.Remove(b);
-            b.RaiseReleased(false);
-        }
     }
 
     /// <summary>Moves the slider while its pad buttons or the analog control ask, held from the first frame they do to the first they stop.</summary>

@@ -11,11 +11,11 @@ namespace Ferrovane.Engine.UI;
 internal sealed class UiFocus
 {
     private static readonly IComparer<Button> LeftToRight = Comparer<Button>.Create(static (a, b) => Centre(a).X.CompareTo(Centre(b).X));
-    private readonly UiSystem ui;
+    private readonly WidgetLayers ui;
     private readonly List<Button> order = new();
     private Button? focused;
 
-    public UiFocus(UiSystem ui)
+    public UiFocus(WidgetLayers ui)
     {
         this.ui = ui;
     }
@@ -56,7 +56,7 @@ internal sealed class UiFocus
     public IReadOnlyList<Button> Order()
     {
         order.Clear();
-        foreach (var w in ui.DrawOrder)
+        foreach (var w in ui.Ordered)
         {
             if (w is Button b && ui.IsReachable(b))
             {

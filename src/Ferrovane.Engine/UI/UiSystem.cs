@@ -12,25 +12,20 @@ namespace Ferrovane.Engine.UI;
 public sealed class UiSystem
 {
     private readonly GameHost host;
-    private readonly List<UiElement> widgets = new();
-    private readonly List<UiElement> ordered = new();
+    private readonly WidgetLayers layers = new();
     private readonly Queue<(Action Kind, UiElement Widget, float Value)> queued = new();
-    private readonly Dictionary<Button, Key> keyHolds = new();
-    private readonly List<Button> keyReleases = new();
-    private readonly bool[] keyUsed = new bool[Enum.GetValues<Key>().Length];
-    private bool dirty;
     private Button? pointerButton;
     private Slider? pointerSlider;
-    // Every slider its keys hold now: throttle and lever can be held at once, each pressed and released on its own.
-    private readonly HashSet<Slider> keySliders = new();
     private readonly UiFocus focus;
     private readonly PadBindings pads;
+    private readonly KeyHolds keys;
 
     internal UiSystem(GameHost host)
     {
         this.host = host;
-        focus = new UiFocus(this);
-        pads = new PadBindings(host, this);
+        focus = new UiFocus(layers);
+        pads = new PadBindings(host, layers);
+        keys = new KeyHolds(host, layers, focus);
     }
 
     private enum Action
@@ -42,14 +37,7 @@ public sealed class UiSystem
     }
 
     /// <summary>Widgets in draw order (canvas order, then creation order).</summary>
-    public IReadOnlyList<UiElement> DrawOrder
-    {
-        get
-        {
-            Sort();
-            return ordered;
-        }
-    }
+    public IReadOnlyList<UiElement> DrawOrder => layers.Ordered;
 
     /// <summary>Queues a full click (press, release, click) on a button, as a player's tap.</summary>
     public bool Click(Button b)
@@ -72,19 +60,10 @@ public sealed class UiSystem
     public IReadOnlyList<Button> FocusOrder => focus.Order();
 
     /// <summary>Usable, and topmost at its centre: a click there would reach it.</summary>
-    public bool IsReachable(UiElement w) => w switch
-    {
-        Button b => b.CanInteract && HitTest(UiFocus.Centre(b)) == b,
-        Slider s => s.CanInteract && HitTest(UiFocus.Centre(s)) == s,
-        _ => false,
-    };
+    public bool IsReachable(UiElement w) => layers.IsReachable(w);
 
     /// <summary>A widget a click could reach is bound to the pad button (so the button is not free for the focus or for Back).</summary>
-    public bool IsPadBound(PadButton pad)
-    {
-        Sort();
-        return pads.IsBound(ordered, pad);
-    }
+    public bool IsPadBound(PadButton pad) => pads.IsBound(layers.Ordered, pad);
 
     /// <summary>Puts the focus on a button; false when a click could not reach it.</summary>
     public bool SetFocus(Button b) => focus.Set(b);
@@ -110,51 +89,34 @@ public sealed class UiSystem
     {
         if (c is UiElement w)
         {
-            widgets.Add(w);
-            dirty = true;
+            layers.Add(w);
         }
     }
 
     internal void Forget(GameObject go)
     {
-        widgets.RemoveAll(w => w.GameObject == go);
-        dirty = true;
+        layers.Forget(go);
+        // What the object going away held is let go of; every other hold stays until its key, button or pointer is.
         if (pointerButton?.GameObject == go)
         {
+            pointerButton.RaiseReleased(false);
             pointerButton = null;
         }
         if (pointerSlider?.GameObject == go)
         {
+            pointerSlider.RaiseReleased();
             pointerSlider = null;
         }
-        keySliders.RemoveWhere(s => s.GameObject == go);
-        keyHolds.Clear();
+        keys.Forget(go);
         pads.Forget(go);
         focus.Forget(go);
     }
 
     /// <summary>Canvas sort orders changed: draw order is worked out again.</summary>
-    public void Invalidate() => dirty = true;
-
-    private void Sort()
-    {
-        if (!dirty)
-        {
-            return;
-        }
-        ordered.Clear();
-        ordered.AddRange(widgets);
-        ordered.Sort(static (a, b) =>
-        {
-            var c = a.CanvasOrder.CompareTo(b.CanvasOrder);
-            return c != 0 ? c : a.GameObject.CreationOrder.CompareTo(b.GameObject.CreationOrder);
-        });
-        dirty = false;
-    }
+    public void Invalidate() => layers.Invalidate();
 
     internal void Process()
     {
-        Sort();
         while (queued.Count > 0)
         {
             var (kind, w, value) = queued.Dequeue();
@@ -166,8 +128,8 @@ public sealed class UiSystem
         }
         ProcessPointer();
         // Pads before keys: a back key that the pad's B stands for closes a panel only after the pad had its turn, so B does not reach what was under it.
-        pads.Process(ordered, host.Input);
-        ProcessKeys();
+        pads.Process(layers.Ordered, host.Input);
+        keys.Process(host.Input);
     }
 
     private static void RunQueued(Action kind, UiElement w, float value)
@@ -239,185 +201,5 @@ public sealed class UiSystem
     }
 
     /// <summary>The topmost visible widget under the point that catches the pointer.</summary>
-    public UiElement? HitTest(System.Numerics.Vector2 p)
-    {
-        Sort();
-        for (var i = ordered.Count - 1; i >= 0; i--)
-        {
-            var w = ordered[i];
-            if (w.BlocksPointer && w.Visible && w.Rect.Contains(p))
-            {
-                return w;
-            }
-        }
-        return null;
-    }
-
-    private void ProcessKeys()
-    {
-        var input = host.Input;
-        Array.Clear(keyUsed);
-        ReleaseKeyHolds(input);
-        FocusKeys(input);
-        for (var i = ordered.Count - 1; i >= 0; i--)
-        {
-            switch (ordered[i])
-            {
-                case Button b when b.CanInteract:
-                    TryKey(b, b.Shortcut, input);
-                    TryKey(b, b.AltShortcut, input);
-                    break;
-                case Slider s when s.CanInteract:
-                    SliderKeys(s, input);
-                    break;
-                case Slider s when keySliders.Contains(s):
-                    ReleaseKeySlider(s);
-                    break;
-            }
-        }
-    }
-
-    /// <summary>
-    /// Tab and Shift+Tab step the focus, arrows move it (only those no usable widget is bound to), and
-    /// Enter presses the focused button as its own key would, instead of Enter's shortcut.
-    /// </summary>
-    private void FocusKeys(InputState input)
-    {
-        if (input.GetKeyDown(Key.Tab) && !Bound(Key.Tab))
-        {
-            var back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
-            _ = back ? focus.Step(-1) : focus.Step(1);
-            keyUsed[(int)Key.Tab] = true;
-        }
-        FocusArrow(input, Key.Up, FocusDirection.Up);
-        FocusArrow(input, Key.Down, FocusDirection.Down);
-        FocusArrow(input, Key.Left, FocusDirection.Left);
-        FocusArrow(input, Key.Right, FocusDirection.Right);
-        if (input.GetKeyDown(Key.Enter) && focus.Focused is { } b)
-        {
-            keyUsed[(int)Key.Enter] = true;
-            b.RaisePressed();
-            keyHolds[b] = Key.Enter;
-            b.InvokeClick();
-        }
-    }
-
-    private void FocusArrow(InputState input, Key key, FocusDirection direction)
-    {
-        if (input.GetKeyDown(key) && !Bound(key))
-        {
-            focus.Move(direction);
-            keyUsed[(int)key] = true;
-        }
-    }
-
-    /// <summary>Whether a usable widget has the key as a shortcut or slider key.</summary>
-    private bool Bound(Key k)
-    {
-        foreach (var w in ordered)
-        {
-            var bound = w switch
-            {
-                Button b => b.CanInteract && b.HasShortcut(k) && IsReachable(b),
-                Slider s => s.CanInteract && (s.IncreaseKey == k || s.DecreaseKey == k || s.AltIncreaseKey == k || s.AltDecreaseKey == k) && IsReachable(s),
-                _ => false,
-            };
-            if (bound)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private void ReleaseKeyHolds(InputState input)
-    {
-        if (keyHolds.Count == 0)
-        {
-            return;
-        }
-        keyReleases.Clear();
-        foreach (var (b, k) in keyHolds)
-        {
-            if (!input.GetKey(k))
-            {
-                keyReleases.Add(b);
-            }
-        }
-        foreach (var b in keyReleases)
-        {
-            keyHolds.Remove(b);
-            b.RaiseReleased(false);
-        }
-    }
-
-    private void TryKey(Button b, Key k, InputState input)
-    {
-        if (k == Key.None || keyUsed[(int)k] || !input.GetKeyDown(k) || !IsReachable(b))
-        {
-            return;
-        }
-        keyUsed[(int)k] = true;
-        b.RaisePressed();
-        keyHolds[b] = k;
-        b.InvokeClick();
-    }
-
-    private void SliderKeys(Slider s, InputState input)
-    {
-        var up = Held(s.IncreaseKey, input) || Held(s.AltIncreaseKey, input);
-        var down = Held(s.DecreaseKey, input) || Held(s.AltDecreaseKey, input);
-        // A slider under another widget takes no keys, as a click could not reach it either.
-        if ((up || down) && !IsReachable(s))
-        {
-            ReleaseKeySlider(s);
-            return;
-        }
-        var pressed = Pressed(s.IncreaseKey, input) || Pressed(s.AltIncreaseKey, input) || Pressed(s.DecreaseKey, input) || Pressed(s.AltDecreaseKey, input);
-        // A key still held when the slider comes out from under a panel takes it up again.
-        if ((pressed || up || down) && keySliders.Add(s))
-        {
-            s.RaisePressed();
-        }
-        if (s.KeyMode == SliderKeyMode.Step)
-        {
-            var delta = (s.Max - s.Min) * s.KeyRate * host.Time.UnscaledDeltaTime;
-            if (up != down)
-            {
-                s.SetByPlayer(s.Value + (up ? delta : -delta));
-            }
-        }
-        else if (up != down)
-        {
-            s.SetByPlayer(up ? s.Max : s.Min);
-        }
-        if (!up && !down)
-        {
-            ReleaseKeySlider(s);
-        }
-        MarkUsed(s.IncreaseKey);
-        MarkUsed(s.AltIncreaseKey);
-        MarkUsed(s.DecreaseKey);
-        MarkUsed(s.AltDecreaseKey);
-    }
-
-    private void ReleaseKeySlider(Slider s)
-    {
-        if (keySliders.Remove(s))
-        {
-            s.RaiseReleased();
-        }
-    }
-
-    private bool Held(Key k, InputState input) => k != Key.None && !keyUsed[(int)k] && input.GetKey(k);
-
-    private bool Pressed(Key k, InputState input) => k != Key.None && !keyUsed[(int)k] && input.GetKeyDown(k);
-
-    private void MarkUsed(Key k)
-    {
-        if (k != Key.None)
-        {
-            keyUsed[(int)k] = true;
-        }
-    }
+    public UiElement? HitTest(System.Numerics.Vector2 p) => layers.HitTest(p);
 }

@@ -56,5 +56,13 @@ public sealed class AdOperations(IDebugLog log, Action beforeEach, int frameThre
         }
     }
 
-    public void Fail(string operation, Exception e) => log.LogError($"AdsManager.{operation} failed: {e.GetType().Name}: {e.Message}");
+    /// <summary>The fault in one line, then where it was thrown from, so the log shows which call failed.</summary>
+    public void Fail(string operation, Exception e)
+    {
+        log.LogError($"AdsManager.{operation} failed: {e.GetType().Name}: {e.Message}");
+        if (e.StackTrace is { } trace)
+        {
+            log.Log($"AdsManager.{operation} stack trace:{Environment.NewLine}{trace}");
+        }
+    }
 }

@@ -6,6 +6,7 @@ namespace Ferrovane.Game.Ads;
 /// A passive start-up component kept for the scenes that carry it: it names the advert identifiers it was
 /// given and schedules a call that does nothing. The controller reads its identifiers from the settings.
 /// </summary>
+// Kept though nothing reads it: the rules name this passive component, its fields and its empty call.
 public sealed class Adsinitialization : Component
 {
 #pragma warning disable CS0169 // The scene fills these in; no code reads them.

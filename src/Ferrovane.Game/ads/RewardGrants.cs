@@ -16,21 +16,21 @@ public sealed class RewardGrants(IPreferences prefs)
     public RewardKinds GrantPending()
     {
         var granted = RewardKinds.None;
-        if (Take(PrefKeys.AdCash, 5))
+        if (Take(PrefKeys.AdCash, RewardStates.Paid))
         {
             prefs.AddInt(PrefKeys.PrizeMoney, CashReward);
             granted |= RewardKinds.Cash;
         }
-        if (Take(PrefKeys.Adfuel, 2))
+        if (Take(PrefKeys.Adfuel, RewardStates.Granted))
         {
             granted |= RewardKinds.Fuel;
         }
-        if (Take(PrefKeys.AdCashDouble, 0))
+        if (Take(PrefKeys.AdCashDouble, RewardStates.None))
         {
             DoublePrize();
             granted |= RewardKinds.DoubledPrize;
         }
-        if (Take(PrefKeys.ReviveHit, 2))
+        if (Take(PrefKeys.ReviveHit, RewardStates.Granted))
         {
             granted |= RewardKinds.Revive;
         }
@@ -38,7 +38,7 @@ public sealed class RewardGrants(IPreferences prefs)
     }
 
     /// <summary>A failed or skipped video closes the mission's revive offer.</summary>
-    public void CloseReviveOffer() => prefs.SetInt(PrefKeys.Revive, 3);
+    public void CloseReviveOffer() => prefs.SetInt(PrefKeys.Revive, RewardStates.Closed);
 
     /// <summary>
     /// The mission's earnings were paid into the balance when its panel came up, so doubling them pays the
@@ -54,7 +54,7 @@ public sealed class RewardGrants(IPreferences prefs)
 
     private bool Take(string key, int granted)
     {
-        if (prefs.GetInt(key) != 1)
+        if (prefs.GetInt(key) != RewardStates.Pending)
         {
             return false;
         }

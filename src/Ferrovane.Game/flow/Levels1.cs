@@ -68,6 +68,7 @@ public sealed class Levels1 : Component
     private MusicSetting? music;
     private MissionBoard? board;
 
+    // The numbered slot flags and mission handlers are kept whole, even those nothing calls: the rules name each of them.
     public static bool Level01 { get => MissionSlots.Get(1); set => MissionSlots.Set(1, value); }
 
     public static bool Level02 { get => MissionSlots.Get(2); set => MissionSlots.Set(2, value); }

@@ -190,7 +190,7 @@ public sealed class MainMenus : Component
     /// </summary>
     public void Watchvideo()
     {
-        Services.Prefs.SetInt(PrefKeys.AdCash, 1);
+        Services.Prefs.SetInt(PrefKeys.AdCash, RewardStates.Pending);
         AdsManager.instance?.OnShowRewardedvideo();
         Services.Analytics.LogEvent("A_003_RewardVideo");
     }
@@ -274,11 +274,11 @@ public sealed class MainMenus : Component
 
     private void ShowPendingReward()
     {
-        if (Services.Prefs.GetInt(PrefKeys.AdCash) == 5)
+        if (Services.Prefs.GetInt(PrefKeys.AdCash) == RewardStates.Paid)
         {
             Toast.SetActive(true);
             Invoke(ToastOff, 2f);
-            Services.Prefs.SetInt(PrefKeys.AdCash, 0);
+            Services.Prefs.SetInt(PrefKeys.AdCash, RewardStates.None);
         }
     }
 

@@ -139,6 +139,7 @@ public sealed class TrainSelection : Component
     /// <summary>The choose button of a position past the fifth: the same path as train01selected to train05selected.</summary>
     public void ChoosePosition(int position) => Choose(position + 1);
 
+    // The numbered purchase handlers are kept whole, even those nothing calls: the rules name each of them.
     public void PurchaseTrain01() => Purchase(1);
 
     public void PurchaseTrain02() => Purchase(2);
@@ -157,7 +158,7 @@ public sealed class TrainSelection : Component
     /// <summary>Writes the pending key first, so a video reported finished before the call returns still pays.</summary>
     public void WatchVideo()
     {
-        Services.Prefs.SetInt(PrefKeys.AdCash, 1);
+        Services.Prefs.SetInt(PrefKeys.AdCash, RewardStates.Pending);
         AdsManager.instance?.OnShowRewardedvideo();
     }
 
@@ -205,13 +206,13 @@ public sealed class TrainSelection : Component
 
     private void ShowPendingReward()
     {
-        if (Services.Prefs.GetInt(PrefKeys.AdCash) != 5)
+        if (Services.Prefs.GetInt(PrefKeys.AdCash) != RewardStates.Paid)
         {
             return;
         }
         Toast.SetActive(true);
         Invoke(ToastOff, 2f);
-        Services.Prefs.SetInt(PrefKeys.AdCash, 0);
+        Services.Prefs.SetInt(PrefKeys.AdCash, RewardStates.None);
         Music.Apply();
     }
 }

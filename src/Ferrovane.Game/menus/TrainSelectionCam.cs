@@ -61,6 +61,7 @@ public sealed class TrainSelectionCam : Component
 
     public void CamChangeMethod() => Index++;
 
+    // Kept though no control is bound to it: the rules name it beside CamChangeMethod.
     public void CamChangeMethodDec() => Index--;
 
     public void PlayHorn()

@@ -33,17 +33,17 @@ public sealed class FuelGauge
     /// <summary>A granted fuel video ("Adfuel" = 2), or a second-network video finished while the tank is empty, refills to 0.6 and unfreezes.</summary>
     public void Refill()
     {
-        if (prefs.GetInt(PrefKeys.Adfuel) == 2)
+        if (prefs.GetInt(PrefKeys.Adfuel) == RewardStates.Granted)
         {
             fuel.FillAmount = 0.6f;
-            prefs.SetInt(PrefKeys.Adfuel, 0);
+            prefs.SetInt(PrefKeys.Adfuel, RewardStates.None);
             panel.SetActive(false);
             time.TimeScale = 1f;
             GameplayManager.FuelOnce = false;
         }
-        if (GameplayManager.VideoCompleted)
+        // Read and lowered in one step: a raise from the advert thread between a read and a separate write would be lost.
+        if (GameplayManager.TakeVideoCompleted())
         {
-            GameplayManager.VideoCompleted = false;
             // Only an empty tank is the fuel offer's video: a double-cash video watched behind the complete
             // or fail panel must not set the game running again.
             if (fuel.FillAmount <= 0f)

@@ -46,7 +46,7 @@ public sealed class FuelOffer
     public void Yes()
     {
         var ready = videoReady();
-        prefs.SetInt(PrefKeys.Adfuel, 1);
+        prefs.SetInt(PrefKeys.Adfuel, RewardStates.Pending);
         panel.SetActive(false);
         line.Text = Question;
         closed = false;
@@ -79,13 +79,13 @@ public sealed class FuelOffer
         {
             return;
         }
-        if (prefs.GetInt(PrefKeys.Adfuel) != 1)
+        if (prefs.GetInt(PrefKeys.Adfuel) != RewardStates.Pending)
         {
             // Granted (or the offer was closed some other way): nothing more to wait for.
             Awaiting = false;
             return;
         }
-        if (prefs.GetInt(PrefKeys.Revive) == 3 || closed)
+        if (prefs.GetInt(PrefKeys.Revive) == RewardStates.Closed || closed)
         {
             GiveUp();
             OfferAgain();
@@ -96,7 +96,7 @@ public sealed class FuelOffer
     private void GiveUp()
     {
         Awaiting = false;
-        prefs.SetInt(PrefKeys.Adfuel, 0);
+        prefs.SetInt(PrefKeys.Adfuel, RewardStates.None);
     }
 
     private void OfferAgain()

@@ -18,6 +18,7 @@ namespace Ferrovane.Game.Mission;
 /// </summary>
 public sealed class GameplayManager : Component
 {
+    // The mission flags are kept whole, numbered ones included: the rules name each of them.
     public static bool levelcomplete;
     public static bool levelfail;
     public static bool levelpause;
@@ -33,6 +34,11 @@ public sealed class GameplayManager : Component
 
     /// <summary>Raised from advert callbacks on another thread; read and lowered by the frame step.</summary>
     public static volatile bool VideoCompleted;
+
+#pragma warning disable CS0420 // An interlocked exchange on a volatile field stays atomic and fenced.
+    /// <summary>Whether VideoCompleted was raised, lowering it in the same atomic step.</summary>
+    public static bool TakeVideoCompleted() => Interlocked.Exchange(ref VideoCompleted, false);
+#pragma warning restore CS0420
     public static bool TimerUpbool;
     public static bool FuelOnce;
     public static bool oncefail;
@@ -206,7 +212,7 @@ public sealed class GameplayManager : Component
         FuelOnce = oncefail = false;
         Services.Prefs.SetInt(PrefKeys.PrizeMoneyCompleted, 0);
         // A double-cash video an earlier mission asked for and never got belongs to that mission's prize.
-        Services.Prefs.SetInt(PrefKeys.AdCashDouble, 0);
+        Services.Prefs.SetInt(PrefKeys.AdCashDouble, RewardStates.None);
         fuelstop = false;
         revive.AtStart();
         train.SetDirection(1);
@@ -220,7 +226,7 @@ public sealed class GameplayManager : Component
         startTimer = timer;
         ends.AtStart();
         fuelOffer.AtStart();
-        Services.Prefs.SetInt(PrefKeys.Adfuel, 0);
+        Services.Prefs.SetInt(PrefKeys.Adfuel, RewardStates.None);
         VideoCompleted = false;
         FuelPanel.SetActive(false);
         Manager.complete = false;
@@ -371,6 +377,7 @@ public sealed class GameplayManager : Component
 
     public void RevivePanelOn() => revive.PanelOn();
 
+    // Kept though nothing calls it: the rules name it a button target the program never calls itself.
     public void RevivePanelMethod() => revive.PanelShow();
 
     public void ReviveYes() => revive.Yes();

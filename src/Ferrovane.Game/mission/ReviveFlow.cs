@@ -47,17 +47,17 @@ public sealed class ReviveFlow
     public void AtStart()
     {
         ring.FillAmount = 0f;
-        prefs.SetInt(PrefKeys.Revive, 0);
+        prefs.SetInt(PrefKeys.Revive, RewardStates.None);
     }
 
     /// <summary>"ReviveHit" = 2 or "Revive" = 2: a revive was granted since the last frame.</summary>
     public void GrantChecks()
     {
-        if (prefs.GetInt(PrefKeys.ReviveHit) == 2)
+        if (prefs.GetInt(PrefKeys.ReviveHit) == RewardStates.Granted)
         {
             ByVideo();
         }
-        if (prefs.GetInt(PrefKeys.Revive) == 2)
+        if (prefs.GetInt(PrefKeys.Revive) == RewardStates.Granted)
         {
             Granted();
         }
@@ -92,10 +92,10 @@ public sealed class ReviveFlow
     /// <summary>"Revive" = 3: the video failed; the countdown goes on unseen.</summary>
     public void OfferClosedCheck()
     {
-        if (prefs.GetInt(PrefKeys.Revive) == 3)
+        if (prefs.GetInt(PrefKeys.Revive) == RewardStates.Closed)
         {
             panel.SetActive(false);
-            prefs.SetInt(PrefKeys.Revive, 0);
+            prefs.SetInt(PrefKeys.Revive, RewardStates.None);
         }
     }
 
@@ -112,7 +112,7 @@ public sealed class ReviveFlow
     /// <summary>Asks for a revive video; the panel stays open and the countdown runs on until the reward comes.</summary>
     public void Yes()
     {
-        prefs.SetInt(PrefKeys.ReviveHit, 1);
+        prefs.SetInt(PrefKeys.ReviveHit, RewardStates.Pending);
         MissionAds.OnShowRewardedvideo();
     }
 
@@ -127,7 +127,7 @@ public sealed class ReviveFlow
     /// <summary>Grants a revive without a video (picked up by the next frame step).</summary>
     public void Grant()
     {
-        prefs.SetInt(PrefKeys.Revive, 2);
+        prefs.SetInt(PrefKeys.Revive, RewardStates.Granted);
         panel.SetActive(false);
     }
 
@@ -162,7 +162,7 @@ public sealed class ReviveFlow
         Manager.failed = false;
         train.Motion.Enabled = true;
         ring.FillAmount = 0f;
-        prefs.SetInt(PrefKeys.ReviveHit, 0);
+        prefs.SetInt(PrefKeys.ReviveHit, RewardStates.None);
         audio.Paused = false;
         // Health kept running out while the train sped on, each time asking for the offer again: those are answered now.
         cancelOffers();
@@ -172,7 +172,7 @@ public sealed class ReviveFlow
     private void Granted()
     {
         panel.SetActive(false);
-        prefs.SetInt(PrefKeys.Revive, 0);
+        prefs.SetInt(PrefKeys.Revive, RewardStates.None);
         failPanel.SetActive(false);
         GameplayManager.once = false;
         health.FillAmount = 0.5f;

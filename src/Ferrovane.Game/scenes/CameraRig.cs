@@ -46,16 +46,6 @@ public static class CameraRig
         return new CameraRigObjects(startCam, mainCam, cabin, dropCam, particle, chase, intro);
     }
 
-    /// <summary>The weather each environment scene carries on its driving camera.</summary>
-    public static ParticleKind? WeatherFor(int sceneIndex) => sceneIndex switch
-    {
-        SceneIndex.Snow => ParticleKind.Snow,
-        SceneIndex.Desert => ParticleKind.Dust,
-        SceneIndex.GreenLand => ParticleKind.Rain,
-        SceneIndex.City => ParticleKind.Rain,
-        _ => null,
-    };
-
     private static GameObject Place(GameObject go, Vector3 position, Vector3 lookAt)
     {
         go.Transform.Position = position;

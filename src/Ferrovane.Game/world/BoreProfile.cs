@@ -27,9 +27,6 @@ public static class BoreProfile
 
     public const float ClearHalfWidth = HalfWidth - Margin;
 
-    /// <summary>Height of the lining's inner face at an offset between the walls.</summary>
-    public static float InnerHeight(float x) => ArchHeight(x, HalfWidth);
-
     /// <summary>
     /// The nearest point of the clearance to (x, y), widened by <paramref name="flare"/> on every side
     /// (0 inside the tunnel, growing with the distance outside a portal).
@@ -41,10 +38,6 @@ public static class BoreProfile
         var top = ArchHeight(MathF.Max(0f, MathF.Abs(cx) - flare), ClearHalfWidth) + flare;
         return new Vector2(cx, Math.Clamp(y, Floor, MathF.Max(Floor, top)));
     }
-
-    /// <summary>True when (x, y) lies within the bore's inner faces.</summary>
-    public static bool WithinLining(float x, float y) =>
-        MathF.Abs(x) <= HalfWidth && y >= 0f && y <= InnerHeight(x);
 
     private static float ArchHeight(float x, float radius)
     {

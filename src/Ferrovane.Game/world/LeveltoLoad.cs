@@ -56,7 +56,7 @@ public sealed class LeveltoLoad : Component
     /// </summary>
     public void Watchvideo()
     {
-        Services.Prefs.SetInt(PrefKeys.AdCashDouble, 1);
+        Services.Prefs.SetInt(PrefKeys.AdCashDouble, RewardStates.Pending);
         ShowRewardedVideo();
         Services.Analytics.LogEvent("A_003_RewardVideo");
     }

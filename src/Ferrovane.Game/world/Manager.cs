@@ -77,7 +77,7 @@ public sealed class Manager : Component
 
     public override void Update()
     {
-        if (Services.Prefs.GetInt(PrefKeys.Revive) == 2)
+        if (Services.Prefs.GetInt(PrefKeys.Revive) == RewardStates.Granted)
         {
             failed = false;
         }

@@ -6,6 +6,7 @@ using Ferrovane.Splines;
 namespace Ferrovane.Game.World;
 
 /// <summary>Moves a train 20 units back along its spline when an SceneTags.AiActive collider enters.</summary>
+// Kept though no shipped scene places it: the rules name it and its reaction to "AIActive".
 public sealed class ReviveTest : Component
 {
     public GameObject Train = null!;

@@ -82,6 +82,7 @@ public sealed class Tutorial : Component
     public void turnup() => turnStep.Up();
 
     /// <summary>Delayed call: shows the praise for 2 s.</summary>
+    // Kept as a named target though the steps call the praise directly: the rules name it a delayed-call target.
     public void EndTutorial() => turnStep.ShowPraise();
 
     public void AllGoodFalse() => turnStep.HidePraise();

@@ -112,8 +112,6 @@ public sealed class MissionView
         }
     }
 
-    public bool BrakeHeld => brakeHeld;
-
     /// <summary>Drags the throttle to a value (only when it is not there already).</summary>
     public void SetThrottle(float value)
     {

@@ -51,6 +51,17 @@ public class AdPartsTests
     }
 
     [Fact]
+    public void A_fault_logs_where_it_was_thrown_from()
+    {
+        Operations().Run("OnShowInterstitial", ThrowFromTheNetwork);
+
+        Assert.Single(log.Errors);
+        Assert.Contains(log.Lines, l => l.StartsWith("AdsManager.OnShowInterstitial stack trace:", StringComparison.Ordinal) && l.Contains(nameof(ThrowFromTheNetwork), StringComparison.Ordinal));
+    }
+
+    private static void ThrowFromTheNetwork() => throw new InvalidOperationException("no fill");
+
+    [Fact]
     public void Banner_slots_share_one_slot_between_the_bottom_and_bottom_left_positions()
     {
         settings.Values["Ads:BannerUnitId"] = "unit-b";

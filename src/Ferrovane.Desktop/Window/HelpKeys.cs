@@ -1,0 +1,42 @@
+using Ferrovane.Desktop.Input;
+using Ferrovane.Desktop.Overlays;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+using Raylib_cs;
+
+namespace Ferrovane.Desktop.Window;
+
+/// <summary>F1 or the gamepad's Back opens and closes the help screen; Esc or B closes it too. The keys are kept from the game.</summary>
+internal sealed class HelpKeys
+{
+    private readonly HelpOverlay help;
+    private readonly GameHost host;
+    private readonly WindowInput input;
+
+    public HelpKeys(HelpOverlay help, GameHost host, WindowInput input)
+    {
+        this.help = help;
+        this.host = host;
+        this.input = input;
+    }
+
+    /// <summary>Once a drawn frame; the help does not open over an advert or the Controls screen.</summary>
+    public void Update(bool covered)
+    {
+        var toggle = Raylib.IsKeyPressed(KeyboardKey.F1) || (input.PadPressedNow & PadButtons.Back) != 0;
+        var close = Raylib.IsKeyPressed(KeyboardKey.Escape) || (input.PadPressedNow & PadButtons.B) != 0;
+        if (Raylib.IsKeyPressed(KeyboardKey.F1))
+        {
+            input.Suppress(Key.F1);
+        }
+        if (help.IsOpen && (toggle || close))
+        {
+            help.Close();
+            input.Suppress(Key.Escape);
+        }
+        else if (!help.IsOpen && toggle && !covered)
+        {
+            help.Open(host);
+        }
+    }
+}

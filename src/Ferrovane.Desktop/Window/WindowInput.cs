@@ -1,0 +1,63 @@
+using Ferrovane.Desktop.Input;
+using Ferrovane.Desktop.Ui;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.UI;
+
+namespace Ferrovane.Desktop.Window;
+
+/// <summary>
+/// Keys, pointer and gamepad, sampled once a drawn frame and handed to the game one fixed logic step at a
+/// time (at most four per drawn frame). While something covers the game (an advert, the help or the
+/// Controls screen) no step runs, and what was held when it came or went stays hidden until let go.
+/// </summary>
+internal sealed class WindowInput
+{
+    private readonly GameHost host;
+    private readonly InputLatch latch = new();
+    private readonly GamepadLatch padLatch = new();
+    private readonly GamepadMapper pad = new();
+    private readonly FixedStepClock clock;
+    private bool wasBlocked;
+
+    public WindowInput(GameHost host)
+    {
+        this.host = host;
+        clock = new FixedStepClock(host.Time.FixedDelta);
+    }
+
+    /// <summary>The gamepad buttons pressed since the last drawn frame.</summary>
+    public PadButtons PadPressedNow => padLatch.PressedNow;
+
+    public void SamplePad() => padLatch.Sample(GamepadFeeder.Sample());
+
+    /// <summary>Sampled even behind an advert, so the latch knows what is held when the advert goes.</summary>
+    public void SampleKeys(CanvasLayout layout) => InputFeeder.Sample(latch, layout);
+
+    /// <summary>A key the window took for itself: the game does not see it until it is let go.</summary>
+    public void Suppress(Key key) => latch.Suppress(key);
+
+    /// <summary>Runs the logic steps due for the real time passed, unless the game is covered.</summary>
+    public void Step(double dt, bool blocked)
+    {
+        if (blocked != wasBlocked)
+        {
+            // Keys and buttons held across an advert stay hidden from the game until let go.
+            latch.SuppressAll();
+            padLatch.SuppressHeld();
+            host.Input.Blocked = blocked;
+            clock.Reset();
+            wasBlocked = blocked;
+        }
+        if (blocked)
+        {
+            return;
+        }
+        var steps = clock.Advance(dt);
+        for (var i = 0; i < steps; i++)
+        {
+            latch.ApplyTo(host.Input);
+            pad.Apply(host, padLatch.Take());
+            host.Step();
+        }
+    }
+}
