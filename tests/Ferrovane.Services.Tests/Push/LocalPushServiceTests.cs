@@ -95,6 +95,8 @@ public sealed class LocalPushServiceTests : IDisposable
     [InlineData("""{"body":"x","additionalData":[1]}""", "\"additionalData\"")]
     [InlineData("""{"body":"x","opened":"yes"}""", "\"opened\"")]
     [InlineData("""{"body":"x" """, "not valid JSON")]
+    [InlineData("""{"body": "hi \ud800 there"}""", "1:10: body: holds a lone UTF-16 surrogate (\\ud800)")]
+    [InlineData("""{"body": "x"} // from the shop""", "not valid JSON")]
     public void A_bad_file_waits_while_it_may_still_be_written_then_is_kept_as_rejected(string json, string problem)
     {
         var clock = new FixedClock(DateTimeOffset.UtcNow);
