@@ -1,3 +1,4 @@
+using Ferrovane.Services.Storage;
 using System.Text.Json;
 using Ferrovane.Desktop.Platform;
 using Ferrovane.Engine.Files;

@@ -1,3 +1,4 @@
+using Ferrovane.Services.Storage;
 using Ferrovane.Desktop.Platform;
 using Ferrovane.Engine.Services;
 using Ferrovane.Engine.UI;

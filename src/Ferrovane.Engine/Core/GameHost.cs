@@ -66,6 +66,9 @@ public sealed class GameHost
     /// </summary>
     public int? FallbackScene { get; set; }
 
+    /// <summary>Raised at the start of the step that will replace the scene by this one, before the clock moves.</summary>
+    public event Action<int>? SceneLoading;
+
     /// <summary>Raised after a new scene has been built and its components created.</summary>
     public event Action<Scene>? SceneLoaded;
 
@@ -120,9 +123,31 @@ public sealed class GameHost
         }
     }
 
+    /// <summary>True while a logic frame runs (a network's report can land inside one or between two).</summary>
+    public bool Stepping => stepping;
+
+    private volatile bool stepping;
+
     /// <summary>Runs one logic frame.</summary>
     public void Step()
     {
+        stepping = true;
+        try
+        {
+            StepFrame();
+        }
+        finally
+        {
+            stepping = false;
+        }
+    }
+
+    private void StepFrame()
+    {
+        if (pendingLoad is int next)
+        {
+            SceneLoading?.Invoke(next);
+        }
         Time.FrameCount++;
         Time.Time += Time.DeltaTime;
         Time.UnscaledTime += Time.UnscaledDeltaTime;

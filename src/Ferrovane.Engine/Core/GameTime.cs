@@ -25,4 +25,12 @@ public sealed class GameTime
     public double UnscaledTime { get; internal set; }
 
     public long FrameCount { get; internal set; }
+
+    /// <summary>Sets the clock as a recorded run found it, before a replay's first step, so its sums come out the same.</summary>
+    public void StartAt(long frameCount, double time, double unscaledTime)
+    {
+        FrameCount = frameCount;
+        Time = time;
+        UnscaledTime = unscaledTime;
+    }
 }

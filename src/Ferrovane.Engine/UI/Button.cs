@@ -34,12 +34,14 @@ public sealed class Button : UiElement
     internal void RaisePressed()
     {
         IsHeld = true;
+        Observed(WidgetEvent.Pressed);
         Pressed?.Invoke();
     }
 
     internal void RaiseReleased(bool click)
     {
         IsHeld = false;
+        Observed(click ? WidgetEvent.ReleasedClick : WidgetEvent.Released);
         Released?.Invoke();
         if (click)
         {
@@ -47,7 +49,11 @@ public sealed class Button : UiElement
         }
     }
 
-    internal void InvokeClick() => Clicked?.Invoke();
+    internal void InvokeClick()
+    {
+        Observed(WidgetEvent.Click);
+        Clicked?.Invoke();
+    }
 
     internal bool HasShortcut(Key k) => k != Key.None && (Shortcut == k || AltShortcut == k);
 }

@@ -61,6 +61,7 @@ public sealed class Slider : UiElement
         Value = v;
         if (value != old)
         {
+            Observed(WidgetEvent.Value, value);
             ValueChanged?.Invoke(value);
         }
     }
@@ -68,12 +69,14 @@ public sealed class Slider : UiElement
     internal void RaisePressed()
     {
         IsHeld = true;
+        Observed(WidgetEvent.Pressed);
         Pressed?.Invoke();
     }
 
     internal void RaiseReleased()
     {
         IsHeld = false;
+        Observed(WidgetEvent.Released);
         Released?.Invoke();
     }
 

@@ -12,6 +12,9 @@ public abstract class UiElement : Component
 
     public bool Visible => GameObject.ActiveInHierarchy;
 
+    /// <summary>Tells the host's widget observer (a run being recorded) of an event about to reach the logic.</summary>
+    private protected void Observed(WidgetEvent kind, float value = 0f) => Host?.Ui.Observer?.Seen(this, kind, value);
+
     internal int CanvasOrder
     {
         get

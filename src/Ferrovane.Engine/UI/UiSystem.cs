@@ -34,7 +34,28 @@ public sealed class UiSystem
         Down,
         Up,
         Drag,
+        Pressed,
+        Released,
+        ReleasedClick,
+        InvokeClick,
+        SetValue,
     }
+
+    /// <summary>Told of every widget event as it reaches the logic (a run being recorded); null when none listens.</summary>
+    public IWidgetObserver? Observer { get; set; }
+
+    /// <summary>
+    /// Queues a recorded widget event to be given back exactly as it happened, without the gates a live
+    /// press goes through (the recorded run passed them): a replay drives the logic through this.
+    /// </summary>
+    public void Replay(UiElement w, WidgetEvent kind, float value) => queued.Enqueue((kind switch
+    {
+        WidgetEvent.Pressed => Action.Pressed,
+        WidgetEvent.Released => Action.Released,
+        WidgetEvent.ReleasedClick => Action.ReleasedClick,
+        WidgetEvent.Click => Action.InvokeClick,
+        _ => Action.SetValue,
+    }, w, value));
 
     /// <summary>Widgets in draw order (canvas order, then creation order).</summary>
     public IReadOnlyList<UiElement> DrawOrder => layers.Ordered;
@@ -153,6 +174,34 @@ public sealed class UiSystem
                 s.RaiseReleased();
                 break;
             case Action.Drag when w is Slider s && s.CanInteract:
+                s.SetByPlayer(value);
+                break;
+            default:
+                RunReplayed(kind, w, value);
+                break;
+        }
+    }
+
+    private static void RunReplayed(Action kind, UiElement w, float value)
+    {
+        switch (kind, w)
+        {
+            case (Action.Pressed, Button b):
+                b.RaisePressed();
+                break;
+            case (Action.Pressed, Slider s):
+                s.RaisePressed();
+                break;
+            case (Action.Released or Action.ReleasedClick, Button b):
+                b.RaiseReleased(kind == Action.ReleasedClick);
+                break;
+            case (Action.Released, Slider s):
+                s.RaiseReleased();
+                break;
+            case (Action.InvokeClick, Button b):
+                b.InvokeClick();
+                break;
+            case (Action.SetValue, Slider s):
                 s.SetByPlayer(value);
                 break;
         }

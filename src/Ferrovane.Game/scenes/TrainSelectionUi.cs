@@ -102,7 +102,7 @@ internal static class TrainSelectionUi
             4 => selection.train05selected,
             _ => () => selection.ChoosePosition(position),
         };
-        var button = UiKit.Button(scene, t, "Select" + position, ChooseRect, "Drive this train", choose, Key.Enter, Palette.Good);
+        var button = UiKit.Button(scene, t, "Select" + position, ChooseRect, ShowroomPurchases.DriveText, choose, Key.Enter, Palette.Good);
         button.FontSize = 28f;
         button.GameObject.SetActive(false);
         return button.GameObject;

@@ -48,6 +48,18 @@ public sealed class SimulateCommand
         Description = "Print the whole result as JSON (outcome, cause, time, earnings, gauges, events) instead of one summary line",
     };
 
+    public Option<string?> Record { get; } = new("--record")
+    {
+        Description = "Write the run's replay to FILE (the inputs of every frame; play it again with --replay)",
+        HelpName = "FILE",
+    };
+
+    public Option<string?> Replay { get; } = new("--replay")
+    {
+        Description = "Play the replay in FILE again and print its report; exit 1 if the file is refused or the outcome, frames, earnings or events differ from it",
+        HelpName = "FILE",
+    };
+
     public Command Build(GlobalOptions global)
     {
         var command = new Command("simulate", "Play a mission headless with a driving policy and print the outcome (exit 1 on bad options)");
@@ -57,6 +69,8 @@ public sealed class SimulateCommand
         command.Options.Add(Fps);
         command.Options.Add(MaxFrames);
         command.Options.Add(Json);
+        command.Options.Add(Record);
+        command.Options.Add(Replay);
         command.SetAction(result => global.Run(result, o => SimulateRunner.Run(o, Read(result), result.InvocationConfiguration.Output)));
         return command;
     }
@@ -69,5 +83,7 @@ public sealed class SimulateCommand
         Fps = result.GetValue(Fps),
         MaxFrames = result.GetValue(MaxFrames),
         Json = result.GetValue(Json),
+        Record = result.GetValue(Record),
+        Replay = result.GetValue(Replay),
     };
 }

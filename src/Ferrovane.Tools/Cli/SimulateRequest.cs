@@ -24,6 +24,12 @@ public sealed record SimulateRequest
     /// <summary>Print the whole result as JSON instead of a summary.</summary>
     public bool Json { get; init; }
 
+    /// <summary>Write the run's replay to this file.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>Play this replay again instead of a policy's run.</summary>
+    public string? Replay { get; init; }
+
     public SimulationOptions ToOptions(SceneRegistry? registry = null) => new()
     {
         Mission = Mission,
@@ -32,6 +38,7 @@ public sealed record SimulateRequest
         Fps = Fps,
         MaxFrames = MaxFrames,
         Registry = registry,
+        Record = Record != null,
     };
 
     /// <summary>What is wrong with the request, each line naming the command-line option; empty when it can run.</summary>

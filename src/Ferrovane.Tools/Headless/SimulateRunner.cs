@@ -2,6 +2,7 @@ using Ferrovane.Engine.Core;
 using Ferrovane.Game.World;
 using Ferrovane.Tools;
 using Ferrovane.Tools.Cli;
+using Ferrovane.Tools.Replay;
 using Ferrovane.Tools.Sim;
 
 namespace Ferrovane.Tools.Headless;
@@ -27,6 +28,10 @@ public static class SimulateRunner
             SimulationResult result;
             try
             {
+                if (request.Replay is { } replay)
+                {
+                    return ReplayCheck.Run(replay, run.Services, request.Json, output, Console.Error, registry);
+                }
                 result = MissionSimulator.Run(request.ToOptions(registry), run.Services);
             }
             catch (InvalidOperationException e)
@@ -35,6 +40,11 @@ public static class SimulateRunner
                 return 1;
             }
             output.WriteLine(request.Json ? result.ToJson() : Summary(result));
+            if (request.Record is { } path && ReplayCheck.Record(path, result) is { } failed)
+            {
+                Console.Error.WriteLine($"simulate: --record: {failed}");
+                return 1;
+            }
             return 0;
         });
     }

@@ -22,6 +22,9 @@ public sealed record SimulationOptions
     /// <summary>The run stops, still "running", after this many frames.</summary>
     public int MaxFrames { get; init; } = 60 * 60 * 15;
 
+    /// <summary>Keep the run's inputs, so that it can be replayed (the result's Replay).</summary>
+    public bool Record { get; init; }
+
     /// <summary>The scenes to load the mission from; the game's own registry when not given.</summary>
     public SceneRegistry? Registry { get; init; }
 

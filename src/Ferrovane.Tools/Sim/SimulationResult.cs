@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Ferrovane.Game.Replay;
 using Ferrovane.Game.Scenes;
 using Ferrovane.Game.World;
 
@@ -53,6 +54,21 @@ public sealed record SimulationResult
 
     /// <summary>Analytics events logged during the run, in order.</summary>
     public IReadOnlyList<string> Events { get; init; } = Array.Empty<string>();
+
+    /// <summary>The run's recording, when it was asked for.</summary>
+    [JsonIgnore]
+    public ReplayFile? Replay { get; init; }
+
+    /// <summary>How the run ended, as a replay of it keeps it.</summary>
+    public ReplayEnding Ending() => new()
+    {
+        Outcome = Outcome,
+        Cause = Cause ?? "",
+        Frames = Frames,
+        Earnings = Earnings,
+        Tutorial = Tutorial,
+        Events = Events,
+    };
 
     public string ToJson() => JsonSerializer.Serialize(this, Json);
 }

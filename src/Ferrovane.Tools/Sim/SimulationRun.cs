@@ -53,19 +53,7 @@ internal sealed class SimulationRun
 
     private bool Ended()
     {
-        var gm = view.Controller;
-        if (gm.CompletePanel.ActiveInHierarchy)
-        {
-            Outcome = "completed";
-            Cause = "finish";
-            return true;
-        }
-        if (gm.FailPanel.ActiveInHierarchy)
-        {
-            Outcome = "failed";
-            Cause = FailureCause.Code(gm.FailCause);
-            return true;
-        }
-        return false;
+        (Outcome, Cause) = RunOutcome.Of(view.Controller);
+        return Outcome != "running";
     }
 }

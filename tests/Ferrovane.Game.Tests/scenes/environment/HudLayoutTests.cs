@@ -1,7 +1,10 @@
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Engine.UI;
+using Ferrovane.Game.Mission.Notices;
+using Ferrovane.Game.Scenes;
 using Ferrovane.Game.World;
+using Ferrovane.TestSupport;
 
 namespace Ferrovane.Game.Tests.Scenes.Environment;
 
@@ -48,6 +51,79 @@ public sealed class HudLayoutTests
             foreach (var (caption, rect) in captions)
             {
                 Assert.False(Overlap(h, rect), $"{name} hand covers the caption {caption}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Mission 1 on a fresh save, where the praise used to lie over "All aboard": the tutorial speaks one
+    /// sentence at a time, for every step in order (the throttle's too), each fitting its box, then the praise
+    /// in the same place; neither is ever drawn with the other, nor over the stop notice.
+    /// </summary>
+    [Fact]
+    public void The_tutorial_says_one_sentence_per_step_then_praises_and_never_covers_the_stop_notice()
+    {
+        var run = DrivenMission.Start(1, tutorialDone: false);
+        var tip = run.Host.Scene.FindComponents<TutorialOverlayTip>().Single();
+        run.Policy = new TutorialPresser(tip);
+        var stop = run.Host.Scene.FindComponents<StopNotice>().Single();
+        var said = new List<string>();
+        var praisedOverBoarding = 0;
+        run.Drive(60 * 40, () =>
+        {
+            var tipShown = tip.Panel.ActiveInHierarchy;
+            var praised = tip.Praise.ActiveInHierarchy;
+            Assert.False(tipShown && praised, "the sentence and the praise at once");
+            var now = praised ? "praise" : tipShown ? tip.Text.Text : null;
+            if (now != null && (said.Count == 0 || said[^1] != now))
+            {
+                said.Add(now);
+                Assert.True(praised || TextFit.Misfit(tip.Text) == null, TextFit.Misfit(tip.Text));
+            }
+            if ((tipShown || praised) && stop.Panel.ActiveInHierarchy)
+            {
+                var message = RectOf(praised ? tip.Praise.Transform.Children[0].GameObject : tip.Panel);
+                Assert.False(Overlap(message, RectOf(stop.Panel)), $"a tutorial message lies over \"{stop.Text.Text}\"");
+                praisedOverBoarding += praised ? 1 : 0;
+            }
+            return said.Count > 0 && said[^1] == "praise" && !praised;
+        });
+        Assert.Equal(TutorialOverlayTip.Sentences.Append("praise"), said);
+        Assert.True(praisedOverBoarding > 0, "the praise never showed while the stop notice did, so the overlap went untried");
+    }
+
+    /// <summary>Works the control whose hand is shown, a second after it shows, as a reader of the sentence would.</summary>
+    private sealed class TutorialPresser(TutorialOverlayTip tip) : Ferrovane.Tools.Sim.Policies.IDrivingPolicy
+    {
+        private int shownFor;
+        private int step = -1;
+
+        public void Drive(GameHost host, Ferrovane.Tools.Sim.MissionView v)
+        {
+            var now = Array.FindIndex(tip.Hands, h => h.ActiveInHierarchy);
+            shownFor = now == step ? shownFor + 1 : 0;
+            step = now;
+            if (shownFor == 60)
+            {
+                Press(v, now, down: true);
+            }
+            else if (shownFor == 70)
+            {
+                Press(v, now, down: false);
+            }
+        }
+
+        private static void Press(Ferrovane.Tools.Sim.MissionView v, int step, bool down)
+        {
+            switch (step)
+            {
+                case 0 when down: v.Click(v.EngineOn); break;
+                case 1 when down: v.Click(v.EngineOff); break;
+                case 2 when down: v.Click(v.Camera); break;
+                case 3: v.HoldBrake(down); break;
+                case 4 when down: v.Click(v.Horn); break;
+                case 5: v.Host.Ui.Drag(v.SpeedSlider, down ? 1f : 0f); break;
+                case 6: v.HoldTurn(down ? 0f : null); break;
             }
         }
     }

@@ -1,6 +1,6 @@
-using Ferrovane.Desktop.Platform;
+using Ferrovane.Services.Storage;
 
-namespace Ferrovane.Desktop.Tests.Platform;
+namespace Ferrovane.Services.Tests.Storage;
 
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class PrivateFileTests : IDisposable

@@ -1,6 +1,4 @@
-using Ferrovane.Services.Storage;
-
-namespace Ferrovane.Desktop.Platform;
+namespace Ferrovane.Services.Storage;
 
 /// <summary>
 /// Writes a whole file so that it is never seen half-written and only its owner may read it: the bytes

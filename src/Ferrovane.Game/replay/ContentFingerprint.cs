@@ -1,0 +1,41 @@
+using System.Security.Cryptography;
+using Ferrovane.Game.Content;
+using Ferrovane.Game.State;
+
+namespace Ferrovane.Game.Replay;
+
+/// <summary>
+/// What a run's content is, in 16 hex digits: the SHA-256 of the content folder's data files (environments
+/// and trains) in name order, and for a pack mission its pack's name and route. A replay recorded on other
+/// content is refused, since the same inputs would drive another run.
+/// </summary>
+public static class ContentFingerprint
+{
+    private static readonly Lazy<byte[]> Shipped = new(ReadShipped);
+
+    public static string Of(int mission)
+    {
+        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        sha.AppendData(Shipped.Value);
+        if (PackMissions.Get(mission) is { } pack)
+        {
+            sha.AppendData(System.Text.Encoding.UTF8.GetBytes($"{pack.Pack}\n{pack.Env}"));
+        }
+        return Convert.ToHexStringLower(sha.GetHashAndReset())[..16];
+    }
+
+    private static byte[] ReadShipped()
+    {
+        if (ContentLibrary.Default?.Folder is not { } folder)
+        {
+            return [];
+        }
+        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        {
+            sha.AppendData(System.Text.Encoding.UTF8.GetBytes(Path.GetFileName(file) + "\n"));
+            sha.AppendData(File.ReadAllBytes(file));
+        }
+        return sha.GetHashAndReset();
+    }
+}
