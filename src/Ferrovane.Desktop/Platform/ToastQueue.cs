@@ -1,19 +1,16 @@
 using System.Collections.Concurrent;
-using System.Text;
 
 namespace Ferrovane.Desktop.Platform;
 
 /// <summary>
 /// Short notices, shown one after another for <see cref="Duration"/> seconds each. Any thread may add
 /// one; the window advances and draws them on its own thread. A flood cannot pile up: at most
-/// <see cref="MaxWaiting"/> wait, the oldest give way and are counted in one notice of their own, and
-/// a notice is cut to <see cref="MaxChars"/> characters on one line (two lines of the toast at most).
+/// <see cref="MaxWaiting"/> wait, and the oldest give way and are counted in one notice of their own.
 /// </summary>
 public sealed class ToastQueue
 {
     public const float Duration = 3.5f;
     public const int MaxWaiting = 8;
-    public const int MaxChars = 140;
     private const float Fade = 0.25f;
 
     private readonly ConcurrentQueue<string> waiting = new();
@@ -33,7 +30,7 @@ public sealed class ToastQueue
 
     public void Enqueue(string text)
     {
-        waiting.Enqueue(Short(text));
+        waiting.Enqueue(text);
         while (waiting.Count > MaxWaiting && waiting.TryDequeue(out _))
         {
             Interlocked.Increment(ref droppedUntold);
@@ -56,25 +53,5 @@ public sealed class ToastQueue
         Dropped += dropped;
         Current = dropped > 0 ? $"{dropped} older notice(s) were not shown" : waiting.TryDequeue(out var next) ? next : null;
         shownFor = 0f;
-    }
-
-    /// <summary>The text on one line, every run of spaces and line breaks one space, cut with "…" past <see cref="MaxChars"/>.</summary>
-    public static string Short(string text)
-    {
-        var line = new StringBuilder(Math.Min(text.Length, MaxChars + 1));
-        foreach (var c in text)
-        {
-            if (line.Length > MaxChars)
-            {
-                break;
-            }
-            var space = char.IsWhiteSpace(c) || char.IsControl(c);
-            if (!space || (line.Length > 0 && line[^1] != ' '))
-            {
-                line.Append(space ? ' ' : c);
-            }
-        }
-        var shown = line.ToString().TrimEnd();
-        return shown.Length <= MaxChars ? shown : shown[..(MaxChars - 1)].TrimEnd() + "…";
     }
 }

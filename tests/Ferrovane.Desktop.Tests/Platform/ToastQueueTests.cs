@@ -79,24 +79,6 @@ public class ToastQueueTests
         Assert.Equal(flood - ToastQueue.MaxWaiting, toasts.Dropped);
     }
 
-    [Theory]
-    [InlineData("Your train is waiting", "Your train is waiting")]
-    [InlineData("  two\n\nlines\r\n\tand a tab  ", "two lines and a tab")]
-    [InlineData("bell\u0007 and nul\u0000 x", "bell and nul x")]
-    public void A_notice_is_shown_on_one_line(string body, string shown)
-    {
-        Assert.Equal(shown, ToastQueue.Short(body));
-    }
-
-    [Fact]
-    public void A_long_notice_is_cut_to_two_lines_of_the_toast()
-    {
-        var shown = ToastQueue.Short(string.Concat(Enumerable.Repeat("word ", 20_000)));
-        Assert.Equal(ToastQueue.MaxChars, shown.Length);
-        Assert.EndsWith("…", shown);
-        Assert.Equal(ToastQueue.MaxChars, ToastQueue.Short(new string('x', ToastQueue.MaxChars)).Length);
-    }
-
     [Fact]
     public void ShareCopiesSubjectAndTextAndSaysSo()
     {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Ferrovane.Engine.Services.Push;
 using Ferrovane.Services.Push;
 using Ferrovane.Services.Storage;
@@ -75,6 +76,23 @@ public sealed class LocalPushServiceTests : IDisposable
             Assert.Equal(new PushOpenResult(notification, actionId), opened[0]);
         }
         Assert.False(File.Exists(file));
+    }
+
+    /// <summary>A body of 60 KB over many lines reaches the game whole, and its toast is one short line.</summary>
+    [Fact]
+    public void A_long_body_is_delivered_whole_and_shown_cut_to_a_line()
+    {
+        using var push = Start(AppId);
+        var body = string.Concat(Enumerable.Repeat("All aboard for the ridge line\n", 2000));
+        Drop("long.json", JsonSerializer.Serialize(new { body }));
+
+        push.Poll();
+
+        Assert.Equal(body, Assert.Single(received).Body);
+        var shown = Assert.Single(notices);
+        Assert.InRange(shown.Length, NoticeBody.MaxChars - 8, NoticeBody.MaxChars);
+        Assert.StartsWith("All aboard for the ridge line All aboard", shown);
+        Assert.EndsWith("…", shown);
     }
 
     [Fact]
