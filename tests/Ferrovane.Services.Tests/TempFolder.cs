@@ -1,12 +1,12 @@
 namespace Ferrovane.Services.Tests;
 
-/// <summary>A fresh folder under the system temp folder, removed afterwards (permissions restored first).</summary>
+/// <summary>A fresh owner-only folder under the system temp folder (as the game makes its own), removed afterwards (permissions restored first).</summary>
 public sealed class TempFolder : IDisposable
 {
     public TempFolder()
     {
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "ferrovane-tests-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path);
+        Directory.CreateDirectory(Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     public string Path { get; }

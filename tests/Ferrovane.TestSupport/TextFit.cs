@@ -70,7 +70,7 @@ public static class TextFit
         throw new FileNotFoundException("the game's font is not above " + AppContext.BaseDirectory, file);
     }
 
-    /// <summary>Advance widths per character, in ems, from a font's cmap (format 4), hmtx, hhea and head tables.</summary>
+    /// <summary>Advance widths per character, as shares of the font's height, from its cmap (format 4), hmtx and hhea tables.</summary>
     private sealed class Advances
     {
         private readonly Dictionary<char, float> widths;
@@ -97,7 +97,8 @@ public static class TextFit
                 var rec = 12 + 16 * i;
                 tables[System.Text.Encoding.ASCII.GetString(f, rec, 4)] = (int)BinaryPrimitives.ReadUInt32BigEndian(f.AsSpan(rec + 8));
             }
-            float unitsPerEm = U16(f, tables["head"] + 18);
+            // Sized as the window's font loader sizes glyphs: the font's height from ascender to descender is the size.
+            float unitsPerEm = (short)U16(f, tables["hhea"] + 4) - (short)U16(f, tables["hhea"] + 6);
             var metrics = U16(f, tables["hhea"] + 34);
             var hmtx = tables["hmtx"];
             float Advance(int glyph) => U16(f, hmtx + 4 * Math.Min(glyph, metrics - 1)) / unitsPerEm;

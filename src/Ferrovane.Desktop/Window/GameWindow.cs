@@ -47,7 +47,7 @@ public sealed class GameWindow : IDisposable
         this.host = host;
         this.platform = platform;
         this.log = log;
-        mode = new WindowMode(options.State);
+        mode = new WindowMode(options.State, options.FitFirstWindow);
         painter = new FramePainter(log, options.FontFolder, platform.Toasts, ads);
         audio = AudioBackend.Open(log, options.Audio);
         input = new WindowInput(host);
@@ -198,9 +198,10 @@ public sealed class GameWindow : IDisposable
         input.SamplePad();
         var layout = Layout();
         var advert = false;
+        var advertTookInput = false;
         if (painter.Ads is { } ads)
         {
-            ads.Update(dt, layout);
+            advertTookInput = ads.Update(dt, layout);
             advert = ads.Blocking;
         }
         var editing = controlsScreen.Screen.IsOpen;
@@ -213,6 +214,11 @@ public sealed class GameWindow : IDisposable
         screenshot.Update();
         focusPause.Update(host, Raylib.IsWindowFocused());
         input.SampleKeys(layout);
+        if (advertTookInput)
+        {
+            // One press does one thing: the Escape or click that left the advert is not the game's too.
+            input.TakenByAdvert();
+        }
         var blocked = advert || editing || painter.Help.IsOpen;
         input.Step(dt, blocked);
         platform.Toasts.Advance((float)dt);

@@ -8,6 +8,9 @@ public sealed record WindowOptions
     /// <summary>Opens the audio device (off for screenshots).</summary>
     public bool Audio { get; init; } = true;
 
+    /// <summary>A first window is made to fit the screen's work area; off where an exact size is asked for (screenshots).</summary>
+    public bool FitFirstWindow { get; init; } = true;
+
     /// <summary>Folder with DejaVuSans.ttf and DejaVuSans-Bold.ttf.</summary>
     public string FontFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Ferrovane.Desktop.Platform;
 using Ferrovane.Engine.Files;
 using Ferrovane.Engine.Services;
 using Ferrovane.Services.Storage;

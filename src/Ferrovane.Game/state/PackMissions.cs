@@ -48,6 +48,10 @@ public static class PackMissions
 
     public static PackMission? Get(int number) => Missions.GetValueOrDefault(number);
 
+    /// <summary>The pack file that did not load and holds this mission number (a broken file keeps its numbers), or null.</summary>
+    public static PackFile? BrokenFileOf(int number) =>
+        files.FirstOrDefault(f => f.Env == null && !f.Replaces && number >= f.FirstMission && number < f.FirstMission + MissionReader.Groups);
+
     /// <summary>Chooses the pack mission to play next; null when a built-in mission is chosen.</summary>
     public static void Select(int? number) => Playing = number is int n ? Get(n) : null;
 }

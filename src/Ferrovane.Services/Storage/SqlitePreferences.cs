@@ -72,6 +72,12 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         return new SqlitePreferences(path, new PreferenceWriter(connection), values, report, time, reports ?? StoreReports.Silent);
     }
 
+    /// <summary>
+    /// What the folder's save holds, read without writing anything to it (empty when there is no save or
+    /// nothing in it can be read): for a run that may not write the save but should play from it.
+    /// </summary>
+    public static IReadOnlyDictionary<string, int> ReadSaved(string dataDir) => SavedValues.Read(Path.Combine(dataDir, FileName));
+
     public int GetInt(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -11,7 +11,7 @@ public static class CheckRunner
     {
         var faults = new List<string>();
         var files = Files(paths, faults);
-        using var session = HeadlessSession.Start(options, inlineDispatch: true);
+        using var session = HeadlessSession.Start(options, inlineDispatch: true, SaveUse.None);
         var check = new ContentCheck(new AutopilotTrial(session.Services));
         foreach (var (path, name, first) in files)
         {

@@ -63,17 +63,12 @@ public sealed class BenchCommand
         command.Options.Add(Mission);
         command.Options.Add(Quality);
         command.Options.Add(Probe);
-        Scene.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), SceneIndex.Loading, SceneIndex.City, "--scene", r.AddError));
-        Mission.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), 1, MissionTable.Count, "--mission", r.AddError));
-        Quality.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), 0, 5, "--quality", r.AddError));
-        Frames.Validators.Add(r => Range(r.GetValueOrDefault<int>(), 1, 10_000_000, "--frames", r.AddError));
-        Seconds.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<double>() is not (> 0 and <= 3600))
-            {
-                r.AddError("--seconds must be above 0 and at most 3600");
-            }
-        });
+        global.AddTo(command);
+        Scene.Validators.Add(r => OptionChecks.Range(r, SceneIndex.Loading, SceneIndex.City));
+        Mission.Validators.Add(r => OptionChecks.Range(r, 1, MissionTable.Count));
+        Quality.Validators.Add(r => OptionChecks.Range(r, 0, 5));
+        Frames.Validators.Add(r => OptionChecks.Range(r, 1, 10_000_000));
+        Seconds.Validators.Add(r => OptionChecks.Check<double>(r, v => v is > 0 and <= 3600 ? null : "--seconds must be above 0 and at most 3600"));
         command.SetAction(result => global.Run(result, o => BenchRunner.Run(o, Read(result), host)));
         return command;
     }
@@ -88,12 +83,4 @@ public sealed class BenchCommand
         Quality = result.GetValue(Quality),
         Probe = result.GetValue(Probe),
     };
-
-    private static void Range(int? value, int min, int max, string name, Action<string> error)
-    {
-        if (value is int v && (v < min || v > max))
-        {
-            error($"{name} must be between {min} and {max}");
-        }
-    }
 }

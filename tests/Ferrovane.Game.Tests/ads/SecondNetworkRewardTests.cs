@@ -1,3 +1,4 @@
+using Ferrovane.Game.Ads;
 using Ferrovane.Engine.Services.Ads;
 using Ferrovane.Engine.UI;
 using Ferrovane.Game.Mission;
@@ -41,7 +42,7 @@ public class SecondNetworkRewardTests
 
         f.Net2.Finish();
 
-        Assert.Equal((275, 5, 2, 0, 350, 2), (f.Prefs.GetInt("PrizeMoney"), f.Prefs.GetInt("AdCash"), f.Prefs.GetInt("Adfuel"), f.Prefs.GetInt("AdCashDouble"), f.Prefs.GetInt("PrizeMoneyCompleted"), f.Prefs.GetInt("ReviveHit")));
+        Assert.Equal((275, 5, 2, RewardGrants.Doubled, 350, 2), (f.Prefs.GetInt("PrizeMoney"), f.Prefs.GetInt("AdCash"), f.Prefs.GetInt("Adfuel"), f.Prefs.GetInt("AdCashDouble"), f.Prefs.GetInt("PrizeMoneyCompleted"), f.Prefs.GetInt("ReviveHit")));
         Assert.Equal(new[] { "Reward Added 100$ Reward Added Reward Added.! Train revived." }, f.Toasts);
         Assert.Equal(new[] { "F_002_KorvoRewarded_Completed" }, f.Events);
     }

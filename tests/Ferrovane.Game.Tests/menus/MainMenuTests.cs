@@ -9,17 +9,36 @@ namespace Ferrovane.Game.Tests.Menus;
 
 public sealed class MainMenuTests
 {
+    /// <summary>Plain decimal, as in the showroom: a fresh install reads "$$: 0", not "$$: 00".</summary>
     [Theory]
-    [InlineData(0, "$$: 00")]
-    [InlineData(7, "$$: 07")]
+    [InlineData(0, "$$: 0")]
+    [InlineData(7, "$$: 7")]
     [InlineData(1500, "$$: 1500")]
-    public void The_balance_shows_at_least_two_digits(int cash, string text)
+    public void The_balance_is_plain_decimal(int cash, string text)
     {
         var app = new MenuHost();
         app.Prefs.SetInt(PrefKeys.PrizeMoney, cash);
         app.Open(SceneIndex.MainMenu);
 
         Assert.Equal(text, app.Label("PrizeMoneyText").Text);
+    }
+
+    /// <summary>The largest balance the save holds stays on one line inside its panel, in the main menu and the showroom.</summary>
+    [Theory]
+    [InlineData(SceneIndex.MainMenu)]
+    [InlineData(SceneIndex.TrainSelection)]
+    public void The_largest_balance_fits_its_box_on_one_line(int scene)
+    {
+        var app = new MenuHost();
+        app.Prefs.SetInt(PrefKeys.PrizeMoney, int.MaxValue);
+        app.Open(scene);
+        var label = app.Label("PrizeMoneyText");
+        var panel = app.Object("BalancePanel").GetComponent<Ferrovane.Engine.UI.Image>()!.Rect;
+
+        Assert.Equal("$$: 2147483647", label.Text);
+        Assert.Null(Ferrovane.TestSupport.TextFit.Misfit(label));
+        Assert.Single(Ferrovane.TestSupport.TextFit.Lines(label.Text, label.Rect.W, label.FontSize, label.Bold));
+        Assert.True(label.Rect.X >= panel.X && label.Rect.X + label.Rect.W <= panel.X + panel.W, $"the balance {label.Rect} leaves its panel {panel}");
     }
 
     [Fact]

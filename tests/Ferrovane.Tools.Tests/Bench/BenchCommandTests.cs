@@ -20,7 +20,7 @@ public class BenchCommandTests
         Console.SetError(error);
         try
         {
-            var code = CommandLineApp.Build(new NoWindowHost()).Parse(args.Split(' ')).Invoke(new InvocationConfiguration { Output = new StringWriter(), Error = error });
+            var code = CommandLineApp.Invoke(new NoWindowHost(), args.Split(" "), new InvocationConfiguration { Output = new StringWriter(), Error = error });
             Assert.NotEqual(0, code);
         }
         finally

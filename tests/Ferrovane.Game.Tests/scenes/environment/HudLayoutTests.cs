@@ -92,6 +92,33 @@ public sealed class HudLayoutTests
         Assert.True(praisedOverBoarding > 0, "the praise never showed while the stop notice did, so the overlap went untried");
     }
 
+    /// <summary>
+    /// Mission 1's complete panel as the player met it ("$$: 175" and "0:17" with nothing to say what they
+    /// were): each number is named (earned, time left, best), and every text fits its box, also with the
+    /// largest numbers a run can give.
+    /// </summary>
+    [Fact]
+    public void The_complete_panel_names_each_number_and_every_text_fits_its_box()
+    {
+        var run = DrivenMission.Start(1);
+        Assert.True(run.StepUntil(() => run.View.Controller.CompletePanel.ActiveInHierarchy, 60 * 200), "the mission did not complete");
+        var gm = run.View.Controller;
+        var panel = gm.CompletePanel;
+        var texts = panel.GetComponentsInChildren<Label>().Where(l => l.GameObject.ActiveInHierarchy).ToList();
+        Assert.Contains(texts, l => l.Text == MissionHudPanels.EarnedCaption && SameRow(l.Rect, gm.PrizeMoneyTextComplete.Rect));
+        Assert.Contains(texts, l => l.Text == MissionHudPanels.TimeLeftCaption && SameRow(l.Rect, gm.TimeTextComplete.Rect));
+        Assert.Contains("Best time ", gm.RecordTextComplete.Text);
+        Assert.Contains("best earned ", gm.RecordTextComplete.Text);
+        Assert.All(texts, l => Assert.Null(TextFit.Misfit(l)));
+
+        gm.PrizeMoneyTextComplete.Text = "$$: 99999";
+        gm.TimeTextComplete.Text = "59:59";
+        gm.RecordTextComplete.Text = Ferrovane.Game.Mission.MissionRecords.Text(new Ferrovane.Game.Mission.MissionRecord(3_599_999, 99_999, true, true));
+        Assert.All(new[] { gm.PrizeMoneyTextComplete, gm.TimeTextComplete, gm.RecordTextComplete }, l => Assert.Null(TextFit.Misfit(l)));
+    }
+
+    private static bool SameRow(RectF a, RectF b) => a.Y < b.Y + b.H && b.Y < a.Y + a.H && a.X + a.W <= b.X;
+
     /// <summary>Works the control whose hand is shown, a second after it shows, as a reader of the sentence would.</summary>
     private sealed class TutorialPresser(TutorialOverlayTip tip) : Ferrovane.Tools.Sim.Policies.IDrivingPolicy
     {
