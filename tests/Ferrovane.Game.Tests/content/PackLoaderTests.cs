@@ -125,6 +125,7 @@ public sealed class PackLoaderTests : IDisposable
         Assert.True(cut > 0, why);
         Assert.All(files.Skip(cut), f => Assert.Equal($"{f.Name}: {skipped}", Assert.Single(f.Faults)));
         Assert.All(files.Take(cut), f => Assert.DoesNotContain("skipped", string.Join(" ", f.Faults)));
+        Assert.All(Enumerable.Range(1, MissionTable.Count), n => Assert.Null(PackMissions.BrokenFileOf(n)));
         Assert.Equal(why == "more files than are read" ? PackLoader.MaxFiles : PackLoader.MaxTotalBytes / bytes, cut);
     }
 }

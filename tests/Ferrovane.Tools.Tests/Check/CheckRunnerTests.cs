@@ -85,7 +85,7 @@ public sealed class CheckRunnerTests : IDisposable
         Write(path, e => e["timer"] = 100);
         var (code, lines) = Check(path);
         Assert.Equal(1, code);
-        Assert.Contains(lines, l => l.StartsWith($"{path}: timer: 100.0 s is shorter than the autopilot's run of missions[1] (group 2), 113.", StringComparison.Ordinal));
+        Assert.Contains(lines, l => FaultText.Unplaced(l).StartsWith($"{path}: timer: 100.0 s is shorter than the autopilot's run of missions[1] (group 2), 113.", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.Contains("run of missions[0] ", StringComparison.Ordinal));
     }
 
