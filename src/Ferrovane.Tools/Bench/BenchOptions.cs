@@ -29,6 +29,9 @@ public sealed record BenchOptions
     /// <summary>Share of the window in percent (50, 75, 100) the window draws the 3D view at; null: what the game sets (the player's choice, full by default).</summary>
     public int? RenderScale { get; init; }
 
+    /// <summary>Busy threads run beside the game for the whole run (0: none).</summary>
+    public int Load { get; init; }
+
     /// <summary>Internal: this process is a probe of the given kind, started by the bench itself.</summary>
     public string? Probe { get; init; }
 }
