@@ -54,10 +54,11 @@ internal sealed unsafe class SceneMaterial : IDisposable
     /// <summary>False when the scene shader failed and the plain shader stands in.</summary>
     public bool IsLit { get; }
 
-    public static SceneMaterial Load(IDebugLog log)
+    /// <param name="pictures">The material for the pictures of far scenery (their shader cuts them out of the sheet).</param>
+    public static SceneMaterial Load(IDebugLog log, bool pictures = false)
     {
         var material = Raylib.LoadMaterialDefault();
-        var shader = Raylib.LoadShaderFromMemory(SceneShader.Vertex, SceneShader.Fragment);
+        var shader = Raylib.LoadShaderFromMemory(SceneShader.Vertex, SceneShader.Fragment(pictures));
         var ok = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
         if (ok)
         {

@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IDisposable
     private const double UploadBudgetMs = 2.0;
     private readonly IDebugLog log;
     private readonly SceneMaterial material;
+    private readonly SceneMaterial pictureMaterial;
     private readonly MeshCache meshes;
     private readonly ParticleRenderer particles;
     private readonly RenderTarget target;
@@ -39,6 +40,7 @@ public sealed class SceneRenderer : IDisposable
     {
         this.log = log;
         material = SceneMaterial.Load(log);
+        pictureMaterial = SceneMaterial.Load(log, pictures: true);
         meshes = new MeshCache(log);
         particles = new ParticleRenderer(log);
         target = new RenderTarget(log);
@@ -114,6 +116,8 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(camera);
         material.BeginFrame();
         material.SetFrame(host.Scene.Look, position, fog);
+        pictureMaterial.BeginFrame();
+        pictureMaterial.SetFrame(host.Scene.Look, position, fog);
         DrawItems(opaque);
         DrawItems(seeThrough);
         DrawParticles(host, camera, cam.Position, profile);
@@ -187,11 +191,12 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            material.SetUnlit(item.Unlit);
-            material.SetPattern(item.Pattern, item.SinkWithin);
-            material.SetSheet(item.Sheet);
-            material.SetTint(item.Tint);
-            Raylib.DrawMesh(item.Mesh, material.Material, item.Matrix);
+            var look = item.Sheet != null ? pictureMaterial : material;
+            look.SetUnlit(item.Unlit);
+            look.SetPattern(item.Pattern, item.SinkWithin);
+            look.SetSheet(item.Sheet);
+            look.SetTint(item.Tint);
+            Raylib.DrawMesh(item.Mesh, look.Material, item.Matrix);
             calls++;
         }
     }
@@ -253,5 +258,6 @@ public sealed class SceneRenderer : IDisposable
         particles.Dispose();
         meshes.Dispose();
         material.Dispose();
+        pictureMaterial.Dispose();
     }
 }

@@ -66,7 +66,7 @@ internal static class SceneShader
     /// far windows neither shimmer nor alias. The track's measures are those of the near track mesh:
     /// sleepers 0.14 wide every 0.55 and 0.84 long, rails 0.05 wide 0.5 apart, ballast 1.24 wide on a 1.9 bed.
     /// </remarks>
-    public const string Fragment = """
+    private const string FragmentTemplate = """
         #version 330
         in vec4 fragColor;
         in vec3 fragNormal;
@@ -125,16 +125,7 @@ internal static class SceneShader
             vec4 base = fragColor * colDiffuse;
             float d = length(fragWorld - viewPos) * fogDensity;
             float fog = clamp(exp(-d * d), 0.0, 1.0);
-            if (pattern == 4)
-            {
-                vec4 picture = texture(texture0, fragPattern);
-                if (picture.a < 0.5)
-                {
-                    discard;
-                }
-                finalColor = vec4(mix(fogColor, picture.rgb * base.rgb, fog), 1.0);
-                return;
-            }
+            PICTURES
             if (unlit == 1)
             {
                 finalColor = base;
@@ -155,4 +146,24 @@ internal static class SceneShader
             finalColor = vec4(mix(fogColor, lit, fog), base.a);
         }
         """;
+
+    private const string PictureBlock = """
+            if (pattern == 4)
+            {
+                vec4 picture = texture(texture0, fragPattern);
+                if (picture.a < 0.5)
+                {
+                    discard;
+                }
+                finalColor = vec4(mix(fogColor, picture.rgb * base.rgb, fog), 1.0);
+                return;
+            }
+        """;
+
+    /// <summary>
+    /// The fragment stage; with <paramref name="pictures"/> it also shows pictures, cut out of their sheet.
+    /// Cutting out (discard) keeps a software rasteriser from testing depth before shading, for every draw of
+    /// that shader, so the pictures have a shader of their own and everything else keeps the early test.
+    /// </summary>
+    public static string Fragment(bool pictures) => FragmentTemplate.Replace("PICTURES", pictures ? PictureBlock : "", StringComparison.Ordinal);
 }
