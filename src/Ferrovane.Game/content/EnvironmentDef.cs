@@ -20,6 +20,9 @@ public sealed record EnvironmentDef(
     float Health,
     IReadOnlyList<MissionRouteDef> Missions)
 {
+    /// <summary>The clock of a group's mission in seconds: its own timer, else the file's.</summary>
+    public float TimerOf(int group) => Group(group)?.Timer ?? Timer;
+
     /// <summary>The route of a content group (1..10), or null.</summary>
     public MissionRouteDef? Group(int group)
     {

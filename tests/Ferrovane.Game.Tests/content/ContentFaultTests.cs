@@ -47,7 +47,45 @@ public sealed class ContentFaultTests
             "group given twice", e => e["missions"]![3]!["group"] = 3,
             new[] { "missions[3].group: group 3 is already the route of missions[2]", "missions: has no route for group 4" }
         },
-        { "nine missions", e => e["missions"]!.AsArray().RemoveAt(9), new[] { "missions: has 9 missions; an environment holds 10 (groups 1 to 10)" } },
+        { "nine missions", e => e["missions"]!.AsArray().RemoveAt(9), new[] { "missions: has 9 missions; a shipped environment holds 10 (groups 1 to 10)" } },
+        // Field faults and route rules come out of one pass; only a piece whose own shape is at fault hides its route's rules.
+        {
+            "a field fault beside a junction on a curve, in one route",
+            e => { Feature(e, 3, 0, 1)["at"] = 240; Feature(e, 3, 1, 0)["at"] = 90; Route(e, 3, 2)["colour"] = "red"; Feature(e, 3, 0, 0)["passengers"] = 99; },
+            new[]
+            {
+                "missions[3].route[0].features[0].passengers: must be between 0 and 12",
+                "missions[3].route[2].colour: unknown field",
+                "missions[3].route[0].features[1].at: the junction needs straight track from 147 to 316",
+            }
+        },
+        {
+            "a broken feature leaves the other features' rules, not the ends",
+            e => { Feature(e, 3, 0, 0)["side"] = "up"; Feature(e, 3, 0, 1)["at"] = 240; Feature(e, 3, 1, 0)["at"] = 90; },
+            new[]
+            {
+                "missions[3].route[0].features[0].side: unknown value 'up' (expected left, right)",
+                "missions[3].route[0].features[1].at: the junction needs straight track from 147 to 316",
+            }
+        },
+        {
+            "a piece of unknown length hides its own route's rules only",
+            e => { Route(e, 3, 1)["radius"] = 0; Feature(e, 3, 1, 0)["at"] = 0; Feature(e, 4, 0, 1)["at"] = 240; Feature(e, 4, 1, 0)["at"] = 90; },
+            new[]
+            {
+                "missions[3].route[1].radius: must be between 100 and 2000",
+                "missions[4].route[0].features[1].at: the junction needs straight track from 147 to 316",
+            }
+        },
+        {
+            "a mission's group at fault keeps its route's rules",
+            e => { e["missions"]![3]!["group"] = 0; Feature(e, 3, 0, 1)["at"] = 240; Feature(e, 3, 1, 0)["at"] = 90; },
+            new[]
+            {
+                "missions[3].group: must be between 1 and 10",
+                "missions[3].route[0].features[1].at: the junction needs straight track from 147 to 316",
+            }
+        },
     };
 
     /// <summary>Each numeric field past its upper end; the lower ends are rows of the table above.</summary>
