@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Ferrovane.Engine.Audio;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Game.Scenes;
 
@@ -49,11 +50,7 @@ public static class EnvironmentReader
         var ground = Own(f, "ground", own?.Ground) ?? ReadGround(f.Child("ground", "colors", "ballast", "relief"), faults);
         var scenery = Own(f, "scenery", own?.Scenery) ?? ReadScenery(f.Child("scenery", "style", "density"));
         var particles = Own(f, "particles", own?.Particles) ?? f.Choice("particles", ContentWords.Particles);
-        var music = Own(f, "music", own?.Music) ?? f.Text("music");
-        if (music != null && !ContentWords.Music.ContainsKey(music))
-        {
-            faults.Add("music", $"unknown clip '{music}' (expected {string.Join(", ", ContentWords.Music.Keys)})");
-        }
+        var (music, score) = f.Has("music") || own == null ? ReadMusic(f, file, faults) : (own.Music, own.Score);
         var timer = f.Within("timer", ContentRanges.Timer);
         var fuel = f.Within("fuel", ContentRanges.Fill);
         var health = f.Within("health", ContentRanges.Fill);
@@ -62,7 +59,24 @@ public static class EnvironmentReader
         {
             return null;
         }
-        return new EnvironmentDef(file, expectedScene ?? scene.Value, look, ground, scenery, particles.Value, music, timer.Value, fuel.Value, health.Value, missions);
+        return new EnvironmentDef(file, expectedScene ?? scene.Value, look, ground, scenery, particles.Value, music, timer.Value, fuel.Value, health.Value, missions) { Score = score };
+    }
+
+    /// <summary>One of the game's clips by name, or a loop written out, played under a name of the file's own.</summary>
+    private static (string? Clip, MusicScore? Score) ReadMusic(JsonFields f, string file, ContentFaults faults)
+    {
+        if (f.HasObject("music") && f.Child("music", "tempo", "beatsPerChord", "chords", "steps", "pattern", "voice", "decay", "syncopated") is { } loop)
+        {
+            var score = MusicReader.Read(loop, faults);
+            return score == null ? (null, null) : ($"music:{file}", score);
+        }
+        var music = f.Text("music");
+        if (music != null && !ContentWords.Music.ContainsKey(music))
+        {
+            faults.Add("music", $"unknown clip '{music}' (expected {string.Join(", ", ContentWords.Music.Keys)}, or a loop written out)");
+            return (null, null);
+        }
+        return (music, null);
     }
 
     /// <summary>The scene's own value of a field the file leaves out, or null when the file gives it (or there is no default).</summary>
