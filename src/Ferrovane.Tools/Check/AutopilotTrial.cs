@@ -3,6 +3,8 @@ using Ferrovane.Game.Content;
 using Ferrovane.Game.Mission;
 using Ferrovane.Game.Scenes;
 using Ferrovane.Game.State;
+using Ferrovane.Game.World;
+using Ferrovane.Game.World.RouteStrip;
 using Ferrovane.Tools.Sim;
 
 namespace Ferrovane.Tools.Check;
@@ -57,9 +59,16 @@ public sealed class AutopilotTrial
         }, services, whenDone);
     }
 
-    /// <summary>Track between the train and the final platform where the run stopped, or null when it cannot be told.</summary>
-    private static float? DistanceLeft(GameHost host) =>
-        host.Scene.FindComponents<GameplayManager>().FirstOrDefault() is { } gm
-            ? new MissionView(host, gm).Ahead.ToZone("Complete")
-            : null;
+    /// <summary>Track between the train and the final platform where the run stopped (across junctions, as the route strip measures it), or null when it cannot be told.</summary>
+    private static float? DistanceLeft(GameHost host)
+    {
+        var strip = host.Scene.FindComponents<RouteStrip>().FirstOrDefault();
+        var lead = strip?.LeadFollower();
+        if (strip == null || lead?.Spline == null)
+        {
+            return null;
+        }
+        var left = strip.NextAhead(RouteMarkerKind.FinalStation, lead);
+        return left < 0f ? null : left;
+    }
 }

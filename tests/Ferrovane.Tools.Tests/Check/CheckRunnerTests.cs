@@ -117,10 +117,11 @@ public sealed class CheckRunnerTests : IDisposable
         Assert.DoesNotContain(lines, l => l.Contains("run of missions[0] ", StringComparison.Ordinal));
     }
 
+    /// <summary>Short of fuel and of time at once: both faults in the one check.</summary>
     [Fact]
     public void A_route_that_needs_a_fuel_video_is_a_fault_naming_how_far_short_the_tank_runs_dry()
     {
-        var path = Pack(1, e => e["fuel"] = 0.3);
+        var path = Pack(1, e => { e["fuel"] = 0.3; e["timer"] = 58; });
         var (code, lines) = Check(path);
         Assert.Equal(1, code);
         var fault = Assert.Single(lines, l => l.StartsWith($"{path}: missions[0]: cannot be finished without a fuel video: the tank runs dry ", StringComparison.Ordinal));
@@ -129,6 +130,8 @@ public sealed class CheckRunnerTests : IDisposable
         Assert.InRange(int.Parse(shortBy.Groups[1].Value, CultureInfo.InvariantCulture), 1, 999);
         Assert.Contains(lines, l => l.StartsWith($"{path}: missions[0] (group 1): 999 m, ", StringComparison.Ordinal)
             && l.Contains($"without videos the autopilot runs out of fuel {shortBy.Groups[1].Value} m short of the final station after {shortBy.Groups[2].Value} s; with fuel videos completed in ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith($"{path}: timer: 58.0 s is shorter than the autopilot's run of missions[0] (group 1), 60.", StringComparison.Ordinal));
+        Assert.Equal("1 files, 1 missions, 2 faults", lines[^1]);
     }
 
     /// <summary>The same route first and third in a check: timed alike, since no drive of a check is the player's first.</summary>
