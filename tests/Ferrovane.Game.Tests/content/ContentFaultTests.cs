@@ -63,7 +63,7 @@ public sealed class ContentFaultTests
             {
                 "missions[3].route[0].features[0].passengers: must be between 0 and 12",
                 "missions[3].route[2].colour: unknown field",
-                "missions[3].route[0].features[1].at: the junction needs straight track from 147 to 316",
+                "missions[3].route[0].features[1].at: the junction needs straight track from 147 m to 316 m",
             }
         },
         {
@@ -72,7 +72,7 @@ public sealed class ContentFaultTests
             new[]
             {
                 "missions[3].route[0].features[0].side: unknown value 'up' (expected left, right)",
-                "missions[3].route[0].features[1].at: the junction needs straight track from 147 to 316",
+                "missions[3].route[0].features[1].at: the junction needs straight track from 147 m to 316 m",
             }
         },
         {
@@ -80,8 +80,8 @@ public sealed class ContentFaultTests
             e => { Route(e, 3, 1)["radius"] = 0; Feature(e, 3, 1, 0)["at"] = 0; Feature(e, 4, 0, 1)["at"] = 240; Feature(e, 4, 1, 0)["at"] = 90; },
             new[]
             {
-                "missions[3].route[1].radius: must be between 100 and 2000",
-                "missions[4].route[0].features[1].at: the junction needs straight track from 147 to 316",
+                "missions[3].route[1].radius: must be between 100 and 2000 m",
+                "missions[4].route[0].features[1].at: the junction needs straight track from 147 m to 316 m",
             }
         },
         {
@@ -90,7 +90,7 @@ public sealed class ContentFaultTests
             new[]
             {
                 "missions[3].group: must be between 1 and 10",
-                "missions[3].route[0].features[1].at: the junction needs straight track from 147 to 316",
+                "missions[3].route[0].features[1].at: the junction needs straight track from 147 m to 316 m",
             }
         },
     };

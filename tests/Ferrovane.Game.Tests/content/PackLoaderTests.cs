@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using System.Reflection;
 using Ferrovane.Game.Content;
 using Ferrovane.Game.State;
+using Ferrovane.TestSupport;
 
 namespace Ferrovane.Game.Tests.Content;
 
@@ -149,7 +150,7 @@ public sealed class PackLoaderTests : IDisposable
         var file = Assert.Single(packs.Install());
         if (fault != null)
         {
-            Assert.True(file.Faults.SequenceEqual(new[] { $"{file.Name}: {fault}" }), $"{kind}: {string.Join("; ", file.Faults)}");
+            Assert.True(file.Faults.Select(FaultText.Unplaced).SequenceEqual(new[] { $"{file.Name}: {fault}" }), $"{kind}: {string.Join("; ", file.Faults)}");
             return;
         }
         Assert.Empty(file.Faults);
@@ -170,7 +171,7 @@ public sealed class PackLoaderTests : IDisposable
             e["missions"]![2]!["timer"] = 5;
         });
         var file = Assert.Single(packs.Install());
-        Assert.Equal(new[] { $"{file.Name}: missions[2].timer: must be between 10 and 3600" }, file.Faults);
+        Assert.Equal(new[] { $"{file.Name}: missions[2].timer: must be between 10 and 3600 s" }, file.Faults.Select(FaultText.Unplaced));
 
         packs.Add("ridge.json", 4, e =>
         {

@@ -124,13 +124,13 @@ public sealed class CheckRunnerTests : IDisposable
         var path = Pack(1, e => { e["fuel"] = 0.3; e["timer"] = 58; });
         var (code, lines) = Check(path);
         Assert.Equal(1, code);
-        var fault = Assert.Single(lines, l => l.StartsWith($"{path}: missions[0]: cannot be finished without a fuel video: the tank runs dry ", StringComparison.Ordinal));
+        var fault = Assert.Single(lines, l => FaultText.Unplaced(l).StartsWith($"{path}: missions[0]: cannot be finished without a fuel video: the tank runs dry ", StringComparison.Ordinal));
         var shortBy = Regex.Match(fault, @"runs dry (\d+) m before the final station, after (\d+\.\d) s");
         Assert.True(shortBy.Success, fault);
         Assert.InRange(int.Parse(shortBy.Groups[1].Value, CultureInfo.InvariantCulture), 1, 999);
         Assert.Contains(lines, l => l.StartsWith($"{path}: missions[0] (group 1): 999 m, ", StringComparison.Ordinal)
             && l.Contains($"without videos the autopilot runs out of fuel {shortBy.Groups[1].Value} m short of the final station after {shortBy.Groups[2].Value} s; with fuel videos completed in ", StringComparison.Ordinal));
-        Assert.Contains(lines, l => l.StartsWith($"{path}: timer: 58.0 s is shorter than the autopilot's run of missions[0] (group 1), 60.", StringComparison.Ordinal));
+        Assert.Contains(lines, l => FaultText.Unplaced(l).StartsWith($"{path}: timer: 58.0 s is shorter than the autopilot's run of missions[0] (group 1), 60.", StringComparison.Ordinal));
         Assert.Equal("1 files, 1 missions, 2 faults", lines[^1]);
     }
 
