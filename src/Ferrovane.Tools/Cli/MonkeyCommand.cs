@@ -40,6 +40,9 @@ public sealed class MonkeyCommand
         command.Options.Add(Save);
         command.Options.Add(KeepProgress);
         global.AddTo(command);
+        // Refused as any unrunnable line is (exit 2, before anything starts), never with the exit code of a broken rule.
+        Frames.Validators.Add(r => OptionChecks.Check<int>(r, v => v < 1 ? $"--frames: {v} must be at least 1" : null));
+        Save.Validators.Add(r => OptionChecks.Check<string>(r, v => Sim.MonkeySave.Names.Contains(v) ? null : $"--save: \"{v}\" is not one of {string.Join(", ", Sim.MonkeySave.Names)}"));
         command.SetAction(result =>
         {
             var keep = result.GetValue(KeepProgress);

@@ -25,16 +25,6 @@ public static class MonkeyRunner
     /// <param name="keepProgress">Play in the --data-dir folder itself, starting from its save; otherwise in a fresh store of its own.</param>
     public static int Run(AppOptions options, int frames, int seed, TextWriter output, SceneRegistry? registry = null, string save = MonkeySave.Seeded, bool keepProgress = false)
     {
-        if (frames < 1)
-        {
-            Console.Error.WriteLine($"monkey: --frames: {frames} must be at least 1");
-            return 1;
-        }
-        if (!MonkeySave.Names.Contains(save))
-        {
-            Console.Error.WriteLine($"monkey: --save: \"{save}\" is not one of {string.Join(", ", MonkeySave.Names)}");
-            return 1;
-        }
         return StartGuard.Run(() =>
         {
             using var run = HeadlessSession.Start(options, inlineDispatch: false, keepProgress ? SaveUse.InFolder : SaveUse.None);

@@ -147,6 +147,8 @@ public class CommandLineTests
         { ["check", "--data-dir", typeof(CommandLineTests).Assembly.Location], $"check: --data-dir: {typeof(CommandLineTests).Assembly.Location} is a file, not a folder" },
         { ["simulate", "--misson", "3"], "simulate: unknown option or word: --misson 3 (see --help)" },
         { ["simulate", "--mission", "three"], "simulate: --mission: 'three' is not a whole number" },
+        { ["monkey", "--frames", "0"], "monkey: --frames: 0 must be at least 1" },
+        { ["monkey", "--save", "bogus"], "monkey: --save: \"bogus\" is not one of fresh, seeded, tutorial-half" },
         { ["--version", "--nosuch"], "ferrovane: --version takes no other option or word: --nosuch" },
         { ["--quit-after", "NaN"], "ferrovane: --quit-after: NaN is not a number of seconds above 0" },
         { ["--quit-after", "Infinity"], "ferrovane: --quit-after: Infinity is not a number of seconds above 0" },
