@@ -82,15 +82,16 @@ internal static class MainMenuPanels
         for (var i = 0; i < keys.Length; i++)
         {
             var percent = RenderScaleRow.Choices[i];
-            resolution.Highlights[i] = Rimmed(scene, row.Transform, $"Resolution{percent}", new RectF(640 + 90 * i, 526, 80, 46), $"{percent}%", () => resolution.Choose(percent), keys[i]);
+            resolution.Highlights[i] = Rimmed(scene, row.Transform, $"Resolution{percent}", new RectF(640 + 90 * i, 526, 80, 46), $"{percent}%", () => resolution.Choose(percent), keys[i], $"3D resolution {percent}%");
         }
     }
 
-    private static GameObject Rimmed(Scene scene, Transform t, string name, RectF rect, string text, Action onClick, Key key)
+    /// <param name="action">The action's name in words on the Controls screen and in the help, when the text alone does not say it.</param>
+    private static GameObject Rimmed(Scene scene, Transform t, string name, RectF rect, string text, Action onClick, Key key, string action = "")
     {
         var mark = UiKit.Panel(scene, t, name + "Highlight", new RectF(rect.X - 5, rect.Y - 5, rect.W + 10, rect.H + 10), Palette.Accent);
         mark.BlocksPointer = false;
-        UiKit.Button(scene, t, name, rect, text, onClick, key);
+        UiKit.Button(scene, t, name, rect, text, onClick, key).ActionName = action;
         return mark.GameObject;
     }
 
