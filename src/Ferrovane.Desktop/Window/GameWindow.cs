@@ -40,6 +40,7 @@ public sealed class GameWindow : IDisposable
     private readonly WindowMode mode;
     private readonly FramePainter painter;
     private readonly AudioBackend audio;
+    private readonly Replay.WindowRecorder? recorder;
     private bool disposed;
 
     private GameWindow(GameHost host, DesktopPlatform platform, AdScreen? ads, IDebugLog log, string dataDir, WindowOptions options)
@@ -50,10 +51,11 @@ public sealed class GameWindow : IDisposable
         mode = new WindowMode(options.State);
         painter = new FramePainter(log, options.FontFolder, platform.Toasts, ads);
         audio = AudioBackend.Open(log, options.Audio);
+        recorder = options.Recorder;
         input = new WindowInput(host);
         help = new HelpKeys(painter.Help, host, input);
         fullScreen = new FullScreenKeys(mode, input);
-        screenshot = new ScreenshotKey(dataDir, log, platform, input);
+        screenshot = new ScreenshotKey(dataDir, log, platform, input, recorder);
         controls = new PlayerControls(host, dataDir, log, platform.Toasts.Enqueue);
         controlsScreen = new ControlsOverlay(painter.Ui, new ControlsScreen(controls.Save));
         painter.Controls = controlsScreen;
@@ -211,7 +213,10 @@ public sealed class GameWindow : IDisposable
         help.Update(advert || editing);
         fullScreen.Update();
         screenshot.Update();
-        focusPause.Update(host, Raylib.IsWindowFocused());
+        if (focusPause.Update(host, Raylib.IsWindowFocused()))
+        {
+            recorder?.FocusPaused();
+        }
         input.SampleKeys(layout);
         var blocked = advert || editing || painter.Help.IsOpen;
         input.Step(dt, blocked);

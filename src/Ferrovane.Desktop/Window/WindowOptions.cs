@@ -8,6 +8,9 @@ public sealed record WindowOptions
     /// <summary>Opens the audio device (off for screenshots).</summary>
     public bool Audio { get; init; } = true;
 
+    /// <summary>Records the missions driven in the window (none for screenshots and probes).</summary>
+    public Replay.WindowRecorder? Recorder { get; init; }
+
     /// <summary>Folder with DejaVuSans.ttf and DejaVuSans-Bold.ttf.</summary>
     public string FontFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 }

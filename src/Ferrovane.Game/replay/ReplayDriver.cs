@@ -49,7 +49,7 @@ public sealed class ReplayDriver
         MissionChoice.Apply(mission, replay.Train);
         var ads = new AdPlayback(replay);
         var host = new GameHost(registry, ReplayServices.For(replay, live, ads, prefs, analytics), 1f / replay.Fps);
-        host.Time.StartAt(replay.StartFrame, replay.StartTime, replay.StartUnscaledTime);
+        host.Time.StartAt(replay.StartFrame, replay.StartTime, replay.StartUnscaledTime, replay.StartTimeScale);
         ads.Attach(host);
         host.LoadScene(mission.SceneIndex);
         return new ReplayDriver(replay, host, ads);
