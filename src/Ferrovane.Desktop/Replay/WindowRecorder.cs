@@ -18,13 +18,13 @@ namespace Ferrovane.Desktop.Replay;
 public sealed class WindowRecorder : IDisposable
 {
     private readonly GameHost host;
-    private readonly RunRecorder recorder;
+    private readonly ReplayRecorder recorder;
     private readonly ReplayFolder folder;
     private readonly IDebugLog log;
     private GameplayManager? mission;
     private int? endedAt;
 
-    public WindowRecorder(GameHost host, RunRecorder recorder, ReplayFolder folder, IDebugLog log)
+    public WindowRecorder(GameHost host, ReplayRecorder recorder, ReplayFolder folder, IDebugLog log)
     {
         this.host = host;
         this.recorder = recorder;

@@ -9,14 +9,14 @@ public sealed class RunTaps
     {
         Prefs = new PrefsTape(live.Prefs);
         Events = new EventTape(live.Analytics);
-        Recorder = new RunRecorder(this);
+        Recorder = new ReplayRecorder(this);
         Services = ReplayTaps.Taped(live, this);
     }
 
     public PrefsTape Prefs { get; }
     public EventTape Events { get; }
     public AdTape Ads { get; } = new();
-    public RunRecorder Recorder { get; }
+    public ReplayRecorder Recorder { get; }
 
     /// <summary>The live services with the tapes in between.</summary>
     public GameServices Services { get; }

@@ -8,7 +8,7 @@ namespace Ferrovane.Game.Replay;
 /// step, the window's focus pauses, the advert tape and the save's values the run read. It begins before
 /// the step that builds the mission's scene and is ended, or looked at, by whoever drives the run.
 /// </summary>
-public sealed class RunRecorder(RunTaps taps) : IWidgetObserver
+public sealed class ReplayRecorder(RunTaps taps) : IWidgetObserver
 {
     private readonly List<ReplayInput> inputs = new();
     private readonly List<int> pauses = new();
