@@ -23,6 +23,7 @@ public static class CommandLineApp
         root.SetAction(result => global.Run(result, o => host.RunGame(o, result.GetValue(quitAfter))));
         root.Subcommands.Add(new ScreenshotCommand().Build(global, host));
         root.Subcommands.Add(new SimulateCommand().Build(global));
+        root.Subcommands.Add(new WatchCommand().Build(global, host));
         root.Subcommands.Add(new MonkeyCommand().Build(global));
         root.Subcommands.Add(new BenchCommand().Build(global, host));
         root.Subcommands.Add(new CheckCommand().Build(global));
