@@ -24,8 +24,9 @@ public sealed class WindowRecorder : IDisposable
     private GameplayManager? mission;
     private int? endedAt;
 
-    public WindowRecorder(GameHost host, ReplayRecorder recorder, ReplayFolder folder, IDebugLog log)
+    public WindowRecorder(GameHost host, ReplayRecorder recorder, ReplayFolder folder, IDebugLog log, string? content = null)
     {
+        Content = content;
         this.host = host;
         this.recorder = recorder;
         this.folder = folder;
@@ -34,7 +35,13 @@ public sealed class WindowRecorder : IDisposable
         host.Stepped += AfterStep;
     }
 
-    /// <summary>The last run written, for "Watch again".</summary>
+    /// <summary>The replays folder the runs go into.</summary>
+    public ReplayFolder Folder => folder;
+
+    /// <summary>The mission packs' folder the game was started with (a watcher needs them too).</summary>
+    public string? Content { get; }
+
+    /// <summary>The last run written.</summary>
     public ReplayFile? LastRun { get; private set; }
 
     /// <summary>After every logic step: notes the frame at whose end the outcome first showed.</summary>

@@ -41,6 +41,7 @@ public sealed class GameWindow : IDisposable
     private readonly FramePainter painter;
     private readonly AudioBackend audio;
     private readonly Replay.WindowRecorder? recorder;
+    private readonly Replay.ReplayButtons? replayButtons;
     private bool disposed;
 
     private GameWindow(GameHost host, DesktopPlatform platform, AdScreen? ads, IDebugLog log, string dataDir, WindowOptions options)
@@ -59,6 +60,11 @@ public sealed class GameWindow : IDisposable
         controls = new PlayerControls(host, dataDir, log, platform.Toasts.Enqueue);
         controlsScreen = new ControlsOverlay(painter.Ui, new ControlsScreen(controls.Save));
         painter.Controls = controlsScreen;
+        if (recorder != null)
+        {
+            painter.Replays = new Replay.ReplaysOverlay(painter.Ui, e => Replay.WatchLauncher.Start(e.Path, recorder.Content, log));
+            replayButtons = new Replay.ReplayButtons(host, recorder, painter.Replays, log);
+        }
         host.SceneLoaded += HookControlsButton;
         HookControlsButton(host.Scene);
     }
@@ -210,6 +216,11 @@ public sealed class GameWindow : IDisposable
         {
             controlsScreen.Update(layout, input.PadPressedNow);
         }
+        if (painter.Replays is { IsOpen: true } replays)
+        {
+            replays.Update(layout, input.Suppress);
+            editing = true;
+        }
         help.Update(advert || editing);
         fullScreen.Update();
         screenshot.Update();
@@ -239,6 +250,7 @@ public sealed class GameWindow : IDisposable
         }
         disposed = true;
         host.SceneLoaded -= HookControlsButton;
+        replayButtons?.Dispose();
         controls.Dispose();
         audio.Dispose();
         painter.Dispose();
