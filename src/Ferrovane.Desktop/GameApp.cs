@@ -83,7 +83,10 @@ public sealed class GameApp : IDisposable
             }
             using var app = Create(options, new BootstrapOptions { DataDir = options.DataDir, Args = options.SettingArgs, LogToFile = true });
             var store = new WindowStateStore(app.DataDir, app.Log);
-            using var recorder = new WindowRecorder(app.Host, app.Taps.Recorder, new ReplayFolder(app.DataDir), app.Log, options.Content);
+            var replays = new ReplayFolder(app.DataDir);
+            // The ghost's track is played before the recorder starts the run, so that it is none of the run.
+            using var ghost = new GhostRider(app.Host, replays, app.Log);
+            using var recorder = new WindowRecorder(app.Host, app.Taps.Recorder, replays, app.Log, options.Content);
             using var window = GameWindow.Open(app.Host, app.Platform, app.Session.AdScreen, app.Log, app.DataDir, new WindowOptions { State = store.Load(), Recorder = recorder });
             using var signals = QuitSignals.For(app.Platform, app.Log);
             store.Save(window.Run(quitAfterSeconds));

@@ -46,8 +46,8 @@ public sealed class ReplayFolder(string dataDir)
 
     private string PathFor(ReplayFile replay)
     {
-        var when = DateTimeOffset.FromUnixTimeSeconds(replay.RecordedAt).UtcDateTime;
-        var stem = string.Create(CultureInfo.InvariantCulture, $"{when:yyyyMMdd-HHmmss}-m{replay.Mission:00}");
+        // Named by the moment it is written, to the millisecond, so the names sort as the runs came.
+        var stem = string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}-m{replay.Mission:00}");
         var path = Path.Combine(Folder, stem + Extension);
         for (var i = 2; File.Exists(path); i++)
         {
