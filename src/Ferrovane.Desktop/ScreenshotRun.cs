@@ -70,8 +70,12 @@ public static class ScreenshotRun
         SimulationResult result;
         try
         {
-            result = MissionSimulator.Run(request.ToSimulate().ToOptions(), services.Session.Services, host =>
+            // As in the game, a mission with a record run in the data folder's replays/ has its ghost.
+            GhostRider? ghost = null;
+            var simulate = request.ToSimulate().ToOptions() with { Prepare = host => ghost = new GhostRider(host, new ReplayFolder(services.DataDir), services.Log) };
+            result = MissionSimulator.Run(simulate, services.Session.Services, host =>
             {
+                ghost?.Dispose();
                 using var window = GameWindow.Open(host, services.Platform, services.Session.AdScreen, services.Log, services.DataDir, Window(request));
                 TapKeys(host, window, request);
                 ApplyLook(host, request);

@@ -29,6 +29,7 @@ public static class MissionSimulator
         var prefs = new RecordingPrefs(live.Prefs);
         var host = new GameHost(options.Registry ?? GameScenes.CreateRegistry(), Recorded(live, events, prefs), 1f / options.Fps);
         MissionChoice.Apply(mission, options.TrainPosition);
+        options.Prepare?.Invoke(host);
         tapes?.Recorder.Begin(host, Identity(mission, options.TrainPosition, options.Policy));
         host.LoadScene(mission.SceneIndex);
         host.Step();
