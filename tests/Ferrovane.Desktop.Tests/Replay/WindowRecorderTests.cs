@@ -34,4 +34,30 @@ public sealed class WindowRecorderTests
         }
         Assert.Equal([(second, 2), (first, 1)], kept.Select(e => (e.Read.File!.Mission, e.Read.File.Train)));
     }
+
+    [Fact]
+    public void The_run_in_progress_kept_beside_a_screenshot_plays_to_where_it_was()
+    {
+        using var session = new WindowSession();
+        var path = Path.Combine(session.Folder.Folder, "shot.fvr");
+        var state = new GhostTrack(60);
+        var frames = 0;
+
+        session.Drive(8, 0, "autopilot", host =>
+        {
+            if (++frames == 1500)
+            {
+                Assert.True(session.Recorder.SaveInProgress(path));
+                state.Sample(host);
+            }
+        });
+
+        var replay = Ferrovane.Tools.Replay.ReplayFiles.Read(path).File!;
+        Assert.Equal(("running", 1500), (replay.Ending.Outcome, replay.Length));
+        var replayed = new GhostTrack(60);
+        MissionSimulator.Replay(replay, session.Services, whenDone: replayed.Sample);
+        Assert.Equal(state.DistanceAt(1), replayed.DistanceAt(1));
+        Assert.True(state.DistanceAt(1) > 100f, "the train had gone some way");
+        Assert.Equal(state.CarsAt(1), replayed.CarsAt(1));
+    }
 }
