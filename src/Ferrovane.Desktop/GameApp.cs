@@ -81,6 +81,8 @@ public sealed class GameApp : IDisposable
             {
                 throw new WindowUnavailableException(noDisplay);
             }
+            // The showroom's trains are read now, so a broken trains file is named before any window opens.
+            _ = Ferrovane.Game.State.TrainTable.Count;
             using var app = Create(options, new BootstrapOptions { DataDir = options.DataDir, Args = options.SettingArgs, LogToFile = true });
             var store = new WindowStateStore(app.DataDir, app.Log);
             var replays = new ReplayFolder(app.DataDir);

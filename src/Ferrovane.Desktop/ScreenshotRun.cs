@@ -128,6 +128,7 @@ public static class ScreenshotRun
     private static WindowOptions Window(ScreenshotRequest request) => new()
     {
         Audio = false,
+        FitFirstWindow = false,
         State = request.Size is var (w, h) ? new WindowState { Width = w, Height = h, VSync = false } : new WindowState { VSync = false },
     };
 

@@ -42,7 +42,7 @@ internal sealed class ProbeApp : IDisposable
         {
             prepare?.Invoke(app);
             var state = new WindowState { Width = Width, Height = Height, VSync = false };
-            var window = GameWindow.Open(app.Host, app.Platform, app.Session.AdScreen, app.Log, app.DataDir, new WindowOptions { Audio = audio, State = state });
+            var window = GameWindow.Open(app.Host, app.Platform, app.Session.AdScreen, app.Log, app.DataDir, new WindowOptions { Audio = audio, State = state, FitFirstWindow = false });
             return new ProbeApp(app, window);
         }
         catch

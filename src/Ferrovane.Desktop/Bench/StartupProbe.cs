@@ -22,7 +22,7 @@ internal static class StartupProbe
         using var app = GameApp.Create(options, bootstrap);
         var store = new WindowStateStore(app.DataDir, app.Log);
         var state = store.Load() with { Width = ProbeApp.Width, Height = ProbeApp.Height };
-        using var window = GameWindow.Open(app.Host, app.Platform, app.Session.AdScreen, app.Log, app.DataDir, new WindowOptions { State = state });
+        using var window = GameWindow.Open(app.Host, app.Platform, app.Session.AdScreen, app.Log, app.DataDir, new WindowOptions { State = state, FitFirstWindow = false });
         app.Host.Step();
         Raylib.BeginDrawing();
         window.Painter.Paint(app.Host, CanvasLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));

@@ -41,7 +41,7 @@ public static class ControlNames
         return null;
     }
 
-    /// <summary>An object's name in words: "PausePanel" is "Pause", "MusicOn" "Music on", "RateUSPanel" "Rate US".</summary>
+    /// <summary>An object's name in words: "PausePanel" is "Pause", "MusicOn" "Music on", "RateUSPanel" "Rate us" (a later word in capitals is a word like the others).</summary>
     public static string Words(string name)
     {
         if (name.EndsWith("Panel", StringComparison.Ordinal) && name.Length > 5)
@@ -49,6 +49,7 @@ public static class ControlNames
             name = name[..^5];
         }
         var text = new System.Text.StringBuilder();
+        var inLaterWord = false;
         for (var i = 0; i < name.Length; i++)
         {
             var c = name[i];
@@ -57,8 +58,8 @@ public static class ControlNames
             {
                 text.Append(' ');
             }
-            var lone = i + 1 >= name.Length || !char.IsUpper(name[i + 1]);
-            text.Append(wordStart && lone ? char.ToLowerInvariant(c) : c);
+            inLaterWord = wordStart || (inLaterWord && char.IsUpper(c));
+            text.Append(inLaterWord ? char.ToLowerInvariant(c) : c);
         }
         return text.ToString();
     }

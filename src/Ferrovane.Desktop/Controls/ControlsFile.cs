@@ -1,8 +1,7 @@
-using Ferrovane.Services.Storage;
 using System.Text.Json;
-using Ferrovane.Desktop.Platform;
 using Ferrovane.Engine.Files;
 using Ferrovane.Engine.UI;
+using Ferrovane.Services.Storage;
 
 namespace Ferrovane.Desktop.Controls;
 

@@ -54,8 +54,43 @@ public static class HelpSheet
         {
             rows.Add(new HelpRow(keyless == 1 ? "The other button" : $"The other {keyless} buttons", "click", driving ? "" : PadNames.Focus));
         }
+        if (driving)
+        {
+            AddHiddenDrivingControls(host, rows, backIsFree);
+        }
         rows.AddRange(Global(driving));
         return rows;
+    }
+
+    /// <summary>The driving controls, each of which the HUD hides at times (engine off only while standing, the rest until the engine runs).</summary>
+    private static readonly string[] DrivingControls =
+    [
+        MissionHudNames.EngineOn, MissionHudNames.EngineOff, MissionHudNames.SpeedSlider, MissionHudNames.Brake,
+        MissionHudNames.TurnSlider, MissionHudNames.Camera, MissionHudNames.Horn, MissionHudNames.Pause,
+    ];
+
+    /// <summary>
+    /// While the HUD drives (no panel over it), every driving action is listed, also one whose control is
+    /// hidden just now, marked "when shown": a player looking for the engine key while moving finds it.
+    /// </summary>
+    private static void AddHiddenDrivingControls(GameHost host, List<HelpRow> rows, bool backIsFree)
+    {
+        if (host.Scene.FindAny(MissionHudNames.Pause)?.GetComponent<UiElement>() is not { } pause || !OnTop(host.Ui, pause))
+        {
+            return;
+        }
+        foreach (var name in DrivingControls)
+        {
+            if (host.Scene.FindAny(name)?.GetComponent<UiElement>() is not { } w)
+            {
+                continue;
+            }
+            var control = Name(w);
+            if (!rows.Exists(r => r.Control.StartsWith(control, StringComparison.Ordinal)))
+            {
+                rows.Add(new HelpRow(control + " (when shown)", Keys(w), Pad(w, true, backIsFree)));
+            }
+        }
     }
 
     /// <summary>The gamepad column, read from the widget's binding.</summary>
@@ -88,6 +123,8 @@ public static class HelpSheet
     {
         switch (w)
         {
+            case Button { ActionName.Length: > 0 } b:
+                return b.ActionName;
             case Button { Text.Length: > 0 } b:
                 return b.Text.Replace('\n', ' ');
             case Button { Sprite.Length: > 0 } b:

@@ -84,6 +84,6 @@ internal static class HouseAdPictures
         b.Rect(0f, 0.72f, 1f, 0.28f, 0f, ground);
         b.Rect(0f, 0.8f, 1f, 0.04f, 0f, b.C(70, 60, 50));
         var trainBox = new Rectangle(r.X + r.Width * 0.1f, r.Y + r.Height * 0.46f, r.Width * 0.38f, r.Height * 0.38f);
-        RewardIcons.Train(trainBox, tint, train);
+        TrainPicture.Draw(TrainPicture.Box(trainBox, tint), TrainPicture.StyleAt(train - 1));
     }
 }

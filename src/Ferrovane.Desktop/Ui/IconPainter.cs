@@ -53,11 +53,7 @@ internal sealed class IconPainter
             case "star2": RewardIcons.Stars(r, tint, 2); break;
             case "star3": RewardIcons.Stars(r, tint, 3); break;
             case "star4": RewardIcons.Stars(r, tint, 4); break;
-            case "train1": RewardIcons.Train(r, tint, 1); break;
-            case "train2": RewardIcons.Train(r, tint, 2); break;
-            case "train3": RewardIcons.Train(r, tint, 3); break;
-            case "train4": RewardIcons.Train(r, tint, 4); break;
-            case "train5": RewardIcons.Train(r, tint, 5); break;
+            case "train1" or "train2" or "train3" or "train4" or "train5": TrainPicture.Draw(TrainPicture.Box(r, tint), TrainPicture.StyleOf(name)); break;
             default:
                 if (HouseAdPictures.TryDraw(name, r, tint))
                 {

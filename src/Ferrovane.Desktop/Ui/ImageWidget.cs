@@ -23,7 +23,7 @@ internal sealed class ImageWidget
         {
             return;
         }
-        var r = image.Rect;
+        var r = image.Sprite.Length == 0 ? Bleed(image.Rect, layout) : image.Rect;
         var rect = new Rectangle(r.X, r.Y, r.W, r.H);
         if (image.Sprite.Length == 0)
         {
@@ -65,6 +65,24 @@ internal sealed class ImageWidget
         {
             Raylib.DrawRectangleRounded(part, Math.Clamp(corner * MathF.Min(rect.Width, rect.Height) / MathF.Max(1f, MathF.Min(part.Width, part.Height)), 0f, 1f), 8, color);
         }
+    }
+
+    /// <summary>
+    /// A plain panel that spans the canvas from edge to edge (a shade, a backdrop, a band across the top)
+    /// reaches the window's edges on those sides, so no bright bar is left beside a centred 16:9 canvas.
+    /// </summary>
+    internal static RectF Bleed(RectF r, CanvasLayout layout)
+    {
+        var window = layout.WindowInCanvas;
+        if (r.X <= 0f && r.X + r.W >= CanvasLayout.CanvasWidth)
+        {
+            r = r with { X = MathF.Min(r.X, window.X), W = MathF.Max(r.X + r.W, window.X + window.W) - MathF.Min(r.X, window.X) };
+        }
+        if (r.Y <= 0f && r.Y + r.H >= CanvasLayout.CanvasHeight)
+        {
+            r = r with { Y = MathF.Min(r.Y, window.Y), H = MathF.Max(r.Y + r.H, window.Y + window.H) - MathF.Min(r.Y, window.Y) };
+        }
+        return r;
     }
 
     /// <summary>A pie from twelve o'clock, clockwise, over the share of a full turn.</summary>

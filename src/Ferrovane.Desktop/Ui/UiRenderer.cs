@@ -47,6 +47,7 @@ public sealed class UiRenderer : IDisposable
     public void Draw(GameHost host, CanvasLayout layout, int from, int to)
     {
         Raylib.BeginMode2D(CanvasCamera(layout));
+        Badges.CanvasScale = layout.Scale;
         var widgets = host.Ui.DrawOrder;
         for (var i = from; i < to; i++)
         {

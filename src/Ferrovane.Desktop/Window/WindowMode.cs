@@ -8,9 +8,12 @@ internal sealed class WindowMode
 {
     private WindowState windowed;
 
-    public WindowMode(WindowState start)
+    private readonly bool fitFirst;
+
+    public WindowMode(WindowState start, bool fitFirst)
     {
         windowed = start;
+        this.fitFirst = fitFirst;
     }
 
     public bool Fullscreen { get; private set; }
@@ -20,7 +23,8 @@ internal sealed class WindowMode
     {
         // The window opens at the default size; the remembered one is only taken as far as the monitor allows.
         var monitor = Raylib.GetCurrentMonitor();
-        windowed = windowed.ClampedTo(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (mw, mh) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        windowed = (fitFirst ? windowed.FittedToWorkArea(mw, mh) : windowed).ClampedTo(mw, mh);
         Raylib.SetWindowSize(windowed.Width, windowed.Height);
         if (windowed.X is int x && windowed.Y is int y)
         {

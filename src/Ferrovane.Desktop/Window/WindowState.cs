@@ -30,6 +30,28 @@ public sealed record WindowState
             Height = Math.Clamp(Height, MinHeight, Math.Max(MinHeight, monitorHeight)),
         };
 
+    /// <summary>Room a window manager takes above the window's inside (its title bar) and at a screen edge (a panel).</summary>
+    public const int TitleRoom = 40;
+    public const int PanelRoom = 48;
+
+    /// <summary>
+    /// The first window (never placed before): no larger than the screen less a title bar and a panel, kept
+    /// 16:9 when it shrinks, and placed so that its title bar is on the screen. A window placed before keeps
+    /// its size and place (only <see cref="ClampedTo"/> applies).
+    /// </summary>
+    public WindowState FittedToWorkArea(int monitorWidth, int monitorHeight)
+    {
+        if (monitorWidth <= 0 || monitorHeight <= 0 || X != null || Y != null)
+        {
+            return this;
+        }
+        var roomH = monitorHeight - TitleRoom - PanelRoom;
+        var scale = Math.Min(1.0, Math.Min((double)monitorWidth / Width, (double)roomH / Height));
+        var w = Math.Max(MinWidth, (int)(Width * scale));
+        var h = Math.Max(MinHeight, (int)(Height * scale));
+        return this with { Width = w, Height = h, X = Math.Max(0, (monitorWidth - w) / 2), Y = TitleRoom + Math.Max(0, (roomH - h) / 2) };
+    }
+
     /// <summary>Waits for the monitor's refresh before showing each frame; false draws as fast as it can.</summary>
     public bool VSync { get; init; } = true;
 

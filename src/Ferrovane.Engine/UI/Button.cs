@@ -8,6 +8,9 @@ public sealed class Button : UiElement
     public Rgba Color { get; set; } = new(40, 60, 90, 230);
     public Rgba TextColor { get; set; } = Rgba.White;
     public string Text { get; set; } = "";
+
+    /// <summary>What the button does, in words, where its face shows a sign ("<"): the help and the Controls screen name it so.</summary>
+    public string ActionName { get; set; } = "";
     public float FontSize { get; set; } = 22f;
     public string Sprite { get; set; } = "";
     public bool Interactable { get; set; } = true;

@@ -16,6 +16,7 @@ public sealed class Levels1 : Component
 {
     public GameObject TrainRecommendation = null!;
     public GameObject[] TrainImages = Array.Empty<GameObject>();
+    public Ferrovane.Engine.UI.Label[] TrainPrices = Array.Empty<Ferrovane.Engine.UI.Label>();
     public GameObject BuyByCash = null!;
     public GameObject SelectBtn = null!;
     public int EnvtoLoad;
@@ -152,7 +153,7 @@ public sealed class Levels1 : Component
     /// <summary>The mission board: finished marks, records and the next mission to play.</summary>
     public MissionBoard Board => board ??= new MissionBoard(Services.Prefs, Cards);
 
-    private TrainRecommendationOffer Offer => offer ??= new TrainRecommendationOffer(Services.Prefs, new RecommendationViews(TrainRecommendation, TrainImages, BuyByCash, SelectBtn));
+    private TrainRecommendationOffer Offer => offer ??= new TrainRecommendationOffer(Services.Prefs, new RecommendationViews(TrainRecommendation, TrainImages, BuyByCash, SelectBtn) { Prices = TrainPrices });
 
     private MissionLocks Locks => locks ??= new MissionLocks(Services.Prefs, LockOverlay);
 

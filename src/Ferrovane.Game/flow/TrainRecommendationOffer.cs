@@ -1,12 +1,17 @@
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services;
+using Ferrovane.Engine.UI;
 using Ferrovane.Game.Menus;
 using Ferrovane.Game.State;
 
 namespace Ferrovane.Game.Flow;
 
 /// <summary>The panels of the recommendation offer: the panel itself, the four train pictures, and its buy and select buttons.</summary>
-public sealed record RecommendationViews(GameObject Panel, GameObject[] TrainImages, GameObject BuyByCash, GameObject SelectBtn);
+public sealed record RecommendationViews(GameObject Panel, GameObject[] TrainImages, GameObject BuyByCash, GameObject SelectBtn)
+{
+    /// <summary>Each picture's price line, which says "Owned" for a train already owned.</summary>
+    public Label[] Prices { get; init; } = [];
+}
 
 /// <summary>
 /// The train offered before a mission: a stronger one than the chosen train where the mission's tier
@@ -40,7 +45,14 @@ public sealed class TrainRecommendationOffer(IPreferences prefs, RecommendationV
         var affordable = prefs.GetInt(PrefKeys.PrizeMoney) >= train.Price;
         views.BuyByCash.SetActive(!owned && affordable);
         views.SelectBtn.SetActive(owned);
+        var entry = train.Position - 1;
+        if (entry >= 0 && entry < views.Prices.Length)
+        {
+            views.Prices[entry].Text = owned ? ShowroomPurchases.OwnedText : PriceText(train);
+        }
     }
+
+    public static string PriceText(TrainInfo train) => $"Price: {train.Price} $$";
 
     public void Select()
     {

@@ -43,7 +43,7 @@ public sealed class MainMenus : Component
     public const string MediumQualityText = MenuSettings.MediumQualityText;
     public const string HighQualityText = MenuSettings.HighQualityText;
 
-    private readonly MoneyText balance = new("$$: {0:00}");
+    private readonly MoneyText balance = new("$$: {0}");
     private MenuSettings? settingsPanel;
 
     private MenuSettings Settings => settingsPanel ??= new MenuSettings(Services.Prefs, Host.Audio, Host.Graphics, Services.Platform,

@@ -12,7 +12,7 @@ public sealed record ShowroomBayViews(GameObject[] Trains, GameObject[] ChooseBu
 /// </summary>
 public sealed class ShowroomBays(ShowroomBayViews views)
 {
-    /// <summary>The scene's first frame: every animator on, the first train out, the others in their sheds.</summary>
+    /// <summary>The scene's first frame: every animator on, the presented train out, the others in their sheds.</summary>
     public void Open(int index)
     {
         for (var i = 0; i < views.Trains.Length; i++)
@@ -22,10 +22,9 @@ public sealed class ShowroomBays(ShowroomBayViews views)
         ShowFireEffect(-1);
         views.ChooseButtons[index].SetActive(true);
         views.Specs[index].SetActive(true);
-        SetForward(0, 1);
-        for (var i = 1; i < views.Trains.Length; i++)
+        for (var i = 0; i < views.Trains.Length; i++)
         {
-            SetForward(i, 2);
+            SetForward(i, i == index ? 1 : 2);
         }
     }
 

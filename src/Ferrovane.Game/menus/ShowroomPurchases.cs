@@ -6,7 +6,11 @@ using Ferrovane.Game.State;
 namespace Ferrovane.Game.Menus;
 
 /// <summary>The buy buttons of positions 1 and on, each position's price line, the not-enough-cash message and the balance.</summary>
-public sealed record ShowroomPurchaseViews(GameObject[] BuyButtons, Label[] PriceTexts, GameObject LockText, Label Balance);
+public sealed record ShowroomPurchaseViews(GameObject[] BuyButtons, Label[] PriceTexts, GameObject LockText, Label Balance)
+{
+    /// <summary>Each position's choose button, which reads only once its train is owned (until then its buy button covers it).</summary>
+    public Button[] ChooseButtons { get; init; } = [];
+}
 
 /// <summary>
 /// Buying trains with cash: position K costs its price when the balance covers it; otherwise the
@@ -15,6 +19,7 @@ public sealed record ShowroomPurchaseViews(GameObject[] BuyButtons, Label[] Pric
 public sealed class ShowroomPurchases(IPreferences prefs, IAnalytics analytics, ShowroomPurchaseViews views)
 {
     public const string OwnedText = "Owned";
+    public const string DriveText = "Drive this train";
 
     /// <summary>How long the not-enough-cash message shows.</summary>
     public const float MessageSeconds = 2f;
@@ -57,6 +62,11 @@ public sealed class ShowroomPurchases(IPreferences prefs, IAnalytics analytics, 
         for (var i = 0; i < views.PriceTexts.Length; i++)
         {
             views.PriceTexts[i].Text = Owns(i) ? OwnedText : priceTexts[i];
+        }
+        // A button dimmed behind the purchase question lets the one under it read through: only one has words.
+        for (var i = 0; i < views.ChooseButtons.Length; i++)
+        {
+            views.ChooseButtons[i].Text = Owns(i) ? DriveText : "";
         }
         views.Balance.Text = balance.Format(Cash);
     }

@@ -80,7 +80,10 @@ public sealed class TrainSelection : Component
     private ShowroomCamera Camera => camera ??= new ShowroomCamera(Cam.Transform, EndMarker, Names, btnback);
 
     private ShowroomPurchases Purchases => purchases ??= new ShowroomPurchases(Services.Prefs, Services.Analytics,
-        new ShowroomPurchaseViews([PurchasedLockbtn1, PurchasedLockbtn2, PurchasedLockbtn3, PurchasedLockbtn4, .. MorePurchasedLockbtns], PriceTexts, LockText, PrizeMoneyText));
+        new ShowroomPurchaseViews([PurchasedLockbtn1, PurchasedLockbtn2, PurchasedLockbtn3, PurchasedLockbtn4, .. MorePurchasedLockbtns], PriceTexts, LockText, PrizeMoneyText)
+        {
+            ChooseButtons = [.. Selectbtns.Select(b => b.GetComponent<Button>()!)],
+        });
 
     private MusicSetting Music => music ??= new MusicSetting(Services.Prefs, Host.Audio);
 
@@ -95,9 +98,11 @@ public sealed class TrainSelection : Component
         Toast.SetActive(false);
         Host.KeepAwake = true;
         AdsManager.instance?.OnShowBannerTop();
+        Index = LastDriven();
         ShowroomLaunchState.ClearTrainFlags();
         Time.TimeScale = 1f;
         Bays.Open(Index);
+        Camera.Blend(Index, 1f);
         Services.Analytics.LogEvent("B_010_TrainSelectionSceneLoaded");
     }
 
@@ -199,6 +204,19 @@ public sealed class TrainSelection : Component
         Invoke(LeveltoLoad, 3f);
         Canvas.SetActive(false);
         AdsManager.instance?.Onbannerhidetop();
+    }
+
+    /// <summary>The position of the train whose flag is still set from the last drive, while it is owned; else the first.</summary>
+    private int LastDriven()
+    {
+        for (var position = 0; position < Selectbtns.Length; position++)
+        {
+            if (GetTrainFlag(TrainTable.AtPosition(position).Flag) && Purchases.Owns(position))
+            {
+                return position;
+            }
+        }
+        return 0;
     }
 
     /// <summary>Buys showroom position K for its price when the balance covers it.</summary>

@@ -37,12 +37,12 @@ public sealed class MissionRecords
         return new MissionRecord(newTime ? timeMs : stored.BestTimeMs, newEarnings ? earnings : stored.BestEarnings, newTime, newEarnings);
     }
 
-    /// <summary>The complete panel's line: "Best 1:02.350 · $275", with "New record!" when one fell.</summary>
+    /// <summary>The complete panel's line, each number named: "Best time 1:02.350 · best earned 275 $$", under "New record!" when one fell.</summary>
     public static string Text(MissionRecord r)
     {
         var time = r.BestTimeMs > 0 ? TimeText(r.BestTimeMs) : "--";
-        var line = "Best " + time + "   $" + NumberText.Of(r.BestEarnings);
-        return r.NewRecord ? "New record!   " + line : line;
+        var line = "Best time " + time + " · best earned " + NumberText.Of(r.BestEarnings) + " $$";
+        return r.NewRecord ? "New record!\n" + line : line;
     }
 
     private static string TimeText(int ms) =>

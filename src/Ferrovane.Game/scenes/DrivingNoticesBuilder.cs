@@ -22,7 +22,7 @@ public static class DrivingNoticesBuilder
         var ahead = Panel(scene, t, "LimitAhead", new RectF(440, 180, 400, 50), Palette.ButtonWarm);
         UiKit.Text(scene, ahead.Transform, "LimitAheadText", ahead.Rect, LimitAheadText, 26f, TextAlign.Center, Palette.Text, true);
         root.AddComponent(new LimitWarning { Strip = hud.RouteStrip, SpeedText = hud.SpeedText, AheadNotice = ahead.GameObject });
-        root.AddComponent(Stop(scene, t, hud.Health));
+        root.AddComponent(Stop(scene, t, hud.Health)).Strip = hud.RouteStrip;
         if (hud.RouteStrip != null)
         {
             root.AddComponent(Junction(scene, t, hud));
@@ -41,22 +41,18 @@ public static class DrivingNoticesBuilder
 
     private static JunctionPrompt Junction(Scene scene, Transform parent, MissionHudResult hud)
     {
-        var panel = Panel(scene, parent, "JunctionPrompt", new RectF(440, 478, 400, 70), Palette.PanelDark);
-        var way = UiKit.Text(scene, panel.Transform, "JunctionWay", new RectF(440, 482, 400, 32), "", 26f, TextAlign.Center, Palette.Accent, true);
-        var action = UiKit.Text(scene, panel.Transform, "JunctionAction", new RectF(440, 516, 400, 26), "", 20f, TextAlign.Center, Palette.Text);
+        // Wide enough for the longest lever sentence on one line ("Hold the lever right to go straight").
+        var panel = Panel(scene, parent, "JunctionPrompt", new RectF(410, 478, 460, 70), Palette.PanelDark);
+        var way = UiKit.Text(scene, panel.Transform, "JunctionWay", new RectF(420, 482, 440, 32), "", 26f, TextAlign.Center, Palette.Accent, true);
+        var action = UiKit.Text(scene, panel.Transform, "JunctionAction", new RectF(420, 516, 440, 26), "", 20f, TextAlign.Center, Palette.Text);
         return new JunctionPrompt
         {
             Strip = hud.RouteStrip!,
             Panel = panel.GameObject,
             Way = way,
             Action = action,
-            RightHint = HintLabel(scene, hud.TurnRight),
-            LeftHint = HintLabel(scene, hud.TurnLeft),
         };
     }
-
-    private static Label HintLabel(Scene scene, GameObject hint) =>
-        UiKit.Require(hint.GetComponentsInChildren<Label>().FirstOrDefault(), scene, hint.Name, "Text");
 
     private static Image Panel(Scene scene, Transform parent, string name, RectF rect, Rgba color)
     {

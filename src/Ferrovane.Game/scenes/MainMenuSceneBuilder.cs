@@ -100,9 +100,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
 
     private static void Balance(Scene scene, Transform t, MainMenus menu)
     {
-        UiKit.Panel(scene, t, "BalancePanel", new RectF(1032, 28, 224, 60), Palette.PanelDark);
-        UiKit.Panel(scene, t, "Coin", new RectF(1044, 38, 40, 40), Rgba.White, sprite: "coin");
-        menu.PrizeMoneyText = UiKit.Text(scene, t, "PrizeMoneyText", new RectF(1094, 28, 156, 60), "$$: 00", 30f, TextAlign.Left, Palette.Accent, bold: true);
+        menu.PrizeMoneyText = UiKit.Balance(scene, t, 28);
     }
 
     private static Label Recommendation(Scene scene, Transform t)

@@ -49,8 +49,9 @@ public static class MissionHud
             Health = health,
             Fuelbar = fuelbar,
             Fuel = fuel,
-            TurnRight = Notice(scene, t, "TurnRight", new RectF(660, 556, 180, 44), "Turn right >", Palette.Info),
-            TurnLeft = Notice(scene, t, "TurnLeft", new RectF(440, 556, 180, 44), "< Turn left", Palette.Info),
+            // The turn zone's cues, raised by the controller, draw nothing: the junction prompt is the one junction message.
+            TurnRight = UiKit.Group(scene, t, "TurnRight"),
+            TurnLeft = UiKit.Group(scene, t, "TurnLeft"),
             SpeedWarning = Notice(scene, t, "SpeedWarning", new RectF(440, 180, 400, 50), "Speed limit 150!", Palette.Bad),
             HealthObj = Notice(scene, t, "HealthObj", new RectF(490, 238, 300, 40), "Losing health", Palette.Bad),
             SpeedReward = Notice(scene, t, "SpeedReward", new RectF(440, 122, 400, 50), "Kept the limit: +$100", Palette.Good),

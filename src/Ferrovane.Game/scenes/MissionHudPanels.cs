@@ -41,7 +41,7 @@ public static class MissionHudPanels
             CompletePanel = complete,
             CompleteCash = Cash(scene, complete),
             CompleteClock = Clock(scene, complete),
-            CompleteRecords = UiKit.Text(scene, complete.Transform, "CompletePanelRecords", new RectF(410, 366, 460, 36), "", 20f, TextAlign.Center, Palette.Accent),
+            CompleteRecords = UiKit.Text(scene, complete.Transform, "CompletePanelRecords", new RectF(410, 356, 460, 48), "", 20f, TextAlign.Center, Palette.Accent),
             CompleteNext = Main(scene, complete, MissionHudNames.CompleteNext, 410, 410, "Next", gm.LevelSelection),
             CompleteRestart = Side(scene, complete, MissionHudNames.CompleteRestart, 660, 410, "Restart", gm.Restart, Key.R),
             CompleteMainMenu = Side(scene, complete, MissionHudNames.CompleteMainMenu, 410, 490, "Main menu", gm.MainMenu, Key.M),
@@ -101,11 +101,25 @@ public static class MissionHudPanels
         return shade.GameObject;
     }
 
-    private static Label Cash(Scene scene, GameObject panel) =>
-        UiKit.Text(scene, panel.Transform, panel.Name + "Cash", new RectF(410, 250, 460, 50), "$$: 0", 34f, TextAlign.Center, Palette.Text, true);
+    public const string EarnedCaption = "Earned";
+    public const string TimeLeftCaption = "Time left";
 
-    private static Label Clock(Scene scene, GameObject panel) =>
-        UiKit.Text(scene, panel.Transform, panel.Name + "Clock", new RectF(410, 320, 460, 44), "0:00 ", 30f, TextAlign.Center, Palette.TextDim);
+    /// <summary>The run's earnings, named by a caption on its left.</summary>
+    private static Label Cash(Scene scene, GameObject panel)
+    {
+        Caption(scene, panel, "CashCaption", 250, 50, EarnedCaption);
+        return UiKit.Text(scene, panel.Transform, panel.Name + "Cash", new RectF(650, 250, 220, 50), "$$: 0", 34f, TextAlign.Left, Palette.Text, true);
+    }
+
+    /// <summary>The time left on the clock, named by a caption on its left.</summary>
+    private static Label Clock(Scene scene, GameObject panel)
+    {
+        Caption(scene, panel, "ClockCaption", 306, 44, TimeLeftCaption);
+        return UiKit.Text(scene, panel.Transform, panel.Name + "Clock", new RectF(650, 306, 220, 44), "0:00 ", 30f, TextAlign.Left, Palette.Text);
+    }
+
+    private static void Caption(Scene scene, GameObject panel, string name, float y, float h, string text) =>
+        UiKit.Text(scene, panel.Transform, panel.Name + name, new RectF(410, y, 224, h), text, 24f, TextAlign.Right, Palette.TextDim);
 
     private static Button Main(Scene scene, GameObject panel, string name, float x, float y, string text, Action onClick, string sprite = "") =>
         UiKit.Button(scene, panel.Transform, name, new RectF(x, y, 210, 64), text, onClick, Key.Enter, Palette.Good, sprite: sprite);

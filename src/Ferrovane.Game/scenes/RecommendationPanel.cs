@@ -19,9 +19,10 @@ internal static class RecommendationPanel
         UiKit.Panel(scene, root, "RecommendationFrame", new RectF(330, 120, 620, 480), Palette.Panel);
         UiKit.Text(scene, root, "RecommendationTitle", new RectF(330, 136, 620, 50), "A stronger train is recommended", 32f, bold: true);
         levels.TrainImages = new GameObject[4];
+        levels.TrainPrices = new Label[4];
         for (var entry = 0; entry < 4; entry++)
         {
-            levels.TrainImages[entry] = TrainPicture(scene, root, entry);
+            (levels.TrainImages[entry], levels.TrainPrices[entry]) = TrainPicture(scene, root, entry);
         }
         levels.SelectBtn = UiKit.Button(scene, root, "SelectBtn", new RectF(370, 468, 260, 58), "Drive it", levels.SelectBtnRecommendedPanel, Key.Enter, Palette.Good).GameObject;
         levels.BuyByCash = UiKit.Button(scene, root, "BuyByCash", new RectF(370, 468, 260, 58), "Buy it", levels.BuyByCashMethod, Key.B, Palette.ButtonWarm, sprite: "coin").GameObject;
@@ -31,14 +32,14 @@ internal static class RecommendationPanel
     }
 
     /// <summary>Entry 0 shows the train of "Train2Purchased" (showroom position 1), up to entry 3 for "Train5Purchased".</summary>
-    private static GameObject TrainPicture(Scene scene, Transform root, int entry)
+    private static (GameObject Group, Label Price) TrainPicture(Scene scene, Transform root, int entry)
     {
         var train = TrainTable.AtPosition(entry + 1);
         var group = UiKit.Group(scene, root, "TrainImage" + entry).Transform;
         UiKit.Panel(scene, group, "TrainImagePicture" + entry, new RectF(490, 196, 300, 150), Rgba.White, sprite: TrainSelectionUi.Picture(entry + 1));
         UiKit.Text(scene, group, "TrainImageName" + entry, new RectF(330, 352, 620, 40), train.Name, 28f, color: Palette.Accent, bold: true);
-        UiKit.Text(scene, group, "TrainImagePrice" + entry, new RectF(330, 394, 620, 34), $"Price: {train.Price} $$", 24f, color: Palette.TextDim);
+        var price = UiKit.Text(scene, group, "TrainImagePrice" + entry, new RectF(330, 394, 620, 34), TrainRecommendationOffer.PriceText(train), 24f, color: Palette.TextDim);
         group.GameObject.SetActive(false);
-        return group.GameObject;
+        return (group.GameObject, price);
     }
 }

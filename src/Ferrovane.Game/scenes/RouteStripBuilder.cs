@@ -2,8 +2,10 @@ using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Engine.Services;
 using Ferrovane.Engine.UI;
+using Ferrovane.Game.Menus;
 using Ferrovane.Game.Mission;
 using Ferrovane.Game.Scenes.Ui;
+using Ferrovane.Game.State;
 using Ferrovane.Game.World;
 using Ferrovane.Game.World.RouteStrip;
 
@@ -24,6 +26,19 @@ public static class RouteStripBuilder
         ("Barrier", new Rgba(255, 70, 60)),
     };
 
+    /// <summary>The picture of the train being driven (the first train's when no train with a model is chosen).</summary>
+    internal static string DrivenPicture()
+    {
+        foreach (var train in TrainTable.All)
+        {
+            if (TrainSelection.GetTrainFlag(train.Flag))
+            {
+                return train.Picture;
+            }
+        }
+        return TrainTable.AtPosition(0).Picture;
+    }
+
     /// <summary>Builds the strip under the HUD canvas; returns null when the setting "Hud:RouteStrip" is "false".</summary>
     public static RouteStrip? Build(Scene scene, Transform hudCanvas, RouteInfo route, GameplayManager controller, IGameSettings settings)
     {
@@ -35,7 +50,7 @@ public static class RouteStripBuilder
         var bar = Unblocking(UiKit.Panel(scene, root.Transform, "RouteStripBar", new RectF(360, 6, 560, 50), new Rgba(10, 16, 28, 180)));
         var progress = Unblocking(UiKit.Panel(scene, root.Transform, "RouteStripProgress", new RectF(360, 54, 560, 4), Palette.Accent));
         progress.CornerRadius = 0f;
-        var train = Unblocking(UiKit.Panel(scene, root.Transform, "RouteStripTrain", new RectF(366, 14, 44, 32), Rgba.White, sprite: "train1"));
+        var train = Unblocking(UiKit.Panel(scene, root.Transform, "RouteStripTrain", new RectF(366, 14, 44, 32), Rgba.White, sprite: DrivenPicture()));
         var strip = root.AddComponent<RouteStrip>();
         strip.Route = route;
         strip.Controller = controller;

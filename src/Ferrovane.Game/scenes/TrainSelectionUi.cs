@@ -65,9 +65,7 @@ internal static class TrainSelectionUi
         // The top banner takes the middle of the top edge, so the title sits under the menu button.
         UiKit.Text(scene, t, "Title", new RectF(24, 86, 400, 44), "Choose your train", 30f, TextAlign.Left, bold: true);
         UiKit.Button(scene, t, "MenuButton", new RectF(24, 24, 170, 52), "Menu", selection.backtomenu, Key.Backspace);
-        UiKit.Panel(scene, t, "BalancePanel", new RectF(1032, 24, 224, 60), Palette.PanelDark);
-        UiKit.Panel(scene, t, "Coin", new RectF(1044, 34, 40, 40), Rgba.White, sprite: "coin");
-        selection.PrizeMoneyText = UiKit.Text(scene, t, "PrizeMoneyText", new RectF(1094, 24, 156, 60), "$$: 0", 30f, TextAlign.Left, Palette.Accent, bold: true);
+        selection.PrizeMoneyText = UiKit.Balance(scene, t, 24);
     }
 
     private static GameObject NamePlate(Scene scene, Transform t, int position)
@@ -102,7 +100,7 @@ internal static class TrainSelectionUi
             4 => selection.train05selected,
             _ => () => selection.ChoosePosition(position),
         };
-        var button = UiKit.Button(scene, t, "Select" + position, ChooseRect, "Drive this train", choose, Key.Enter, Palette.Good);
+        var button = UiKit.Button(scene, t, "Select" + position, ChooseRect, ShowroomPurchases.DriveText, choose, Key.Enter, Palette.Good);
         button.FontSize = 28f;
         button.GameObject.SetActive(false);
         return button.GameObject;
@@ -131,8 +129,10 @@ internal static class TrainSelectionUi
     {
         var back = UiKit.Button(scene, t, "btnback", new RectF(24, 320, 84, 84), "<", selection.backbtn, Key.Left);
         back.FontSize = 44f;
+        back.ActionName = "Previous train";
         var next = UiKit.Button(scene, t, "btnnext", new RectF(1172, 320, 84, 84), ">", selection.nextbtn, Key.Right);
         next.FontSize = 44f;
+        next.ActionName = "Next train";
         selection.btnback = back.GameObject;
         selection.btnnext = next.GameObject;
     }

@@ -41,6 +41,7 @@ public static class TutorialOverlay
         t.TurnMsg = Caption(scene, controls.Turn, "TurnMsg", "HOLD TO TURN");
         t.AllGood = Praise(scene, hudCanvas);
         t.TurnSlider = controls.Turn;
+        Tip(scene, hudCanvas, t);
         Bind(t, controls);
         return t;
     }
@@ -108,16 +109,41 @@ public static class TutorialOverlay
         pulse.Label = label;
         pulse.Animator = animator;
         pulse.OnlyWhileAnimating = IsLever(r);
+        pulse.Words = text;
+        if (pulse.OnlyWhileAnimating)
+        {
+            label.Text = "";
+        }
         return animator;
     }
 
+    /// <summary>The sentence's panel, on the tutorial's own root so that it keeps watching the hands.</summary>
+    private static void Tip(Scene scene, Transform canvas, Tutorial t)
+    {
+        var panel = UiKit.Panel(scene, canvas, "TutorialTip", MessageRect, Palette.PanelDark with { A = 230 });
+        panel.BlocksPointer = false;
+        var text = UiKit.Text(scene, panel.Transform, "TutorialTipText", new RectF(MessageRect.X + 16f, MessageRect.Y + 6f, MessageRect.W - 32f, MessageRect.H - 12f), "", 22f, TextAlign.Center, Palette.Text);
+        panel.GameObject.SetActive(false);
+        t.GameObject.AddComponent(new TutorialOverlayTip
+        {
+            Hands = new[] { t.EngineOnHand, t.EngineOffHand, t.CamHand, t.BrakeHand, t.HornHand, t.SpeedSliderHand, t.TurnSliderHand },
+            Panel = panel.GameObject,
+            Text = text,
+            Praise = t.AllGood,
+        });
+    }
+
+    /// <summary>Where the tutorial speaks, sentence or praise: under the stop notice and above the junction prompt.</summary>
+    internal static readonly RectF MessageRect = new(340, 380, 600, 94);
+
     private static GameObject Praise(Scene scene, Transform canvas)
     {
+        var r = MessageRect;
         var group = UiKit.Group(scene, canvas, "AllGood");
-        var panel = UiKit.Panel(scene, group.Transform, "AllGoodPanel", new RectF(440, 250, 400, 110), new Rgba(20, 90, 50, 220));
+        var panel = UiKit.Panel(scene, group.Transform, "AllGoodPanel", r, new Rgba(20, 90, 50, 230));
         panel.BlocksPointer = false;
-        UiKit.Text(scene, group.Transform, "AllGoodText", new RectF(440, 270, 400, 40), "ALL GOOD!", 40f, TextAlign.Center, Rgba.White, bold: true);
-        UiKit.Text(scene, group.Transform, "AllGoodHint", new RectF(440, 315, 400, 30), "You are ready to drive.", 22f, TextAlign.Center, Rgba.White);
+        UiKit.Text(scene, group.Transform, "AllGoodText", new RectF(r.X, r.Y + 8f, r.W, 42f), "ALL GOOD!", 36f, TextAlign.Center, Rgba.White, bold: true);
+        UiKit.Text(scene, group.Transform, "AllGoodHint", new RectF(r.X, r.Y + 54f, r.W, 30f), "You are ready to drive.", 22f, TextAlign.Center, Rgba.White);
         group.SetActive(false);
         return group;
     }

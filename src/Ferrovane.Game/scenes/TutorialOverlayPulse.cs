@@ -17,11 +17,13 @@ public sealed class TutorialOverlayPulse : Component
     private float baseSize;
     private Rgba baseColor;
     private bool captured;
-    private string text = "";
 
     public Label Label { get; set; } = null!;
     public Animator Animator { get; set; } = null!;
     public Rgba Highlight { get; set; } = new(255, 214, 70);
+
+    /// <summary>What the label says while it reads.</summary>
+    public string Words { get; set; } = "";
 
     /// <summary>The label reads nothing while its animator is off.</summary>
     public bool OnlyWhileAnimating { get; set; }
@@ -32,12 +34,11 @@ public sealed class TutorialOverlayPulse : Component
         {
             baseSize = Label.FontSize;
             baseColor = Label.Color;
-            text = Label.Text;
             captured = true;
         }
         if (OnlyWhileAnimating)
         {
-            Label.Text = Animator.Enabled ? text : "";
+            Label.Text = Animator.Enabled ? Words : "";
         }
         if (!Animator.Enabled)
         {

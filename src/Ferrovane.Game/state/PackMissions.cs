@@ -48,6 +48,14 @@ public static class PackMissions
 
     public static PackMission? Get(int number) => Missions.GetValueOrDefault(number);
 
+    /// <summary>
+    /// The pack file that did not load and holds this mission number (a broken file keeps its numbers), or null.
+    /// A file skipped unread (past the bounds, or a second of a name) holds no numbers.
+    /// </summary>
+    public static PackFile? BrokenFileOf(int number) =>
+        files.FirstOrDefault(f => f.Env == null && !f.Replaces && f.FirstMission >= PackLoader.FirstNumber
+            && number >= f.FirstMission && number < f.FirstMission + MissionReader.Groups);
+
     /// <summary>Chooses the pack mission to play next; null when a built-in mission is chosen.</summary>
     public static void Select(int? number) => Playing = number is int n ? Get(n) : null;
 }

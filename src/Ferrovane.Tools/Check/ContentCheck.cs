@@ -44,11 +44,14 @@ public sealed class ContentCheck
         Faults.AddRange(result.Faults);
         if (result.Value is EnvironmentDef env)
         {
-            Drive(env, firstPackMission);
+            // A sound file parses again without fault: its places name the fields the drives fault.
+            using var input = JsonInput.Parse(read.Bytes, out _);
+            Drive(env, firstPackMission, field => $"{name}:{input!.Where(field)}: {field}");
         }
     }
 
-    private void Drive(EnvironmentDef env, int? firstPackMission)
+    /// <summary>Drives every route; <paramref name="at"/> gives a field's "file:line:col: field" for a fault.</summary>
+    private void Drive(EnvironmentDef env, int? firstPackMission, Func<string, string> at)
     {
         for (var i = 0; i < env.Missions.Count; i++)
         {
@@ -58,11 +61,11 @@ public sealed class ContentCheck
             Missions.Add(MissionSummary.Of(label, route, run));
             if (run.Outcome != "completed")
             {
-                Faults.Add($"{env.File}: {route.Path}: the autopilot does not finish it: {run.Outcome} ({run.Cause ?? "no end"}) after {Seconds(run.GameSeconds)}");
+                Faults.Add($"{at(route.Path)}: the autopilot does not finish it: {run.Outcome} ({run.Cause ?? "no end"}) after {Seconds(run.GameSeconds)}");
             }
             else if (run.GameSeconds > env.Timer)
             {
-                Faults.Add($"{env.File}: timer: {Seconds(env.Timer)} is shorter than the autopilot's run of {route.Path} (group {route.Group}), {Seconds(run.GameSeconds)}");
+                Faults.Add($"{at("timer")}: {Seconds(env.Timer)} is shorter than the autopilot's run of {route.Path} (group {route.Group}), {Seconds(run.GameSeconds)}");
             }
         }
     }

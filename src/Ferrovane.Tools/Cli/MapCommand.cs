@@ -22,6 +22,7 @@ public sealed class MapCommand
         var command = new Command("map", "Draw a mission's route from above to a 1280x720 PNG: track, branches, stations, zones, legend");
         command.Options.Add(Mission);
         command.Options.Add(Out);
+        global.AddTo(command);
         command.SetAction(result => global.Run(result, _ => MapRunner.Run(result.GetValue(Mission), result.GetValue(Out), result.InvocationConfiguration.Output, Console.Error)));
         return command;
     }

@@ -1,5 +1,7 @@
+using Ferrovane.Engine.Files;
 using Ferrovane.Game.Content;
 using Ferrovane.Game.State;
+using Ferrovane.Services.Storage;
 
 namespace Ferrovane.Tools.Map;
 
@@ -15,10 +17,16 @@ public static class MapRunner
             return 1;
         }
         var path = outPath ?? $"mission-{mission}.png";
+        if (OutProblem(path) is { } refused)
+        {
+            errors.WriteLine($"map: --out: {refused}");
+            return Cli.CommandLineApp.UsageError;
+        }
         var title = $"MISSION {mission}: {route.Start.Name} TO {route.Final.Name}";
         try
         {
-            File.WriteAllBytes(path, new RouteMap(route).Draw(title).ToPng());
+            // Written whole beside it and renamed into place: never half a picture, never through a link.
+            PrivateFile.Write(path, new RouteMap(route).Draw(title).ToPng());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -28,6 +36,10 @@ public static class MapRunner
         output.WriteLine($"map: mission {mission} drawn to {path} ({RouteMap.Width}x{RouteMap.Height})");
         return 0;
     }
+
+    // Only a regular file (or nothing yet) is replaced: a link, a folder, a FIFO or a device is named instead.
+    private static string? OutProblem(string path) =>
+        string.IsNullOrWhiteSpace(path) ? "no file named" : SafeFile.Problem(path);
 
     /// <summary>The route a mission plays, or null with the reason.</summary>
     public static MissionRouteDef? RouteOf(int mission, out string problem)

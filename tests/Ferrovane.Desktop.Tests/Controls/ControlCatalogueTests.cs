@@ -92,10 +92,22 @@ public sealed class ControlCatalogueTests
         Assert.Contains(services.Log.Errors, e => e.Contains("scene 4 could not be laid out: content/snow.json: broken", StringComparison.Ordinal));
     }
 
+    /// <summary>Every action reads as words on the Controls screen and in the help: no "<" or ">", and "Rate us" in its own letters.</summary>
+    [Fact]
+    public void Every_action_and_panel_is_named_in_words()
+    {
+        var all = Catalogue();
+        Assert.DoesNotContain(all, e => !e.Name.Any(char.IsLetter));
+        Assert.Contains(all, e => e.Place == "Train selection" && e.Name == "Previous train");
+        Assert.Contains(all, e => e.Place == "Train selection" && e.Name == "Next train");
+        Assert.Contains(all, e => e.Place == "Main menu: Rate us");
+        Assert.DoesNotContain(all, e => e.Place.Contains("US", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("PausePanel", "Pause")]
     [InlineData("MusicOn", "Music on")]
-    [InlineData("RateUSPanel", "Rate US")]
+    [InlineData("RateUSPanel", "Rate us")]
     [InlineData("TrainRecommendation", "Train recommendation")]
     [InlineData("Panel", "Panel")]
     public void Object_names_read_as_words(string name, string words) => Assert.Equal(words, ControlNames.Words(name));

@@ -31,6 +31,33 @@ public class HelpSheetTests
         Assert.DoesNotContain(rows, r => r.Control == "Move the highlight");
     }
 
+    /// <summary>
+    /// Mission 1 while the train moves, where F1 showed no engine key: every driving action is on the sheet,
+    /// the engine's too ("when shown", as its buttons hide while the train moves), with its key and button.
+    /// </summary>
+    [Fact]
+    public void While_driving_every_driving_action_is_listed_even_when_its_control_is_hidden()
+    {
+        var m = RealMission.Start(1);
+        var engineOn = m.Widget<Ferrovane.Engine.UI.Button>(MissionHudNames.EngineOn);
+        m.Host.Ui.Click(engineOn);
+        m.Host.Step();
+        m.Host.Ui.Drag(m.Widget<Ferrovane.Engine.UI.Slider>(MissionHudNames.SpeedSlider), 20f);
+        m.Host.Step(120);
+        Assert.True(Ferrovane.Game.Mission.TrainManager.speedcheck > 0f, "the train does not move");
+        Assert.False(engineOn.GameObject.ActiveInHierarchy || m.Widget<Ferrovane.Engine.UI.Button>(MissionHudNames.EngineOff).GameObject.ActiveInHierarchy);
+
+        var rows = HelpSheet.Build(m.Host);
+
+        Assert.Contains(new HelpRow("Engine on (when shown)", "E or click", "X"), rows);
+        Assert.Contains(new HelpRow("Engine off (when shown)", "E or click", "X"), rows);
+        foreach (var control in new[] { "Throttle", "Brake", "Junction lever", "View", "Horn" })
+        {
+            Assert.Contains(rows, r => r.Control.StartsWith(control, StringComparison.Ordinal));
+        }
+        Assert.Single(rows, r => r.Control.StartsWith("Throttle", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Under_an_open_panel_only_the_panel_buttons_are_listed_with_the_focus_keys()
     {

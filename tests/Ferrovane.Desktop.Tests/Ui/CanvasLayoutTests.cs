@@ -59,4 +59,39 @@ public class CanvasLayoutTests
     {
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
     }
+
+    /// <summary>At 1920x1050 the canvas leaves 27 px bars at the sides: a panel spanning the canvas reaches the window's edges there, a smaller one stays.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 1280f, 720f, true, true)]
+    [InlineData(0f, 0f, 1280f, 60f, true, false)]
+    [InlineData(410f, 150f, 460f, 420f, false, false)]
+    public void Panels_spanning_the_canvas_bleed_to_the_window_edges(float x, float y, float w, float h, bool across, bool down)
+    {
+        var layout = CanvasLayout.For(1920, 1050);
+        var window = layout.WindowInCanvas;
+        var r = new Ferrovane.Engine.UI.RectF(x, y, w, h);
+
+        var drawn = ImageWidget.Bleed(r, layout);
+
+        Assert.Equal(across ? (window.X, window.W) : (x, w), (drawn.X, drawn.W));
+        Assert.Equal(down ? (window.Y, window.H) : (y, h), (drawn.Y, drawn.H));
+        Assert.True(window.X < -15f, "the layout left no side bars to fill");
+    }
+
+    /// <summary>Key badges stand at least 11 window pixels tall at 800x600, and keep their own size in a full-size window.</summary>
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1050)]
+    public void Key_badges_stay_readable_in_a_small_window(int w, int h)
+    {
+        var scale = CanvasLayout.For(w, h).Scale;
+        foreach (var font in new[] { 12f, 14f })
+        {
+            var drawn = KeyBadge.Readable(font, scale);
+            Assert.True(drawn * scale >= KeyBadge.MinScreenFont - 0.01f, $"a {font} badge is {drawn * scale:F1} px at {w}x{h}");
+            Assert.True(drawn >= font);
+            Assert.True(scale < 1f || drawn == font, "a full-size window changed the badge's size");
+        }
+    }
 }

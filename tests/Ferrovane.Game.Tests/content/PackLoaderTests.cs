@@ -86,4 +86,46 @@ public sealed class PackLoaderTests : IDisposable
         Assert.Equal(new[] { $"{files[0].Name}: scene: is 4, but this file holds scene 5" }, files[0].Faults.Select(ContentFixture.Unplaced));
         Assert.NotEqual(files[0].Name, ContentLibrary.Default!.Load(5).Value!.File);
     }
+
+    [Fact]
+    public void A_pack_of_the_same_name_in_a_second_folder_is_refused_naming_both()
+    {
+        using var other = new PackFixture();
+        var first = packs.Add("ridge.json", 6);
+        var second = other.Add("ridge.json", 7);
+        var files = PackLoader.Load([packs.Folder, other.Folder]);
+        PackMissions.Install(files);
+
+        Assert.Equal([(first, 41), (second, 0)], files.Select(f => (f.Name, f.FirstMission)));
+        var refusal = Assert.Single(files[1].Faults);
+        Assert.StartsWith($"{second}: has the name of {first}, which is loaded", refusal);
+        Assert.Equal(Enumerable.Range(41, 10), PackMissions.All.Select(m => m.Info.Number));
+        Assert.All(PackMissions.All, m => Assert.Equal(6, m.Info.SceneIndex));
+    }
+
+    public static TheoryData<string, int, int, string> Bounds => new()
+    {
+        // files written, bytes each, files read, what the first skipped one says
+        { "more files than are read", PackLoader.MaxFiles + 3, 64, $"skipped: at most {PackLoader.MaxFiles} pack files are read" },
+        { "more bytes than are read", 17, ContentRanges.MaxFileBytes, "skipped: pack files past 16 MiB in all are not read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bounds))]
+    public void Pack_files_past_the_bounds_are_named_and_skipped(string why, int count, int bytes, string skipped)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            packs.Write($"p{i:D2}.json", "{\"$schema\": \"" + new string('x', bytes - 16) + "\"}");
+        }
+        var files = packs.Install();
+
+        Assert.Equal(count, files.Count);
+        var cut = files.ToList().FindIndex(f => f.FirstMission == 0);
+        Assert.True(cut > 0, why);
+        Assert.All(files.Skip(cut), f => Assert.Equal($"{f.Name}: {skipped}", Assert.Single(f.Faults)));
+        Assert.All(files.Take(cut), f => Assert.DoesNotContain("skipped", string.Join(" ", f.Faults)));
+        Assert.All(Enumerable.Range(1, MissionTable.Count), n => Assert.Null(PackMissions.BrokenFileOf(n)));
+        Assert.Equal(why == "more files than are read" ? PackLoader.MaxFiles : PackLoader.MaxTotalBytes / bytes, cut);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ferrovane.Game.Content;
@@ -24,10 +25,20 @@ public sealed class SchemaAgreementTests
 
     private static string Folder => ContentLibrary.Locate() ?? throw new InvalidOperationException("no content folder");
 
-    private static bool Valid(string json)
+    private static bool Valid(string json) => Valid(Encoding.UTF8.GetBytes(json));
+
+    /// <summary>Whether a JSON Schema tool takes the file's bytes: plain JSON (a BOM read past, as the runtime reads a file) that keeps the schema.</summary>
+    private static bool Valid(byte[] bytes)
     {
-        using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
-        return Schema.Value.Evaluate(doc.RootElement, new EvaluationOptions { OutputFormat = OutputFormat.Flag }).IsValid;
+        try
+        {
+            using var doc = JsonDocument.Parse(new MemoryStream(bytes));
+            return Schema.Value.Evaluate(doc.RootElement, new EvaluationOptions { OutputFormat = OutputFormat.Flag }).IsValid;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     [Theory]
@@ -89,6 +100,25 @@ public sealed class SchemaAgreementTests
             node = int.TryParse(step, out var i) ? node[i]! : node[step]!;
         }
         Assert.Equal((expected.Min, expected.Max), (node["minimum"]!.GetValue<float>(), node["maximum"]!.GetValue<float>()));
+    }
+
+    /// <summary>The text around the fields: what an editor may add to a file is taken, or refused, by both alike.</summary>
+    public static TheoryData<string, Func<string, byte[]>, bool> TextAround => new()
+    {
+        { "as it is", t => Encoding.UTF8.GetBytes(t), true },
+        { "a byte-order mark, as Windows editors save one", t => [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(t)], true },
+        { "a line comment", t => Encoding.UTF8.GetBytes("// my route\n" + t), false },
+        { "a block comment", t => Encoding.UTF8.GetBytes(t.Replace("\"timer\"", "/* seconds */ \"timer\"")), false },
+        { "a trailing comma", t => Encoding.UTF8.GetBytes(t[..t.LastIndexOf('}')] + ",}"), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(TextAround))]
+    public void The_loader_and_the_schema_take_or_refuse_the_same_text_around_the_fields(string why, Func<string, byte[]> write, bool taken)
+    {
+        var bytes = write(ContentFixture.Environment().ToJsonString());
+        Assert.True(taken == EnvironmentReader.Read(ContentFixture.FileName, bytes, 4).Ok, $"{why}: the loader");
+        Assert.True(taken == Valid(bytes), $"{why}: the schema");
     }
 
     [Fact]

@@ -49,6 +49,26 @@ public sealed class TrainRecommendationOfferTests
         Assert.Equal(select, views.SelectBtn.ActiveSelf);
     }
 
+    /// <summary>An owned train is not priced: its line says "Owned"; one not owned keeps its price.</summary>
+    [Theory]
+    [InlineData(true, "Owned")]
+    [InlineData(false, "Price: 500 $$")]
+    public void The_panel_says_owned_instead_of_the_price_of_a_train_already_owned(bool owned, string line)
+    {
+        var app = new Ferrovane.Game.Tests.Menus.MenuHost();
+        app.Prefs.SetInt(TrainTable.ByRecommendedValue(2)!.OwnershipKey!, owned ? 1 : 0);
+        app.Prefs.SetInt(PrefKeys.PrizeMoney, 5000);
+        app.Open(Ferrovane.Game.Scenes.SceneIndex.LevelSelection);
+        var levels = app.Component<Levels1>();
+        TrainSelection.SetTrainFlag(3, true);
+        var offer = new TrainRecommendationOffer(app.Prefs, new RecommendationViews(levels.TrainRecommendation, levels.TrainImages, levels.BuyByCash, levels.SelectBtn) { Prices = levels.TrainPrices });
+
+        Assert.True(offer.Offer(RecommendationTier.A));
+
+        Assert.Equal(line, levels.TrainPrices[0].Text);
+        Assert.True(levels.TrainPrices[0].GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Buying_pays_the_price_owns_and_selects_the_train_and_without_a_recommendation_nothing_happens()
     {

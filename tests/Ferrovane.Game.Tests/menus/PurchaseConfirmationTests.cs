@@ -72,6 +72,33 @@ public sealed class PurchaseConfirmationTests
         Assert.Equal("Price: 1000 $$", app.Label("SpecsPrice2").Text);
     }
 
+    /// <summary>
+    /// Behind the purchase question the dimmed buttons let each other read through, so one choose button and
+    /// its buy button must never both have words: the choose button says "Drive this train" only once owned.
+    /// </summary>
+    [Fact]
+    public void Behind_the_purchase_question_only_one_button_text_stands_in_the_buttons_place()
+    {
+        var app = new MenuHost();
+        app.Prefs.SetInt(PrefKeys.PrizeMoney, 600);
+        app.Open(SceneIndex.TrainSelection);
+        Tap(app, Key.Right);
+        app.Click("PurchasedLockbtn1");
+        Assert.True(app.Shown("PurchaseConfirm"));
+
+        Assert.Equal(new[] { "Buy for 500 $$" }, TextsAt(app, app.Button("Select1").Rect));
+
+        app.Click("ConfirmPurchase");
+        Assert.Equal(new[] { ShowroomPurchases.DriveText }, TextsAt(app, app.Button("Select1").Rect));
+    }
+
+    /// <summary>The words of every shown button lying over a rectangle.</summary>
+    private static string[] TextsAt(MenuHost app, Ferrovane.Engine.UI.RectF rect) =>
+        [.. app.Host.Scene.FindComponents<Ferrovane.Engine.UI.Button>()
+            .Where(b => b.GameObject.ActiveInHierarchy && b.Rect.X < rect.X + rect.W && rect.X < b.Rect.X + b.Rect.W
+                && b.Rect.Y < rect.Y + rect.H && rect.Y < b.Rect.Y + b.Rect.H && b.Text.Length > 0)
+            .Select(b => b.Text)];
+
     private static MenuHost Showroom(int cash, int position)
     {
         var app = new MenuHost();

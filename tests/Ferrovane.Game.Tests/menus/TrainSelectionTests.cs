@@ -45,6 +45,49 @@ public sealed class TrainSelectionTests
         Assert.Equal(new[] { "B_010_TrainSelectionSceneLoaded" }, app.Services.Analytics.Events);
     }
 
+    /// <summary>
+    /// Back in the showroom after a drive, the train last driven is presented first (its card, model and camera),
+    /// as long as it is still owned; otherwise the first train.
+    /// </summary>
+    [Theory]
+    [InlineData(2, true, 2)]
+    [InlineData(4, true, 4)]
+    [InlineData(2, false, 0)]
+    [InlineData(0, true, 0)]
+    public void The_showroom_opens_on_the_train_last_driven_while_it_is_owned(int driven, bool owned, int opens)
+    {
+        var app = new MenuHost();
+        var train = TrainTable.AtPosition(driven);
+        if (train.OwnershipKey != null)
+        {
+            app.Prefs.SetInt(train.OwnershipKey, 1);
+        }
+        app.Open(SceneIndex.TrainSelection);
+        for (var i = 0; i < driven; i++)
+        {
+            Tap(app, Key.Right);
+        }
+        if (owned)
+        {
+            app.Click("Select" + driven);
+            app.Step(app.Frames(3.1f));
+            Assert.Equal(SceneIndex.LevelSelection, app.Host.Scene.BuildIndex);
+        }
+        else
+        {
+            app.Prefs.SetInt(train.OwnershipKey!, 0);
+            TrainSelection.SetTrainFlag(train.Flag, true);
+        }
+
+        app.Open(SceneIndex.TrainSelection);
+        var selection = app.Component<TrainSelection>();
+
+        Assert.Equal(opens, selection.Index);
+        Assert.True(app.Shown("Specs" + opens) && app.Shown("Name" + opens) && app.Shown("Select" + opens));
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => i == opens ? 1 : 2), Forward(selection));
+        Assert.True(Vector3.Distance(selection.EndMarker[opens].Position, selection.Cam.Transform.Position) < 0.01f, "the camera is not at the card's pose");
+    }
+
     [Fact]
     public void Browsing_moves_the_presented_train_and_its_buttons_and_stops_at_both_ends()
     {

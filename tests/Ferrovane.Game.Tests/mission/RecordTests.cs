@@ -54,7 +54,7 @@ public class RecordTests
         Assert.Equal((best, 175), (save["Level01BestTimeMs"], save["Level01BestEarnings"]));
         Assert.False(slower.Gm.Record!.NewRecord);
         Assert.DoesNotContain("New record", slower.Gm.RecordTextComplete.Text);
-        Assert.Contains("$175", slower.Gm.RecordTextComplete.Text);
+        Assert.Contains("best earned 175 $$", slower.Gm.RecordTextComplete.Text);
 
         var richer = Finish(save, 900, 200);
         Assert.Equal((best, 275), (save["Level01BestTimeMs"], save["Level01BestEarnings"]));
@@ -92,8 +92,8 @@ public class RecordTests
     }
 
     [Theory]
-    [InlineData(62350, 275, true, "New record!   Best 1:02.350   $275")]
-    [InlineData(0, 75, false, "Best --   $75")]
+    [InlineData(62350, 275, true, "New record!\nBest time 1:02.350 · best earned 275 $$")]
+    [InlineData(0, 75, false, "Best time -- · best earned 75 $$")]
     public void The_record_line_reads_as_time_and_cash(int ms, int cash, bool isNew, string text) =>
         Assert.Equal(text, MissionRecords.Text(new MissionRecord(ms, cash, isNew, false)));
 }

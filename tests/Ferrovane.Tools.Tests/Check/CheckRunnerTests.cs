@@ -12,8 +12,9 @@ public sealed class CheckRunnerTests : IDisposable
 
     public void Dispose() => folder.Delete(true);
 
-    private static JsonObject Snow() =>
-        JsonNode.Parse(File.ReadAllText(Path.Combine(ContentLibrary.Locate()!, "snow.json")))!.AsObject();
+    private static string Shipped() => File.ReadAllText(Path.Combine(ContentLibrary.Locate()!, "snow.json"));
+
+    private static JsonObject Snow() => JsonNode.Parse(Shipped())!.AsObject();
 
     private static (int Code, string[] Lines) Check(params string[] paths)
     {
@@ -29,6 +30,9 @@ public sealed class CheckRunnerTests : IDisposable
         { "no final station", p => Write(p, e => e["missions"]![4]!["route"]!.AsArray().RemoveAt(e["missions"]![4]!["route"]!.AsArray().Count - 1)), "missions[4].route: does not reach a final station" },
         { "not JSON", p => File.WriteAllText(p, "{ \"scene\": 4,"), "is not valid JSON: " },
         { "a link", p => File.CreateSymbolicLink(p, "/dev/zero"), "is a link (to /dev/zero); links are not followed" },
+        { "a lone surrogate escape in a name", p => File.WriteAllText(p, Shipped().Replace("\"Frostgate\"", "\"Frost\\ud800gate\"")), "missions[0].route[0].features[0].name: holds a lone UTF-16 surrogate (\\ud800)" },
+        { "a Latin-1 byte", p => File.WriteAllBytes(p, System.Text.Encoding.Latin1.GetBytes(Shipped().Replace("Frostgate", "Frostgaté"))), "is not UTF-8 text (byte 0xE9" },
+        { "a comment, which the schema refuses too", p => File.WriteAllText(p, "// snow\n" + Shipped()), "is not valid JSON" },
     };
 
     private static void Write(string path, Action<JsonObject> bend)
@@ -47,6 +51,17 @@ public sealed class CheckRunnerTests : IDisposable
         var (code, lines) = Check(folder.FullName);
         Assert.True(lines.Any(l => FaultText.Unplaced(l).StartsWith($"{path}: {expected}", StringComparison.Ordinal)), $"{kind}: got\n{string.Join("\n", lines)}");
         Assert.Equal(1, code);
+    }
+
+    /// <summary>Editors on Windows save a byte-order mark; the loader reads past it as the schema's tools do.</summary>
+    [Fact]
+    public void A_file_saved_with_a_byte_order_mark_is_sound()
+    {
+        var path = Path.Combine(folder.FullName, TrainTable.FileName);
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(Path.Combine(ContentLibrary.Locate()!, TrainTable.FileName))]);
+        var (code, lines) = Check(folder.FullName);
+        Assert.Equal(0, code);
+        Assert.Equal(["1 files, 0 missions, 0 faults"], lines);
     }
 
     [Fact]
@@ -70,7 +85,7 @@ public sealed class CheckRunnerTests : IDisposable
         Write(path, e => e["timer"] = 100);
         var (code, lines) = Check(path);
         Assert.Equal(1, code);
-        Assert.Contains(lines, l => l.StartsWith($"{path}: timer: 100.0 s is shorter than the autopilot's run of missions[1] (group 2), 113.", StringComparison.Ordinal));
+        Assert.Contains(lines, l => FaultText.Unplaced(l).StartsWith($"{path}: timer: 100.0 s is shorter than the autopilot's run of missions[1] (group 2), 113.", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.Contains("run of missions[0] ", StringComparison.Ordinal));
     }
 

@@ -27,6 +27,14 @@ public static class UiKit
     /// <summary>An empty object grouping widgets (shown and hidden together).</summary>
     public static GameObject Group(Scene scene, Transform parent, string name, string tag = "Untagged") => scene.Create(name, tag, parent);
 
+    /// <summary>The balance at the top right, with its coin: wide enough for the largest balance the save holds ("$$: 2147483647") on one line.</summary>
+    public static Label Balance(Scene scene, Transform parent, float y)
+    {
+        Panel(scene, parent, "BalancePanel", new RectF(980, y, 276, 60), Palette.PanelDark);
+        Panel(scene, parent, "Coin", new RectF(990, y + 10, 40, 40), Rgba.White, sprite: "coin");
+        return Text(scene, parent, "PrizeMoneyText", new RectF(1038, y, 212, 60), "$$: 0", 26f, TextAlign.Left, Palette.Accent, bold: true);
+    }
+
     public static Label Text(Scene scene, Transform parent, string name, RectF rect, string text, float size = 24f, TextAlign align = TextAlign.Center, Rgba? color = null, bool bold = false)
     {
         var go = scene.Create(name, "Untagged", parent);

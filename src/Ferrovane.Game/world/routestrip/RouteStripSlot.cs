@@ -32,6 +32,12 @@ public sealed class RouteStripSlot
         Distance.Rect = Distance.Rect with { X = x - Distance.Rect.W / 2 };
     }
 
+    /// <summary>
+    /// The distance as the strip says it, in tens of metres rounded up: a mark not yet reached never reads
+    /// "0 m", which is kept for being at it (a train stopped a few metres short of a platform is told how far).
+    /// </summary>
+    public static int ShownMetres(float ahead) => (int)MathF.Ceiling(ahead / 10f) * 10;
+
     /// <summary>Places the slot at its distance ahead of the train mark at the left end (within range) or hides it;
     /// texts change only when the value does.</summary>
     public void Show(float ahead, RectF bar, float range)
@@ -49,7 +55,7 @@ public sealed class RouteStripSlot
         MarkX = x;
         Mark.Rect = Mark.Rect with { X = x - Mark.Rect.W / 2 };
         PlaceText(x);
-        var metres = (int)MathF.Round(ahead / 10f) * 10;
+        var metres = ShownMetres(ahead);
         if (metres != lastShown)
         {
             lastShown = metres;

@@ -1,5 +1,6 @@
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
+using Ferrovane.Engine.UI;
 using Ferrovane.Game.Flow;
 using Ferrovane.Game.Menus;
 using Ferrovane.Game.Mission;
@@ -60,39 +61,82 @@ public class DrivingNoticesTests
         Assert.Equal(0, offFrames);
     }
 
+    /// <summary>
+    /// Mission 24 is where a new player met two junction messages at once, a text too long for its box and a
+    /// prompt that changed at 0 m; 1 and 9 add a right-hand branch and a left-hand one. A driver who does only
+    /// what the prompt says (holding the lever to the side it names) completes the mission, while the prompt
+    /// is the only junction text on the HUD, fits its box and keeps its words until its junction is passed.
+    /// </summary>
     [Theory]
-    [InlineData(1, "autopilot")]
-    [InlineData(7, "autopilot")]
-    [InlineData(7, "wrong-branch")]
-    public void The_junction_prompt_names_the_route_and_asks_for_the_lever_only_when_the_switch_is_wrong(int mission, string policy)
+    [InlineData(1)]
+    [InlineData(9)]
+    [InlineData(24)]
+    public void The_junction_prompt_is_the_one_junction_message_and_following_it_keeps_the_route(int mission)
     {
-        var run = Driven(mission, DrivingPolicies.Create(policy));
+        var run = Driven(mission, DrivingPolicies.Create("autopilot"));
         var strip = StripOf(run);
         var prompt = run.Host.Scene.FindComponents<JunctionPrompt>().Single();
+        run.Policy = new PromptFollower(prompt);
+        var words = new Dictionary<RouteMarker, string>();
         var shown = 0;
-        var asked = 0;
-        run.Drive(60 * 240, () =>
+        run.Drive(60 * 300, () =>
         {
-            var m = strip.NextJunction;
-            if (prompt.Panel.ActiveSelf && m != null)
+            if (prompt.Panel.ActiveSelf)
             {
                 shown++;
-                asked += prompt.MustAct ? 1 : 0;
-                var way = !m.TakeBranch ? JunctionPrompt.Straight : m.Side == "Rights" ? JunctionPrompt.TurnsRight : JunctionPrompt.TurnsLeft;
-                Assert.Equal(way, prompt.Way.Text);
-                Assert.Equal(prompt.MustAct, prompt.Action.Text != JunctionPrompt.NoAction);
+                var m = strip.NextJunction!;
+                var now = prompt.Way.Text + " / " + prompt.Action.Text;
+                Assert.Equal(words.TryAdd(m, now) ? now : words[m], now);
+                Assert.Null(TextFit.Misfit(prompt.Way));
+                Assert.Null(TextFit.Misfit(prompt.Action));
             }
+            var others = JunctionTexts(run).Where(l => l != prompt.Way && l != prompt.Action).Select(l => l.Text).ToList();
+            Assert.True(others.Count == 0, "a second junction message: " + string.Join(", ", others));
             return Manager.failed || Manager.laevelfailedNR || run.View.Controller.CompletePanel.ActiveInHierarchy;
         });
-        Assert.True(shown > 60, "the prompt never showed ahead of a junction");
-        if (policy == "autopilot")
+        Assert.True(run.View.Controller.CompletePanel.ActiveInHierarchy, "following the prompt did not keep the route");
+        Assert.Equal(strip.Route.Markers.Count(m => m.Kind == RouteMarkerKind.Junction), words.Count);
+        Assert.True(shown > 60 * words.Count, "the prompt showed only briefly");
+    }
+
+    [Theory]
+    [InlineData("Rights", true, JunctionPrompt.TurnsRight, JunctionPrompt.HoldRightToTurn)]
+    [InlineData("Lefts", true, JunctionPrompt.TurnsLeft, JunctionPrompt.HoldLeftToTurn)]
+    [InlineData("Rights", false, JunctionPrompt.Straight, JunctionPrompt.HoldLeftForStraight)]
+    [InlineData("Lefts", false, JunctionPrompt.Straight, JunctionPrompt.HoldRightForStraight)]
+    public void The_prompt_says_which_side_of_the_lever_keeps_the_route(string side, bool branch, string way, string action)
+    {
+        var m = new RouteMarker(RouteMarkerKind.Junction, null!, 0f, 10f, "Rights", "Junction") { Side = side, TakeBranch = branch };
+        Assert.Equal(way, JunctionPrompt.WayText(m));
+        Assert.Equal(action, JunctionPrompt.ActionText(m));
+    }
+
+    /// <summary>The HUD's active texts that speak of a junction's way, outside the route strip's own names.</summary>
+    private static IEnumerable<Label> JunctionTexts(DrivenMission run)
+    {
+        var stripLabels = StripOf(run).GameObject.GetComponentsInChildren<Label>().ToHashSet();
+        return run.View.Controller.Canvas.GetComponentsInChildren<Label>()
+            .Where(l => l.GameObject.ActiveInHierarchy && !stripLabels.Contains(l) && l.Text != "Junction lever")
+            .Where(l => l.Text.Contains("turn", StringComparison.OrdinalIgnoreCase) || l.Text.Contains("straight", StringComparison.OrdinalIgnoreCase)
+                || l.Text.Contains("lever", StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>The autopilot's throttle and brake, but the lever held only as the junction prompt says.</summary>
+    private sealed class PromptFollower(JunctionPrompt prompt) : IDrivingPolicy
+    {
+        private readonly AutopilotPolicy autopilot = new();
+
+        public void Drive(GameHost host, MissionView view)
         {
-            Assert.True(run.View.Controller.CompletePanel.ActiveInHierarchy, "the autopilot did not complete the mission");
-        }
-        else
-        {
-            // The wrong-branch driver sets the switch against the route, so the prompt must have asked.
-            Assert.True(asked > 0, "the prompt never asked for the lever while the switch lay the wrong way");
+            autopilot.Drive(host, view);
+            if (view.Driving && (Manager.Rights || Manager.Lefts) && prompt.Panel.ActiveSelf)
+            {
+                view.HoldTurn(prompt.Action.Text.Contains("right", StringComparison.Ordinal) ? 1f : 0f);
+            }
+            else if (view.Driving)
+            {
+                view.HoldTurn(null);
+            }
         }
     }
 
@@ -151,6 +195,64 @@ public class DrivingNoticesTests
         Assert.Equal((60 * (int)StopNotice.BoardingSeconds) - 1, frames);
     }
 
+    /// <summary>
+    /// Mission 1's second station, where a new player stopped a few metres short: the strip does not claim
+    /// "0 m", the notice says to move up, and once the train stands at the platform the boarding counts down.
+    /// </summary>
+    [Fact]
+    public void A_train_stopped_short_of_a_platform_is_told_to_move_up_and_boards_once_in_place()
+    {
+        var run = Driven(1, DrivingPolicies.Create("autopilot"));
+        var strip = StripOf(run);
+        var notice = run.Host.Scene.FindComponents<StopNotice>().Single();
+        // Out of the first station, then the autopilot drives to the next one and brakes a little short of it.
+        Assert.True(run.StepUntil(() => !Manager.Instation, 60 * 30), "never left the first station");
+        var shortOf = new ShortStop(strip);
+        run.Policy = shortOf;
+        Assert.True(run.StepUntil(() => shortOf.Stood, 60 * 120), "never stood short of the second station");
+        run.Host.Step(30);
+        Assert.False(Manager.Instation);
+        Assert.InRange(strip.Ahead[0], 0.01f, StopNotice.MoveUpRange);
+        Assert.True(notice.Panel.ActiveSelf, "standing short of the platform with nothing said");
+        Assert.Equal(StopNotice.MoveUp, notice.Text.Text);
+        Assert.NotEqual("0 m", strip.Slots[0].Distance.Text);
+
+        shortOf.Creep = true;
+        Assert.True(run.StepUntil(() => Manager.Instation && TrainManager.speedcheck == 0f, 60 * 30), "never stood at the platform");
+        run.Host.Step(61);
+        Assert.Equal(StopNotice.BoardingText(StopNotice.BoardingSeconds - 1f), notice.Text.Text);
+        Assert.Equal("0 m", strip.Slots[0].Distance.Text);
+    }
+
+    /// <summary>Drives as the autopilot does, brakes 14 m short of a station, and on <see cref="Creep"/> creeps in and brakes there.</summary>
+    private sealed class ShortStop(RouteStrip strip) : IDrivingPolicy
+    {
+        private readonly AutopilotPolicy autopilot = new();
+
+        public bool Creep { get; set; }
+
+        public bool Stood { get; private set; }
+
+        public void Drive(GameHost host, MissionView view)
+        {
+            var ahead = strip.Ahead[0];
+            if (Creep)
+            {
+                view.HoldBrake(Manager.Instation);
+                view.SetThrottle(Manager.Instation ? 0f : 3f);
+                return;
+            }
+            if (ahead is >= 0f and < 14f && !Manager.Instation)
+            {
+                view.SetThrottle(0f);
+                view.HoldBrake(true);
+                Stood = view.Speed == 0f;
+                return;
+            }
+            autopilot.Drive(host, view);
+        }
+    }
+
     [Fact]
     public void The_drop_off_says_it_brakes_then_counts_the_passengers_off()
     {
@@ -161,7 +263,8 @@ public class DrivingNoticesTests
         var leavingFrames = 0;
         run.Drive(60 * 240, () =>
         {
-            if (notice.Panel.ActiveInHierarchy && !notice.Text.Text.StartsWith("Boarding", StringComparison.Ordinal) && notice.Text.Text != StopNotice.Aboard
+            // The autopilot slows through stations without stopping: what it is told of them is not the drop-off's.
+            if (notice.Panel.ActiveInHierarchy && !notice.Text.Text.StartsWith("Boarding", StringComparison.Ordinal) && notice.Text.Text is not StopNotice.Aboard and not StopNotice.Missed
                 && (texts.Count == 0 || texts[^1] != notice.Text.Text))
             {
                 texts.Add(notice.Text.Text);

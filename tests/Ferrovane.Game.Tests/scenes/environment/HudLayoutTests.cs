@@ -1,7 +1,10 @@
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Engine.UI;
+using Ferrovane.Game.Mission.Notices;
+using Ferrovane.Game.Scenes;
 using Ferrovane.Game.World;
+using Ferrovane.TestSupport;
 
 namespace Ferrovane.Game.Tests.Scenes.Environment;
 
@@ -48,6 +51,106 @@ public sealed class HudLayoutTests
             foreach (var (caption, rect) in captions)
             {
                 Assert.False(Overlap(h, rect), $"{name} hand covers the caption {caption}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Mission 1 on a fresh save, where the praise used to lie over "All aboard": the tutorial speaks one
+    /// sentence at a time, for every step in order (the throttle's too), each fitting its box, then the praise
+    /// in the same place; neither is ever drawn with the other, nor over the stop notice.
+    /// </summary>
+    [Fact]
+    public void The_tutorial_says_one_sentence_per_step_then_praises_and_never_covers_the_stop_notice()
+    {
+        var run = DrivenMission.Start(1, tutorialDone: false);
+        var tip = run.Host.Scene.FindComponents<TutorialOverlayTip>().Single();
+        run.Policy = new TutorialPresser(tip);
+        var stop = run.Host.Scene.FindComponents<StopNotice>().Single();
+        var said = new List<string>();
+        var praisedOverBoarding = 0;
+        run.Drive(60 * 40, () =>
+        {
+            var tipShown = tip.Panel.ActiveInHierarchy;
+            var praised = tip.Praise.ActiveInHierarchy;
+            Assert.False(tipShown && praised, "the sentence and the praise at once");
+            var now = praised ? "praise" : tipShown ? tip.Text.Text : null;
+            if (now != null && (said.Count == 0 || said[^1] != now))
+            {
+                said.Add(now);
+                Assert.True(praised || TextFit.Misfit(tip.Text) == null, TextFit.Misfit(tip.Text));
+            }
+            if ((tipShown || praised) && stop.Panel.ActiveInHierarchy)
+            {
+                var message = RectOf(praised ? tip.Praise.Transform.Children[0].GameObject : tip.Panel);
+                Assert.False(Overlap(message, RectOf(stop.Panel)), $"a tutorial message lies over \"{stop.Text.Text}\"");
+                praisedOverBoarding += praised ? 1 : 0;
+            }
+            return said.Count > 0 && said[^1] == "praise" && !praised;
+        });
+        Assert.Equal(TutorialOverlayTip.Sentences.Append("praise"), said);
+        Assert.True(praisedOverBoarding > 0, "the praise never showed while the stop notice did, so the overlap went untried");
+    }
+
+    /// <summary>
+    /// Mission 1's complete panel as the player met it ("$$: 175" and "0:17" with nothing to say what they
+    /// were): each number is named (earned, time left, best), and every text fits its box, also with the
+    /// largest numbers a run can give.
+    /// </summary>
+    [Fact]
+    public void The_complete_panel_names_each_number_and_every_text_fits_its_box()
+    {
+        var run = DrivenMission.Start(1);
+        Assert.True(run.StepUntil(() => run.View.Controller.CompletePanel.ActiveInHierarchy, 60 * 200), "the mission did not complete");
+        var gm = run.View.Controller;
+        var panel = gm.CompletePanel;
+        var texts = panel.GetComponentsInChildren<Label>().Where(l => l.GameObject.ActiveInHierarchy).ToList();
+        Assert.Contains(texts, l => l.Text == MissionHudPanels.EarnedCaption && SameRow(l.Rect, gm.PrizeMoneyTextComplete.Rect));
+        Assert.Contains(texts, l => l.Text == MissionHudPanels.TimeLeftCaption && SameRow(l.Rect, gm.TimeTextComplete.Rect));
+        Assert.Contains("Best time ", gm.RecordTextComplete.Text);
+        Assert.Contains("best earned ", gm.RecordTextComplete.Text);
+        Assert.All(texts, l => Assert.Null(TextFit.Misfit(l)));
+
+        gm.PrizeMoneyTextComplete.Text = "$$: 99999";
+        gm.TimeTextComplete.Text = "59:59";
+        gm.RecordTextComplete.Text = Ferrovane.Game.Mission.MissionRecords.Text(new Ferrovane.Game.Mission.MissionRecord(3_599_999, 99_999, true, true));
+        Assert.All(new[] { gm.PrizeMoneyTextComplete, gm.TimeTextComplete, gm.RecordTextComplete }, l => Assert.Null(TextFit.Misfit(l)));
+    }
+
+    private static bool SameRow(RectF a, RectF b) => a.Y < b.Y + b.H && b.Y < a.Y + a.H && a.X + a.W <= b.X;
+
+    /// <summary>Works the control whose hand is shown, a second after it shows, as a reader of the sentence would.</summary>
+    private sealed class TutorialPresser(TutorialOverlayTip tip) : Ferrovane.Tools.Sim.Policies.IDrivingPolicy
+    {
+        private int shownFor;
+        private int step = -1;
+
+        public void Drive(GameHost host, Ferrovane.Tools.Sim.MissionView v)
+        {
+            var now = Array.FindIndex(tip.Hands, h => h.ActiveInHierarchy);
+            shownFor = now == step ? shownFor + 1 : 0;
+            step = now;
+            if (shownFor == 60)
+            {
+                Press(v, now, down: true);
+            }
+            else if (shownFor == 70)
+            {
+                Press(v, now, down: false);
+            }
+        }
+
+        private static void Press(Ferrovane.Tools.Sim.MissionView v, int step, bool down)
+        {
+            switch (step)
+            {
+                case 0 when down: v.Click(v.EngineOn); break;
+                case 1 when down: v.Click(v.EngineOff); break;
+                case 2 when down: v.Click(v.Camera); break;
+                case 3: v.HoldBrake(down); break;
+                case 4 when down: v.Click(v.Horn); break;
+                case 5: v.Host.Ui.Drag(v.SpeedSlider, down ? 1f : 0f); break;
+                case 6: v.HoldTurn(down ? 0f : null); break;
             }
         }
     }

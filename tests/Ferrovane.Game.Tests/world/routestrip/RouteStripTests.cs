@@ -75,7 +75,22 @@ public class RouteStripTests
         {
             Assert.True(seen[i] <= seen[i - 1] + 0.001f, $"distance grew from {seen[i - 1]} to {seen[i]}");
         }
-        Assert.Equal(NumberText.Metres((int)MathF.Round(seen[^1] / 10f) * 10), strip.Slots[0].Distance.Text);
+        Assert.Equal(NumberText.Metres(RouteStripSlot.ShownMetres(seen[^1])), strip.Slots[0].Distance.Text);
+    }
+
+    /// <summary>The strip's train mark is the picture of the train being driven, whichever of the five it is.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_strip_shows_the_driven_trains_own_picture(int position)
+    {
+        var train = TrainTable.AtPosition(position);
+        var run = DrivenMission.Start(1, train.Flag);
+        var mark = run.Host.Scene.FindComponents<Strip>().Single().TrainMark;
+        Assert.Equal(train.Picture, mark.Sprite);
     }
 
     [Fact]
