@@ -11,5 +11,5 @@ public static class ReplayNames
     public const string FailWatchAgain = "FailWatchAgainButton";
 
     /// <summary>Where "Watch again" sits on both panels: under the run's plot.</summary>
-    public static readonly Ferrovane.Engine.UI.RectF WatchAgainRect = new(900, 558, 360, 48);
+    public static readonly Ferrovane.Engine.UI.RectF WatchAgainRect = new(900, 580, 360, 46);
 }
