@@ -19,6 +19,9 @@ public sealed class GhostTrain : Component
     /// <summary>Frames this mission has run, counted as the record run's were (the building step is 1).</summary>
     public int Frame { get; private set; }
 
+    private RunRecorder? recorder;
+    private long shownTenths = long.MinValue;
+
     public override void LateUpdate()
     {
         Frame++;
@@ -34,13 +37,33 @@ public sealed class GhostTrain : Component
         }
         if (Gap != null)
         {
-            Gap.Text = GapText(Track.Gap(Frame, Scene.FindComponents<RunRecorder>().FirstOrDefault()?.Distance ?? 0f));
+            ShowGap(Gap);
         }
     }
 
-    /// <summary>"+1.4 s" behind, "-0.6 s" ahead, "" when there is nothing to compare.</summary>
-    public static string GapText(double? seconds) =>
-        seconds is double s ? string.Create(CultureInfo.InvariantCulture, $"{(s >= 0 ? "+" : "-")}{Math.Abs(s):0.0} s") : "";
+    /// <summary>The text changes only when the gap does (by a tenth of a second), so a steady frame makes no new text.</summary>
+    private void ShowGap(Label gap)
+    {
+        recorder ??= Scene.FindComponents<RunRecorder>().FirstOrDefault();
+        var seconds = Track.Gap(Frame, recorder?.Distance ?? 0f);
+        var tenths = seconds is double s ? (long)Math.Round(s * 10) : long.MaxValue;
+        if (tenths != shownTenths)
+        {
+            shownTenths = tenths;
+            gap.Text = GapText(seconds);
+        }
+    }
+
+    /// <summary>"+1.4 s" behind, "-0.6 s" ahead (level shows "+0.0 s"), "" when there is nothing to compare.</summary>
+    public static string GapText(double? seconds)
+    {
+        if (seconds is not double s)
+        {
+            return "";
+        }
+        var tenths = Math.Round(s * 10);
+        return string.Create(CultureInfo.InvariantCulture, $"{(tenths >= 0 ? "+" : "-")}{Math.Abs(tenths) / 10:0.0} s");
+    }
 
     private Scene Scene => GameObject.Scene!;
 }

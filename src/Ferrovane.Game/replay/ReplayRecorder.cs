@@ -10,7 +10,8 @@ namespace Ferrovane.Game.Replay;
 /// </summary>
 public sealed class ReplayRecorder(RunTaps taps) : IWidgetObserver
 {
-    private readonly List<ReplayInput> inputs = new();
+    /// <summary>Room for a long careful run, so recording seldom grows the list while the game runs.</summary>
+    private readonly List<ReplayInput> inputs = new(4096);
     private readonly List<int> pauses = new();
     private readonly List<string> widgets = new();
     private readonly Dictionary<UiElement, int> widgetIndex = new();

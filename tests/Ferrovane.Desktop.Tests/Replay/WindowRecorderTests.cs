@@ -60,4 +60,28 @@ public sealed class WindowRecorderTests
         Assert.True(state.DistanceAt(1) > 100f, "the train had gone some way");
         Assert.Equal(state.CarsAt(1), replayed.CarsAt(1));
     }
+
+    /// <summary>Losing the window's focus pauses the mission from outside the widgets: the pause is kept and given back at its frame.</summary>
+    [Fact]
+    public void A_pause_on_losing_focus_is_part_of_the_run()
+    {
+        using var session = new WindowSession();
+        var frames = 0;
+        var paused = 0;
+
+        var run = session.Drive(9, 0, "autopilot", host =>
+        {
+            if (++frames is 900 or 2100 && new Ferrovane.Desktop.Window.FocusPause().FocusLost(host))
+            {
+                session.Recorder.FocusPaused();
+                paused++;
+            }
+        });
+
+        Assert.Equal(2, paused);
+        Assert.Equal([901, 2101], run.FocusPauses);
+        Assert.Empty(run.Ending.Differences(MissionSimulator.Replay(run, session.Services).Ending()));
+        var unpaused = MissionSimulator.Replay(run with { FocusPauses = [] }, session.Services);
+        Assert.NotEmpty(run.Ending.Differences(unpaused.Ending()));
+    }
 }
