@@ -93,7 +93,11 @@ public sealed class ReplaysOverlay
         var footer = entries.Count == 0
             ? "No runs kept yet: every mission you drive is kept here."
             : string.Create(CultureInfo.InvariantCulture, $"{selected + 1} of {entries.Count} · ↑/↓ and PgUp/PgDn choose");
-        ui.Text.DrawInRect(footer, new RectF(Box.X + 30, 604, 560, 32), 17f, TextAlign.Left, new Color(170, 180, 200, 255), false);
+        ui.Text.DrawInRect(footer, new RectF(Box.X + 30, 612, 560, 26), 17f, TextAlign.Left, new Color(170, 180, 200, 255), false);
+        if (selected < entries.Count && Problem(entries[selected]) is { } problem)
+        {
+            ui.Text.DrawInRect($"Cannot be played: {Short(problem)}", new RectF(Box.X + 30, 540, Box.W - 60, 50), 16f, TextAlign.Left, new Color(255, 150, 120, 255), false);
+        }
         Button(WatchButton, "Watch", "Enter");
         Button(CloseButton, "Close", "Esc");
         Raylib.EndMode2D();
@@ -101,10 +105,31 @@ public sealed class ReplaysOverlay
 
     private void WatchSelected()
     {
-        if (selected < entries.Count && entries[selected].Read.File != null)
+        if (selected < entries.Count && Problem(entries[selected]) == null)
         {
             watch(entries[selected]);
         }
+    }
+
+    /// <summary>Why the run cannot be watched (its file's fault, or another build or content), or null.</summary>
+    private static string? Problem(ReplayEntry e) => e.Read.File is { } r
+        ? ReplayCompatibility.Problem(r)
+        : (e.Read.Fault ?? "").Replace(e.Path + ": ", "", StringComparison.Ordinal);
+
+    /// <summary>Commit hashes (runs of hex digits) cut to twelve, as the version line shows them.</summary>
+    private static string Short(string text)
+    {
+        var b = new System.Text.StringBuilder(text.Length);
+        var run = 0;
+        foreach (var c in text)
+        {
+            run = char.IsAsciiHexDigitLower(c) || char.IsAsciiDigit(c) ? run + 1 : 0;
+            if (run <= 12)
+            {
+                b.Append(c);
+            }
+        }
+        return b.ToString();
     }
 
     private void Move(int by) => selected = entries.Count == 0 ? 0 : Math.Clamp(selected + by, 0, entries.Count - 1);
@@ -137,14 +162,13 @@ public sealed class ReplaysOverlay
     {
         if (e.Read.File is not { } r)
         {
-            var fault = (e.Read.Fault ?? "").Replace(e.Path + ": ", "", StringComparison.Ordinal);
-            return [Path.GetFileName(e.Path), "", "", "cannot be played:", fault];
+            return [Path.GetFileName(e.Path), "", "", "damaged", ""];
         }
         var train = r.Train < TrainTable.Count ? TrainTable.AtPosition(r.Train).Name : $"train {r.Train}";
         var when = DateTimeOffset.FromUnixTimeSeconds(r.RecordedAt).ToLocalTime();
         var outcome = r.Ending.Outcome == "failed" ? $"failed ({r.Ending.Cause})" : r.Ending.Outcome == "running" ? "left" : r.Ending.Outcome;
         var time = WatchOverlay.Clock((double)r.Ending.Frames / r.Fps) + (r.RecordRun ? "  record" : "");
-        var playable = ReplayCompatibility.Problem(r) is { } problem ? $"{outcome}; {problem}" : outcome;
+        var playable = ReplayCompatibility.Problem(r) == null ? outcome : $"{outcome} (old)";
         return [$"{r.Mission}", train, string.Create(CultureInfo.InvariantCulture, $"{when:yyyy-MM-dd HH:mm}"), playable, time];
     }
 
