@@ -65,6 +65,8 @@ public static class MissionHudPanels
             ReviveNo = Side(scene, revive, MissionHudNames.ReviveNo, 660, 440, "No thanks", gm.ReviveNo, Key.N),
             LoadingPanel = Loading(scene, t),
         };
+        UiKit.Button(scene, complete.Transform, ReplayNames.CompleteWatchAgain, ReplayNames.WatchAgainRect, "Watch again", null, Key.W);
+        UiKit.Button(scene, fail.Transform, ReplayNames.FailWatchAgain, ReplayNames.WatchAgainRect, "Watch again", null, Key.W);
         panels.FuelYes.AltShortcut = Key.Y;
         panels.ReviveYes.AltShortcut = Key.Y;
         return panels;
