@@ -46,14 +46,17 @@ public sealed class ReplayFolder(string dataDir)
 
     private string PathFor(ReplayFile replay)
     {
-        // Named by the moment it is written, to the millisecond, so the names sort as the runs came.
-        var stem = string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}-m{replay.Mission:00}");
-        var path = Path.Combine(Folder, stem + Extension);
-        for (var i = 2; File.Exists(path); i++)
+        // Named by the moment it is written, to the millisecond, then a count within that millisecond, so the
+        // names sort as the runs came (a suffix after the mission would sort the second run of a moment first).
+        var moment = string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}");
+        for (var i = 0; ; i++)
         {
-            path = Path.Combine(Folder, $"{stem}-{i}{Extension}");
+            var path = Path.Combine(Folder, string.Create(CultureInfo.InvariantCulture, $"{moment}-{i:00}-m{replay.Mission:00}{Extension}"));
+            if (!File.Exists(path))
+            {
+                return path;
+            }
         }
-        return path;
     }
 
     private void Prune()
