@@ -196,12 +196,13 @@ public sealed class GameWindow : IDisposable
     {
         platform.DrainClipboard(setClipboard);
         input.SamplePad();
+        input.SampleEvents();
         var layout = Layout();
         var advert = false;
         var advertTookInput = false;
         if (painter.Ads is { } ads)
         {
-            advertTookInput = ads.Update(dt, layout);
+            advertTookInput = ads.Update(dt, layout, input.Tapped);
             advert = ads.Blocking;
         }
         var editing = controlsScreen.Screen.IsOpen;
@@ -241,6 +242,7 @@ public sealed class GameWindow : IDisposable
         disposed = true;
         host.SceneLoaded -= HookControlsButton;
         controls.Dispose();
+        input.Dispose();
         audio.Dispose();
         painter.Dispose();
         Raylib.CloseWindow();
