@@ -17,9 +17,13 @@ public sealed class TempFolder : IDisposable
     {
         try
         {
-            foreach (var entry in Directory.EnumerateFileSystemEntries(Path, "*", SearchOption.AllDirectories))
+            foreach (var entry in new DirectoryInfo(Path).EnumerateFileSystemInfos("*", SearchOption.AllDirectories))
             {
-                System.IO.File.SetUnixFileMode(entry, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                // A link is removed as a link; setting its mode would follow it (to nothing, for a dangling one).
+                if (entry.LinkTarget == null)
+                {
+                    entry.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+                }
             }
             Directory.Delete(Path, recursive: true);
         }

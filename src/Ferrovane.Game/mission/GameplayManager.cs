@@ -116,10 +116,11 @@ public sealed class GameplayManager : Component
     private readonly OutcomeLatch outcomes = new();
     private readonly FailureCause causes = new();
 
-    // Delayed calls made while driving keep their delegates, made with the component, so a drop-off or a speed reward costs no allocation.
+    // Delayed calls made while driving keep their delegates, made with the component, so a drop-off, a speed reward or a finish costs no allocation.
     private readonly Action dropMsgCancelCall;
     private readonly Action cashRewardCall;
     private readonly Action completeCall;
+    private readonly Action revivePanelOnCall;
 
     private TrainManager? motion;
     private SplineFollower?[]? carFollowers;
@@ -146,6 +147,7 @@ public sealed class GameplayManager : Component
         dropMsgCancelCall = DropMsgCancel;
         cashRewardCall = CashRewardforSpeed;
         completeCall = LevelCompleteMethod;
+        revivePanelOnCall = RevivePanelOn;
     }
 
     /// <summary>The train motion of the player's train.</summary>
@@ -189,11 +191,11 @@ public sealed class GameplayManager : Component
         firstNetworkVideo.Closed += fuelOffer.VideoClosed;
         clock = new ClockRule(Time, Services.Analytics, prefs, outcomes, failure, TimesOver);
         texts = new HudTexts(prefs, new[] { PrizeMoneyTextFail, PrizeMoneyTextComplete, PrizeMoneyTextPasue }, new[] { timerText, TimeTextFail, TimeTextPasue, TimeTextComplete }, SpeedText);
-        health = new HealthRule(prefs, Health, SpeedWarning, HealthObj, () => Invoke(RevivePanelOn, 1f));
+        health = new HealthRule(prefs, Health, SpeedWarning, HealthObj, () => Invoke(revivePanelOnCall, 1f));
         notices = new DrivingNotices(prefs, Health, dropMsg, SpeedReward, () => Invoke(dropMsgCancelCall, 4f), () => Invoke(cashRewardCall, 2f));
-        revive = new ReviveFlow(prefs, Debug, Time, Host.Audio, train, Health, ReviveImg, RevivePanel, FailPanel, () => Fire, failure, () => CancelInvoke(RevivePanelOn), () => Route);
+        revive = new ReviveFlow(prefs, Debug, Time, Host.Audio, train, Health, ReviveImg, RevivePanel, FailPanel, () => Fire, failure, () => CancelInvoke(revivePanelOnCall), () => Route);
         var panels = new OutcomePanels(CompletePanel, FailPanel, PausePanel, RevivePanel, TimesOver, FailReasonText, RecordTextComplete);
-        var calls = new MissionCalls(() => Invoke(completeCall, 1f), () => Invoke(RevivePanelOn, 1f), () => CancelInvoke(RevivePanelOn));
+        var calls = new MissionCalls(() => Invoke(completeCall, 1f), () => Invoke(revivePanelOnCall, 1f), () => CancelInvoke(revivePanelOnCall));
         ends = new MissionOutcomes(prefs, Services.Analytics, Debug, Time, Host.Audio, () => Host.Scene.BuildIndex, train, sounds, hud, outcomes, failure, causes, panels, () => Fire, calls);
         exits = new MissionExits(Host, outcomes, LoadingPanel, CancelInvoke, () => Invoke(RestartDelay, 2f));
     }

@@ -4,8 +4,9 @@ namespace Ferrovane.Services.Storage;
 
 /// <summary>
 /// The preference store: preferences.db (SQLite, WAL journal, full sync) in the data folder. Reads come from
-/// an in-memory copy; a write that changes a value is committed before SetInt returns, so it survives the
-/// process being killed from then on; a write of the value already held does nothing. When the disk refuses
+/// an in-memory copy; a write that changes a value is committed before SetInt returns (on the store's own
+/// thread, so the caller allocates nothing for it), so it survives the process being killed from then on;
+/// a write of the value already held does nothing. When the disk refuses
 /// a write (full, locked by another program) the game goes on with the value in memory: the player is told
 /// once, the writes wait, and a background retry commits them all together as soon as it can.
 /// </summary>
@@ -20,6 +21,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly PreferenceWriter writer;
     private readonly StoreReports reports;
     private readonly WriteTrouble trouble;
+    private readonly StoreCommitter committer;
     private BatchUndo? batchUndo;
     private int batchDepth;
     private bool disposed;
@@ -31,6 +33,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         this.values = values;
         this.reports = reports;
         trouble = new WriteTrouble(path, clock, reports, () => Flush());
+        committer = new StoreCommitter(() => Flush());
         DamagedCopyPath = report.DamagedCopyPath;
         RecoveryMessage = report.RecoveryMessage;
         Messages = report.Messages;
@@ -200,6 +203,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                 return;
             }
         }
+        committer.Dispose();
         Flush();
         lock (diskGate)
         {
@@ -241,7 +245,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
         if (!failing)
         {
-            Flush();
+            committer.Run();
         }
     }
 
