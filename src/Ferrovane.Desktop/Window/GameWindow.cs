@@ -208,12 +208,13 @@ public sealed class GameWindow : IDisposable
     {
         platform.DrainClipboard(setClipboard);
         input.SamplePad();
+        input.SampleEvents();
         var layout = Layout();
         var advert = false;
         var advertTookInput = false;
         if (painter.Ads is { } ads)
         {
-            advertTookInput = ads.Update(dt, layout);
+            advertTookInput = ads.Update(dt, layout, input.Tapped);
             advert = ads.Blocking;
         }
         var editing = controlsScreen.Screen.IsOpen;
@@ -262,6 +263,7 @@ public sealed class GameWindow : IDisposable
         host.SceneLoaded -= HookControlsButton;
         replayButtons?.Dispose();
         controls.Dispose();
+        input.Dispose();
         audio.Dispose();
         painter.Dispose();
         Raylib.CloseWindow();
