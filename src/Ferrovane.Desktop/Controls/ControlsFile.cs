@@ -92,6 +92,11 @@ public static class ControlsFile
                 faults.Add($"{input.Where(at)}: {at}: {(id == null ? "is not an action of the game" : "must be an object")}");
                 continue;
             }
+            if (result.ContainsKey(id))
+            {
+                faults.Add($"{input.Where(at)}: {at}: is {id} again, which the file binds already");
+                continue;
+            }
             old |= id != action.Name;
             Unknown(action.Value, at, Fields, input, faults);
             var key = Named(action.Value, "key", Keys, "key", at, input, faults);

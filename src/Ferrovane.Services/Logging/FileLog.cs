@@ -12,7 +12,9 @@ namespace Ferrovane.Services.Logging;
 /// start is moved to ferrovane.log.1. When the file cannot be opened the lines still reach stderr.
 /// A line is formatted and encoded into buffers kept for the next one, so logging allocates nothing
 /// (the buffers grow only for a line longer than any before it). A line logged frame after frame is written
-/// once, then "repeated N times: line" once it has stopped (<see cref="RepeatFold"/>).
+/// once, then "repeated N times: line" once it has stopped (<see cref="RepeatFold"/>). On a full disk each
+/// line is whole or absent: a write that fails part way is cut back off the file, and the lines lost are
+/// counted and named by one line as soon as there is room again.
 /// </summary>
 public sealed class FileLog : IDebugLog, IDisposable
 {
@@ -28,6 +30,7 @@ public sealed class FileLog : IDebugLog, IDisposable
     private byte[] bytes = new byte[2048];
     private FileStream? file;
     private Stream? stderr;
+    private int lost;
 
     public FileLog(string dataDir, bool echoToStderr = false, TimeProvider? clock = null)
     {
@@ -88,20 +91,53 @@ public sealed class FileLog : IDebugLog, IDisposable
 
     private void Emit(string level, string line, int repeats)
     {
-        var count = Encode(level, line, repeats);
-        try
+        if (lost > 0 && file != null && Append(Encode("ERROR", $"{lost} log line(s) were lost: the disk was full or the log could not be written", 0)))
         {
-            file?.Write(bytes, 0, count);
-            file?.Flush();
+            lost = 0;
         }
-        catch (IOException)
+        var count = Encode(level, line, repeats);
+        if (file != null && !Append(count))
         {
-            // A full disk must not take the game down with it; stderr still gets the line below.
+            lost++;
         }
         if (echo)
         {
             stderr ??= Console.OpenStandardError();
             stderr.Write(bytes, 0, count);
+        }
+    }
+
+    /// <summary>Adds the encoded line to the file whole, or not at all: a write that fails part way is cut back off.</summary>
+    private bool Append(int count)
+    {
+        var before = -1L;
+        try
+        {
+            before = file!.Length;
+            file.Write(bytes, 0, count);
+            file.Flush();
+            return true;
+        }
+        catch (IOException)
+        {
+            // A full disk must not take the game down with it; stderr still gets the line.
+            CutBack(before);
+            return false;
+        }
+    }
+
+    private void CutBack(long length)
+    {
+        try
+        {
+            if (length >= 0 && file!.Length > length)
+            {
+                file.SetLength(length);
+            }
+        }
+        catch (IOException)
+        {
+            // The torn tail stays; the count of lost lines still says what happened.
         }
     }
 

@@ -56,6 +56,35 @@ public sealed class FileLogTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>
+    /// On a real full disk (a small tmpfs): the log's last page takes some lines, one is cut at the page's
+    /// end, the rest fail. Every line in the file is whole, and once there is room one line counts the lost.
+    /// </summary>
+    [RootFact]
+    public void On_a_full_disk_each_line_is_whole_or_absent_and_the_lost_are_counted_once_there_is_room()
+    {
+        const int tried = 300;
+        using var disk = new SmallDisk(256);
+        using (var log = new FileLog(disk.Folder, clock: clock))
+        {
+            log.Log("before");
+            disk.Fill();
+            for (var i = 0; i < tried; i++)
+            {
+                log.Log($"line {i:D3} of the full spell, long enough to cross a page");
+            }
+            disk.Free();
+            log.Log("after");
+        }
+        var lines = File.ReadAllLines(Path.Combine(disk.Folder, FileLog.FileName));
+        Assert.All(lines, l => Assert.Matches(@"^2026-12-24T23:59:58\.407Z (INFO (before|after|line \d{3} of the full spell, long enough to cross a page)|ERROR \d+ log line\(s\) were lost: .*)$", l));
+        var kept = lines.Count(l => l.Contains(" of the full spell", StringComparison.Ordinal));
+        var note = Assert.Single(lines, l => l.Contains(" were lost: ", StringComparison.Ordinal));
+        Assert.True(kept < tried, "the disk never filled");
+        Assert.Equal($"{tried - kept} log line(s) were lost: the disk was full or the log could not be written", note[(note.IndexOf("ERROR ", StringComparison.Ordinal) + 6)..]);
+        Assert.Equal(["before", "after"], new[] { lines[0], lines[^1] }.Select(l => l[(l.IndexOf("INFO ", StringComparison.Ordinal) + 5)..]));
+    }
+
     public static TheoryData<string[], string[]> Repeats => new()
     {
         // One line a frame for a while: written once, then its count when it has stopped for the window's length.

@@ -40,6 +40,19 @@ public sealed class PackCommandTests : IDisposable
         Assert.Equal(new[] { "E_Pack_ridge_01_Completed" }, root.GetProperty("events").EnumerateArray().Select(e => e.GetString()));
     }
 
+    /// <summary>A name escaped as half a UTF-16 pair used to stop every start; now the pack alone is refused.</summary>
+    [Fact]
+    public void A_pack_with_a_lone_surrogate_is_named_by_file_and_field_and_the_built_in_missions_play()
+    {
+        var snow = File.ReadAllText(Path.Combine(Ferrovane.Game.Content.ContentLibrary.Locate()!, "snow.json"));
+        var pack = Path.Combine(folder.FullName, "ridge.json");
+        File.WriteAllText(pack, snow.Replace("\"Frostgate\"", "\"Frost\\ud800gate\""));
+        var (code, output, error) = CommandLineTests.Run("simulate", "--content", folder.FullName, "--mission", "1", "--max-frames", "30");
+        Assert.Equal(0, code);
+        Assert.StartsWith("mission 1, train 0, autopilot: running", output);
+        Assert.Matches($@"pack not loaded: {System.Text.RegularExpressions.Regex.Escape(pack)}:\d+:\d+: missions\[0\]\.route\[0\]\.features\[0\]\.name: holds a lone UTF-16 surrogate", error);
+    }
+
     [Fact]
     public void A_broken_pack_is_named_and_a_built_in_mission_still_plays()
     {
