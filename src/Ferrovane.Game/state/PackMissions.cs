@@ -48,6 +48,19 @@ public static class PackMissions
 
     public static PackMission? Get(int number) => Missions.GetValueOrDefault(number);
 
+    /// <summary>The mission that follows one in its pack (the one it opens), or null at the pack's end.</summary>
+    public static PackMission? After(PackMission mission)
+    {
+        foreach (var m in Missions.Values)
+        {
+            if (m.PreviousKey == mission.Info.CompletionKey)
+            {
+                return m;
+            }
+        }
+        return null;
+    }
+
     /// <summary>Chooses the pack mission to play next; null when a built-in mission is chosen.</summary>
     public static void Select(int? number) => Playing = number is int n ? Get(n) : null;
 }
