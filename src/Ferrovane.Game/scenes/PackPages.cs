@@ -93,12 +93,13 @@ internal static class PackPages
     {
         var first = broken[0];
         var file = Path.GetFileName(first.Name);
-        var fault = first.Faults.Count == 0 ? "unreadable" : first.Faults[0];
-        if (fault.StartsWith(first.Name + ": ", StringComparison.Ordinal))
+        // The fault names the file by its whole path; the note names it as it stands in the pack folder.
+        var fault = first.Faults.Count == 0 ? file + ": unreadable" : first.Faults[0].Replace(first.Name, file, StringComparison.Ordinal);
+        if (!fault.StartsWith(file, StringComparison.Ordinal))
         {
-            fault = fault[(first.Name.Length + 2)..];
+            fault = file + ": " + fault;
         }
         var more = broken.Count > 1 ? $" ({broken.Count - 1} more pack file(s) not loaded: run check)" : "";
-        return $"Pack {file} not loaded: {fault}{more}";
+        return $"Pack not loaded: {fault}{more}";
     }
 }

@@ -150,8 +150,10 @@ public sealed class PackSelectionTests : IDisposable
 
         var note = app.Label("PacksBroken");
         var fault = loaded.Single(f => f.Env == null).Faults[0];
-        Assert.StartsWith("Pack broken.json not loaded: ", note.Text);
+        Assert.StartsWith("Pack not loaded: broken.json", note.Text);
         Assert.EndsWith(fault[(fault.IndexOf(": ", StringComparison.Ordinal) + 2)..], note.Text);
+        Assert.DoesNotContain(packs.Folder, note.Text);
+        Assert.Null(Ferrovane.TestSupport.TextFit.Misfit(note));
         Assert.True(note.GameObject.ActiveInHierarchy);
         Assert.True(app.Shown($"PackMission{PackMissions.All.First().Info.Number}"));
     }
