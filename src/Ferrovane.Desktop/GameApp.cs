@@ -73,6 +73,8 @@ public sealed class GameApp : IDisposable
             {
                 throw new WindowUnavailableException(noDisplay);
             }
+            // The showroom's trains are read now, so a broken trains file is named before any window opens.
+            _ = Ferrovane.Game.State.TrainTable.Count;
             using var app = Create(options, new BootstrapOptions { DataDir = options.DataDir, Args = options.SettingArgs, LogToFile = true });
             var store = new WindowStateStore(app.DataDir, app.Log);
             using var window = GameWindow.Open(app.Host, app.Platform, app.Session.AdScreen, app.Log, app.DataDir, new WindowOptions { State = store.Load() });

@@ -1,4 +1,5 @@
 using Ferrovane.Engine.Core;
+using Ferrovane.Game.Content;
 using Ferrovane.Services.Storage;
 
 namespace Ferrovane.Tools;
@@ -33,6 +34,11 @@ public static class StartGuard
         catch (WindowUnavailableException e)
         {
             Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        catch (ContentUnusableException e)
+        {
+            Console.Error.WriteLine($"the game's content cannot be used: {e.Message}");
             return 1;
         }
     }

@@ -1,12 +1,12 @@
 namespace Ferrovane.Services.Tests;
 
-/// <summary>A fresh folder under the system temp folder, removed afterwards (permissions restored first).</summary>
+/// <summary>A fresh owner-only folder under the system temp folder (as the game makes its own), removed afterwards (permissions restored first).</summary>
 public sealed class TempFolder : IDisposable
 {
     public TempFolder()
     {
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "ferrovane-tests-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path);
+        Directory.CreateDirectory(Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     public string Path { get; }
@@ -17,9 +17,13 @@ public sealed class TempFolder : IDisposable
     {
         try
         {
-            foreach (var entry in Directory.EnumerateFileSystemEntries(Path, "*", SearchOption.AllDirectories))
+            foreach (var entry in new DirectoryInfo(Path).EnumerateFileSystemInfos("*", SearchOption.AllDirectories))
             {
-                System.IO.File.SetUnixFileMode(entry, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                // A link is removed as a link; setting its mode would follow it (to nothing, for a dangling one).
+                if (entry.LinkTarget == null)
+                {
+                    entry.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+                }
             }
             Directory.Delete(Path, recursive: true);
         }

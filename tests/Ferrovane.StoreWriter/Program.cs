@@ -1,4 +1,6 @@
+using Ferrovane.Services.Bootstrap;
 using Ferrovane.Services.Storage;
+using Ferrovane.TestSupport;
 
 namespace Ferrovane.StoreWriter;
 
@@ -9,7 +11,9 @@ namespace Ferrovane.StoreWriter;
 ///   outcomes DIR START MAX  records mission outcomes i = START, START+1, ... each as one batch (cash +100,
 ///                        "Done{i}" = 1, "Best{i}" = i) and prints "{i}." after each batch has returned;
 ///   read DIR KEY         prints the stored value of KEY;
-///   lock DIR             tries the folder lock and prints "acquired" or the refusal (exit code 3).
+///   lock DIR             tries the folder lock and prints "acquired" or the refusal (exit code 3);
+///   session DIR KEY      starts the game's services on the folder as the game does, prints each start-up
+///                        message, then "KEY=value" as the run reads it, and adds 1 to it.
 /// </summary>
 public static class Program
 {
@@ -27,6 +31,7 @@ public static class Program
             ["outcomes", var dir, var start, var max] => Outcomes(output, dir, int.Parse(start), int.Parse(max)),
             ["read", var dir, var key] => Read(output, dir, key),
             ["lock", var dir] => Lock(output, dir),
+            ["session", var dir, var key] => Session(output, dir, key),
             _ => Usage(),
         };
     }
@@ -83,9 +88,22 @@ public static class Program
         return held.Acquired ? 0 : Refused;
     }
 
+    private static int Session(StreamWriter output, string dir, string key)
+    {
+        var options = new BootstrapOptions { DataDir = dir, PushPollInterval = TimeSpan.Zero, InlineDispatch = true, StoreOpenAttempts = 1 };
+        using var session = ServiceBootstrap.Create(options, new RecordingPlatform(), new ListLog());
+        foreach (var message in session.StartupMessages)
+        {
+            output.WriteLine(message);
+        }
+        output.WriteLine($"{key}={session.Services.Prefs.GetInt(key)}");
+        session.Services.Prefs.AddInt(key, 1);
+        return 0;
+    }
+
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: write DIR START MAX | read DIR KEY | lock DIR");
+        Console.Error.WriteLine("usage: write DIR START MAX | read DIR KEY | lock DIR | session DIR KEY");
         return 2;
     }
 }

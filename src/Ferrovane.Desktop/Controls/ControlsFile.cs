@@ -1,8 +1,7 @@
-using Ferrovane.Services.Storage;
 using System.Text.Json;
-using Ferrovane.Desktop.Platform;
 using Ferrovane.Engine.Files;
 using Ferrovane.Engine.UI;
+using Ferrovane.Services.Storage;
 
 namespace Ferrovane.Desktop.Controls;
 
@@ -91,6 +90,11 @@ public static class ControlsFile
             if (id == null || action.Value.ValueKind != JsonValueKind.Object)
             {
                 faults.Add($"{input.Where(at)}: {at}: {(id == null ? "is not an action of the game" : "must be an object")}");
+                continue;
+            }
+            if (result.ContainsKey(id))
+            {
+                faults.Add($"{input.Where(at)}: {at}: is {id} again, which the file binds already");
                 continue;
             }
             old |= id != action.Name;

@@ -73,6 +73,17 @@ public sealed class InputLatch
         pressedSinceStep[(int)key] = false;
     }
 
+    /// <summary>
+    /// What a full-screen advert took this drawn frame (sampled already): its key and the pointer's press
+    /// do not reach the game, even when the advert closed with them before any step saw it covered.
+    /// </summary>
+    public void TakeForCover(Key key)
+    {
+        Suppress(key);
+        mouseSuppressed = mousePhysical;
+        mousePressedSinceStep = false;
+    }
+
     /// <summary>Hides every key and the pointer that are down now until each is let go, and forgets presses not yet stepped (an advert took them).</summary>
     public void SuppressAll()
     {

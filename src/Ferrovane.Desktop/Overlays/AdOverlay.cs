@@ -10,13 +10,15 @@ namespace Ferrovane.Desktop.Overlays;
 /// Draws what the advert networks show, from the shared ad screen: banners as opaque labelled house-ad
 /// strips (see <see cref="BannerPlacement"/> and <see cref="BannerCover"/>), and a full-screen interstitial
 /// or video over everything. While a full-screen advert is open it takes the mouse and Escape, and the
-/// game behind it stands still.
+/// game behind it stands still. An advert that pays no reward counts down to its skip or close button
+/// ("Skip in 3 s"), which comes at the latest 5 s in.
 /// </summary>
 public sealed class AdOverlay
 {
     private readonly AdScreen screen;
     private readonly UiRenderer ui;
     private readonly char[] line = new char[64];
+    private readonly char[] buttonLine = new char[32];
     private readonly List<RectF> covering = new();
 
     public AdOverlay(AdScreen screen, UiRenderer ui)
@@ -28,17 +30,21 @@ public sealed class AdOverlay
     /// <summary>A full-screen advert is open: the game gets no input and no logic steps.</summary>
     public bool Blocking => screen.FullScreen != null;
 
-    /// <summary>Advances a video by real time and passes the player's click or Escape to the advert.</summary>
-    public void Update(double realSeconds, CanvasLayout layout)
+    /// <summary>
+    /// Advances a video by real time and passes the player's click or Escape to the advert; true when the
+    /// advert took them (so the game must not get them too, even if the advert is gone by its next step).
+    /// </summary>
+    public bool Update(double realSeconds, CanvasLayout layout)
     {
         screen.Tick(realSeconds);
         if (screen.FullScreen is not { } ad)
         {
-            return;
+            return false;
         }
         var pointer = layout.ToCanvas(Raylib.GetMousePosition());
         var action = OverlayInput.Decide(ad, Raylib.IsMouseButtonPressed(MouseButton.Left), pointer, Raylib.IsKeyPressed(KeyboardKey.Escape));
         OverlayInput.Apply(screen, action);
+        return action != OverlayAction.None;
     }
 
     /// <summary>Banners that lie on the canvas (not in a margin) this frame; the reachable controls under them are drawn again over them.</summary>
@@ -113,7 +119,7 @@ public sealed class AdOverlay
         ui.Icons.Draw("train1", new Rectangle(card.X + 250, card.Y + 120, 400, 200), Color.White);
         ui.Text.DrawInRect(ad.Caption, new RectF(card.X + 40, card.Y + 340, card.W - 80, 90), 32f, TextAlign.Center, new Color(30, 35, 50, 255), true);
         ui.Text.DrawInRect(ad.Network, new RectF(card.X + 40, card.Y + 440, card.W - 80, 40), 18f, TextAlign.Center, new Color(90, 95, 110, 255), false);
-        DrawButton(OverlayLayout.CardClose, ad.CanClose ? "Close" : "Wait", ad.CanClose);
+        DrawButton(OverlayLayout.CardClose, ad.CanClose ? "Close" : Countdown("Close in ", ad.LeaveInSeconds), ad.CanClose);
     }
 
     private void DrawVideo(FullScreenOnScreen ad, CanvasLayout layout)
@@ -142,6 +148,22 @@ public sealed class AdOverlay
         {
             DrawButton(OverlayLayout.VideoButton, "Close", true);
         }
+        else if (ad.Kind != FullScreenKind.RewardedVideo)
+        {
+            DrawButton(OverlayLayout.VideoButton, Countdown("Skip in ", ad.LeaveInSeconds), false);
+        }
+    }
+
+    /// <summary>"Skip in 3 s" or "Close in 1 s", the seconds rounded up, written into a reused buffer.</summary>
+    private ReadOnlySpan<char> Countdown(string head, double seconds)
+    {
+        var span = buttonLine.AsSpan();
+        head.CopyTo(span);
+        var n = head.Length;
+        ((int)Math.Ceiling(seconds)).TryFormat(span[n..], out var digits);
+        n += digits;
+        " s".CopyTo(span[n..]);
+        return span[..(n + 2)];
     }
 
     /// <summary>"Reward in 12 s", "Video ends in 3 s" or "Watched to the end", written into a reused buffer; what was granted is the game's own message.</summary>
@@ -163,7 +185,7 @@ public sealed class AdOverlay
         return span[..(n + 2)];
     }
 
-    private void DrawButton(RectF r, string label, bool enabled)
+    private void DrawButton(RectF r, ReadOnlySpan<char> label, bool enabled)
     {
         var rect = new Rectangle(r.X, r.Y, r.W, r.H);
         Raylib.DrawRectangleRounded(rect, 0.4f, 8, enabled ? new Color(20, 24, 34, 230) : new Color(80, 84, 94, 160));

@@ -18,9 +18,10 @@ namespace Ferrovane.Desktop.Window;
 
 /// <summary>
 /// The raylib window around a game host: fixed 60 Hz logic steps driven by real time (at most four per
-/// drawn frame), one draw after them, keys and the gamepad sampled before them, audio following the game's
-/// state. F1 shows the help screen (the game stands still behind it), F11 or Alt+Enter toggles full screen,
-/// F12 saves a screenshot into the data folder. Losing focus pauses a mission. Everything raylib
+/// drawn frame), one draw after them, then a wait that holds the frames to the rate cap
+/// (<see cref="FramePacer"/>); keys and the gamepad sampled before the steps, audio following the game's
+/// state. F1 shows the help screen (the game stands still behind it), F11 or Alt+Enter toggles full
+/// screen, F12 saves a screenshot into the data folder. Losing focus pauses a mission. Everything raylib
 /// loads is unloaded in <see cref="Dispose"/>, in the reverse order.
 /// </summary>
 public sealed class GameWindow : IDisposable
@@ -49,7 +50,7 @@ public sealed class GameWindow : IDisposable
         this.log = log;
         mode = new WindowMode(options.State, options.FitFirstWindow);
         painter = new FramePainter(log, options.FontFolder, platform.Toasts, ads);
-        audio = AudioBackend.Open(log, options.Audio);
+        audio = AudioBackend.Open(log, options.Audio, PackMissions.WrittenMusic());
         input = new WindowInput(host);
         help = new HelpKeys(painter.Help, host, input);
         fullScreen = new FullScreenKeys(mode, input);
@@ -145,6 +146,8 @@ public sealed class GameWindow : IDisposable
         var timer = Stopwatch.StartNew();
         var last = timer.Elapsed.TotalSeconds;
         var allocation = new AllocationReport(log);
+        var pacer = FramePacer.For(host.Services.Settings, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+        log.Log($"window: frames held to {pacer.FramesPerSecond:0} a second");
         while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
         {
             allocation.Tick();
@@ -156,6 +159,7 @@ public sealed class GameWindow : IDisposable
             var dt = now - last;
             last = now;
             Frame(dt);
+            pacer.Pace(timer);
         }
         log.Log("window closing");
         return mode.ToSave();
@@ -198,9 +202,10 @@ public sealed class GameWindow : IDisposable
         input.SamplePad();
         var layout = Layout();
         var advert = false;
+        var advertTookInput = false;
         if (painter.Ads is { } ads)
         {
-            ads.Update(dt, layout);
+            advertTookInput = ads.Update(dt, layout);
             advert = ads.Blocking;
         }
         var editing = controlsScreen.Screen.IsOpen;
@@ -213,6 +218,11 @@ public sealed class GameWindow : IDisposable
         screenshot.Update();
         focusPause.Update(host, Raylib.IsWindowFocused());
         input.SampleKeys(layout);
+        if (advertTookInput)
+        {
+            // One press does one thing: the Escape or click that left the advert is not the game's too.
+            input.TakenByAdvert();
+        }
         var blocked = advert || editing || painter.Help.IsOpen;
         input.Step(dt, blocked);
         platform.Toasts.Advance((float)dt);

@@ -1,7 +1,6 @@
-using Ferrovane.Services.Storage;
-using Ferrovane.Desktop.Platform;
 using Ferrovane.Engine.Services;
 using Ferrovane.Engine.UI;
+using Ferrovane.Services.Storage;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Window;

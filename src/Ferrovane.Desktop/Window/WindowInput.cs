@@ -33,6 +33,9 @@ internal sealed class WindowInput
     /// <summary>Sampled even behind an advert, so the latch knows what is held when the advert goes.</summary>
     public void SampleKeys(CanvasLayout layout) => InputFeeder.Sample(latch, layout);
 
+    /// <summary>The advert overlay acted on Escape or a click this frame: neither reaches the game.</summary>
+    public void TakenByAdvert() => latch.TakeForCover(Key.Escape);
+
     /// <summary>A key the window took for itself: the game does not see it until it is let go.</summary>
     public void Suppress(Key key) => latch.Suppress(key);
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Ferrovane.Desktop.Platform;
 using Ferrovane.Engine.Files;
 using Ferrovane.Engine.Services;
 using Ferrovane.Services.Storage;
@@ -39,18 +38,24 @@ public sealed class WindowStateStore
             }
             return new WindowState();
         }
-        using var input = JsonInput.Parse(read.Bytes, out var fault);
+        return Read(read.Bytes, FilePath, log.LogError);
+    }
+
+    /// <summary>The state the bytes of a window.json hold, each bad field named and left at its default; never throws.</summary>
+    public static WindowState Read(ReadOnlyMemory<byte> bytes, string path, Action<string> report)
+    {
+        using var input = JsonInput.Parse(bytes, out var fault);
         if (input == null)
         {
-            log.LogError($"{FilePath}:{fault}; using the default window");
+            report($"{path}:{fault}; using the default window");
             return new WindowState();
         }
         if (input.Root.ValueKind != JsonValueKind.Object)
         {
-            log.LogError($"{FilePath}: holds {input.Root.ValueKind}, not an object; using the default window");
+            report($"{path}: holds {input.Root.ValueKind}, not an object; using the default window");
             return new WindowState();
         }
-        return WindowStateFields.Read(input.Root, FilePath, log.LogError);
+        return WindowStateFields.Read(input.Root, path, report);
     }
 
     public void Save(WindowState state)

@@ -153,6 +153,11 @@ public sealed class Scheduler
             {
                 return method != null;
             }
+            // Two parameterless methods of one object never share a name: no need to ask reflection (which allocates).
+            if (scheduled.Target != null && ReferenceEquals(scheduled.Target, method.Target))
+            {
+                return false;
+            }
             name ??= method.Method.Name;
             return scheduled.Method.Name == name;
         }

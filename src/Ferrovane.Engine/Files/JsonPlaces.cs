@@ -22,7 +22,8 @@ internal static class JsonPlaces
             {
                 if (reader.TokenType is JsonTokenType.PropertyName or JsonTokenType.String && LoneSurrogate(ref reader) is { } bad)
                 {
-                    return new JsonFault(TextPosition.At(text, reader.TokenStartIndex), named ?? Top(open), bad);
+                    var at = reader.TokenType == JsonTokenType.PropertyName ? Top(open) : named ?? Next(open);
+                    return new JsonFault(TextPosition.At(text, reader.TokenStartIndex), at, bad);
                 }
                 switch (reader.TokenType)
                 {
@@ -76,6 +77,9 @@ internal static class JsonPlaces
     }
 
     private static string Top(Stack<(string Path, int Next)> open) => open.Count == 0 ? "" : open.Peek().Path;
+
+    /// <summary>The path the next item of the list open now would have.</summary>
+    private static string Next(Stack<(string Path, int Next)> open) => open.Count == 0 ? "" : $"{open.Peek().Path}[{open.Peek().Next}]";
 
     private static string ValuePath(Stack<(string Path, int Next)> open, ref string? named)
     {

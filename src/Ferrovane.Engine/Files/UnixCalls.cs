@@ -19,8 +19,9 @@ public static class UnixCalls
     private const int RegularType = 0x8000;   // S_IFREG
     private const int DirectoryType = 0x4000; // S_IFDIR
 
-    // O_NOFOLLOW differs between the two layouts Linux uses.
+    // O_NOFOLLOW and O_DIRECTORY differ between the two layouts Linux uses.
     private static int NoFollow => RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 0x20000 : 0x8000;
+    private static int DirectoryOnly => RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 0x10000 : 0x4000;
 
     public static bool Available => OperatingSystem.IsLinux() && RuntimeInformation.ProcessArchitecture is Architecture.X64 or Architecture.Arm64;
 
@@ -28,6 +29,14 @@ public static class UnixCalls
     public static int OpenNoFollow(string path, int flags, int mode, out int errno)
     {
         var fd = open(path, flags | NoFollow | CloseOnExec, mode);
+        errno = fd < 0 ? Marshal.GetLastPInvokeError() : 0;
+        return fd;
+    }
+
+    /// <summary>A descriptor on the folder itself (for a lock that lives as long as the folder), or -1 with the error number.</summary>
+    public static int OpenFolder(string path, out int errno)
+    {
+        var fd = open(path, ReadOnly | DirectoryOnly | CloseOnExec, 0);
         errno = fd < 0 ? Marshal.GetLastPInvokeError() : 0;
         return fd;
     }

@@ -12,6 +12,9 @@ public sealed class RewardGrants(IPreferences prefs)
 {
     public const int CashReward = 100;
 
+    /// <summary>"AdCashDouble" once the mission's earnings have been doubled: they are doubled once only.</summary>
+    public const int Doubled = RewardStates.Granted;
+
     /// <summary>Grants every pending reward; what was granted.</summary>
     public RewardKinds GrantPending()
     {
@@ -25,7 +28,7 @@ public sealed class RewardGrants(IPreferences prefs)
         {
             granted |= RewardKinds.Fuel;
         }
-        if (Take(PrefKeys.AdCashDouble, RewardStates.None))
+        if (Take(PrefKeys.AdCashDouble, Doubled))
         {
             DoublePrize();
             granted |= RewardKinds.DoubledPrize;

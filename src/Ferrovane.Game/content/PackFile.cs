@@ -1,7 +1,7 @@
 namespace Ferrovane.Game.Content;
 
 /// <summary>
-/// One mission pack file as it was read: its name, the first of the ten mission numbers it holds, the
+/// One mission pack file as it was read: its name, the first of the ten mission numbers it holds (0 for a file skipped unread), the
 /// environment when it is sound, and its faults. A broken file keeps its numbers, so fixing it renumbers nothing.
 /// </summary>
 public sealed record PackFile(string Name, string Stem, int FirstMission, EnvironmentDef? Env, IReadOnlyList<string> Faults)

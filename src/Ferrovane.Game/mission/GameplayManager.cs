@@ -55,6 +55,9 @@ public sealed class GameplayManager : Component
     public GameObject HealthObj = null!;
     public GameObject SpeedReward = null!;
     public GameObject Train = null!;
+
+    /// <summary>The mission's route, where a train revived at a barrier goes back on it; none in a scene without one.</summary>
+    public RouteInfo? Route;
     public GameObject[] Train1 = new GameObject[5];
     public GameObject[] Train2 = new GameObject[5];
     public GameObject[] Train3 = new GameObject[5];
@@ -114,10 +117,11 @@ public sealed class GameplayManager : Component
     private readonly OutcomeLatch outcomes = new();
     private readonly FailureCause causes = new();
 
-    // Delayed calls made while driving keep their delegates, made with the component, so a drop-off or a speed reward costs no allocation.
+    // Delayed calls made while driving keep their delegates, made with the component, so a drop-off, a speed reward or a finish costs no allocation.
     private readonly Action dropMsgCancelCall;
     private readonly Action cashRewardCall;
     private readonly Action completeCall;
+    private readonly Action revivePanelOnCall;
 
     private TrainManager? motion;
     private SplineFollower?[]? carFollowers;
@@ -144,6 +148,7 @@ public sealed class GameplayManager : Component
         dropMsgCancelCall = DropMsgCancel;
         cashRewardCall = CashRewardforSpeed;
         completeCall = LevelCompleteMethod;
+        revivePanelOnCall = RevivePanelOn;
     }
 
     /// <summary>The train motion of the player's train.</summary>
@@ -187,11 +192,11 @@ public sealed class GameplayManager : Component
         firstNetworkVideo.Closed += fuelOffer.VideoClosed;
         clock = new ClockRule(Time, Services.Analytics, prefs, outcomes, failure, TimesOver);
         texts = new HudTexts(prefs, new[] { PrizeMoneyTextFail, PrizeMoneyTextComplete, PrizeMoneyTextPasue }, new[] { timerText, TimeTextFail, TimeTextPasue, TimeTextComplete }, SpeedText);
-        health = new HealthRule(prefs, Health, SpeedWarning, HealthObj, () => Invoke(RevivePanelOn, 1f));
+        health = new HealthRule(prefs, Health, SpeedWarning, HealthObj, () => Invoke(revivePanelOnCall, 1f));
         notices = new DrivingNotices(prefs, Health, dropMsg, SpeedReward, () => Invoke(dropMsgCancelCall, 4f), () => Invoke(cashRewardCall, 2f));
-        revive = new ReviveFlow(prefs, Debug, Time, Host.Audio, train, Health, ReviveImg, RevivePanel, FailPanel, () => Fire, failure, () => CancelInvoke(RevivePanelOn));
+        revive = new ReviveFlow(prefs, Debug, Time, Host.Audio, train, Health, ReviveImg, RevivePanel, FailPanel, () => Fire, failure, () => CancelInvoke(revivePanelOnCall), () => Route);
         var panels = new OutcomePanels(CompletePanel, FailPanel, PausePanel, RevivePanel, TimesOver, FailReasonText, RecordTextComplete);
-        var calls = new MissionCalls(() => Invoke(completeCall, 1f), () => Invoke(RevivePanelOn, 1f), () => CancelInvoke(RevivePanelOn));
+        var calls = new MissionCalls(() => Invoke(completeCall, 1f), () => Invoke(revivePanelOnCall, 1f), () => CancelInvoke(revivePanelOnCall));
         ends = new MissionOutcomes(prefs, Services.Analytics, Debug, Time, Host.Audio, () => Host.Scene.BuildIndex, train, sounds, hud, outcomes, failure, causes, panels, () => Fire, calls);
         exits = new MissionExits(Host, outcomes, LoadingPanel, CancelInvoke, () => Invoke(RestartDelay, 2f));
     }
@@ -212,7 +217,7 @@ public sealed class GameplayManager : Component
         Host.Audio.Paused = false;
         FuelOnce = oncefail = false;
         Services.Prefs.SetInt(PrefKeys.PrizeMoneyCompleted, 0);
-        // A double-cash video an earlier mission asked for and never got belongs to that mission's prize.
+        // A double-cash video an earlier mission asked for, or its doubling, belongs to that mission's prize.
         Services.Prefs.SetInt(PrefKeys.AdCashDouble, RewardStates.None);
         fuelstop = false;
         revive.AtStart();
@@ -306,7 +311,7 @@ public sealed class GameplayManager : Component
         ends.BarrierFailure();
         ends.FinalBarrierFailure();
         ends.FuelFailure();
-        ends.Finish(startTimer - timer);
+        ends.Finish(startTimer - timer, Health.FillAmount <= HealthRule.EmptyHold);
         hud.EngineStopButton(V);
         causes.Watch(Manager.laevelfailedNR, Manager.failed, TimesUp, levelfail, health.RanOut);
     }

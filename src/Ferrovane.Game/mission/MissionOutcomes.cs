@@ -107,10 +107,14 @@ public sealed class MissionOutcomes
         analytics.LogEvent("G_002_FuelBaseFailed");
     }
 
-    /// <summary>The train stands in the final station: the completion a second later, unless a failure came first.</summary>
-    public void Finish(float secondsUsed)
+    /// <summary>
+    /// The train stands in the final station: the completion a second later, unless a failure came first.
+    /// A train whose health has run out cannot win on its own: while the revive offer runs the finish waits
+    /// for its answer (a revive completes the mission, a refusal or the end of the countdown fails it).
+    /// </summary>
+    public void Finish(float secondsUsed, bool healthOut)
     {
-        if (!Manager.complete || GameplayManager.once2 || !outcomes.TryDecide(OutcomeKind.Complete))
+        if (!Manager.complete || healthOut || GameplayManager.once2 || !outcomes.TryDecide(OutcomeKind.Complete))
         {
             return;
         }

@@ -1,5 +1,6 @@
 using Ferrovane.Engine.UI;
 using Ferrovane.Game.Flow;
+using Ferrovane.Game.World;
 using Ferrovane.Splines;
 
 namespace Ferrovane.Game.Mission;
@@ -55,6 +56,61 @@ public sealed class MissionTrain
         {
             s.Value = value;
         }
+    }
+
+    /// <summary>
+    /// After a barrier: the train is put back on its route where the barrier's marker says (before the
+    /// junction it left the route at), standing, every car and axle on that spline. False when the route
+    /// names no such place (a scene without route markers).
+    /// </summary>
+    public bool BackOnRoute(RouteInfo? route)
+    {
+        var place = route == null ? null : NearestBarrierReturn(route.Markers);
+        if (place == null)
+        {
+            return false;
+        }
+        PlaceAt(place);
+        return true;
+    }
+
+    /// <summary>Lays the whole train out standing at a place, every car and axle on its spline.</summary>
+    public void PlaceAt(RoutePlace place)
+    {
+        var m = Motion;
+        foreach (var car in m.CarList)
+        {
+            car.Waggon.Spline = car.FrontAxis.Spline = car.BackAxis.Spline = place.Spline;
+        }
+        m.Spline = place.Spline;
+        m.Position = place.Position;
+        m.Speed = 0f;
+        SetSlider(0f);
+        CarSpacing.LayOut(m.CarList, place.Position, m.CarSize, m.CarGap);
+    }
+
+    /// <summary>The return place of the barrier or buffer stops nearest a car of the train, on the spline that car is on.</summary>
+    private RoutePlace? NearestBarrierReturn(IReadOnlyList<RouteMarker> markers)
+    {
+        RoutePlace? best = null;
+        var bestGap = float.MaxValue;
+        foreach (var f in cars())
+        {
+            if (f?.Spline == null)
+            {
+                continue;
+            }
+            foreach (var marker in markers)
+            {
+                var p = f.AbsolutePosition;
+                var gap = p < marker.Start ? marker.Start - p : p > marker.End ? p - marker.End : 0f;
+                if (marker.Return != null && marker.Spline == f.Spline && gap < bestGap)
+                {
+                    (best, bestGap) = (marker.Return, gap);
+                }
+            }
+        }
+        return best;
     }
 
     /// <summary>Moves each car by a spline distance; a car's axles move with its body, so the car stays whole.</summary>

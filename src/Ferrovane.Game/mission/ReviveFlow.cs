@@ -25,11 +25,15 @@ public sealed class ReviveFlow
     private readonly Func<GameObject?> fire;
     private readonly MissionFailure failure;
     private readonly Action cancelOffers;
+    private readonly Func<RouteInfo?> route;
 
     /// <param name="cancelOffers">Cancels every pending <c>RevivePanelOn</c>.</param>
+    /// <param name="route">The mission's route, whose barriers say where a revived train goes back on it.</param>
     public ReviveFlow(IPreferences prefs, IDebugLog log, GameTime time, AudioSystem audio, MissionTrain train,
-        Image health, Image ring, GameObject panel, GameObject failPanel, Func<GameObject?> fire, MissionFailure failure, Action cancelOffers)
+        Image health, Image ring, GameObject panel, GameObject failPanel, Func<GameObject?> fire, MissionFailure failure, Action cancelOffers,
+        Func<RouteInfo?> route)
     {
+        this.route = route;
         this.cancelOffers = cancelOffers;
         this.prefs = prefs;
         this.log = log;
@@ -144,8 +148,10 @@ public sealed class ReviveFlow
     }
 
     /// <summary>
-    /// The train moves 100 units towards the spline's end and drives on; the offer is not re-armed. When
-    /// health had run out it gets half of it back, as a revive without a video gives.
+    /// The train drives on from where it may: after a barrier it is put back on its route, standing, before
+    /// the junction it left the route at; after health ran out it stays where it stands (so a train
+    /// revived in the final station completes there). The offer is not re-armed. When health had run out
+    /// it gets half of it back, as a revive without a video gives.
     /// </summary>
     private void ByVideo()
     {
@@ -153,7 +159,10 @@ public sealed class ReviveFlow
         {
             health.FillAmount = 0.5f;
         }
-        train.MoveCars(100f, useCache: true);
+        if (Manager.failed && !train.BackOnRoute(route()))
+        {
+            train.MoveCars(100f, useCache: true);
+        }
         panel.SetActive(false);
         fire()?.SetActive(false);
         failPanel.SetActive(false);

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Ferrovane.Engine.Files;
 using Ferrovane.Game.Content;
 using Ferrovane.Game.State;
 
@@ -34,7 +35,9 @@ public static class ContentFingerprint
         foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
         {
             sha.AppendData(System.Text.Encoding.UTF8.GetBytes(Path.GetFileName(file) + "\n"));
-            sha.AppendData(File.ReadAllBytes(file));
+            // Through the one safe open, like every other read of these files; a file it refuses counts by its fault.
+            var read = SafeFile.Read(file, ContentRanges.MaxFileBytes);
+            sha.AppendData(read.Bytes ?? System.Text.Encoding.UTF8.GetBytes(read.Fault!));
         }
         return sha.GetHashAndReset();
     }

@@ -15,7 +15,7 @@ public static class DebriefBuilder
 {
     public const string Title = "Your run";
 
-    private static readonly RectF Box = new(900, 150, 360, 400);
+    private static readonly RectF Box = new(900, 150, 360, 420);
     private static readonly DebriefLayout Layout = new(new RectF(948, 196, 296, 190), new RectF(948, 394, 296, 48));
     private static readonly Rgba SpeedColor = Palette.Text;
     private static readonly Rgba LimitColor = Palette.Bad;
@@ -23,12 +23,13 @@ public static class DebriefBuilder
     private static readonly Rgba StationColor = Palette.Info with { A = 90 };
     private static readonly Rgba JunctionColor = new(255, 195, 50);
     private static readonly Rgba DropOffColor = Palette.Good with { A = 160 };
+    private static readonly Rgba MissedColor = Palette.Bad;
 
     private static readonly (string Text, Rgba Color, bool Line)[] Legend =
     {
         ("speed", SpeedColor, true), ("limit", LimitColor, true), ("over the limit", OverColor with { A = 200 }, false),
         ("station", StationColor with { A = 220 }, false), ("junction", JunctionColor, false), ("drop-off", DropOffColor, false),
-        ("health", Palette.Good, true), ("fuel", Palette.Accent, true),
+        ("health", Palette.Good, true), ("fuel", Palette.Accent, true), ("station missed", MissedColor, false),
     };
 
     public static RunRecorder Build(Scene scene, GameplayManager gm, MissionPanels panels)
@@ -58,6 +59,7 @@ public static class DebriefBuilder
                 Spans(scene, t, "Over", 16, OverColor, true),
                 Spans(scene, t, "Junction", 12, JunctionColor, true),
                 Spans(scene, t, "DropOff", 4, DropOffColor, false),
+                Spans(scene, t, "Missed", 16, MissedColor, true),
             },
             Limit = Plot(scene, t, "DebriefLimit", LimitColor, 2f, RunRecorder.Capacity * 2),
             Speed = Plot(scene, t, "DebriefSpeed", SpeedColor, 2f, RunRecorder.Capacity + 1),

@@ -1,3 +1,4 @@
+using Ferrovane.Engine.Audio;
 using Ferrovane.Game.Content;
 
 namespace Ferrovane.Game.State;
@@ -46,6 +47,10 @@ public static class PackMissions
         }
     }
 
+    /// <summary>The music loops the installed pack files write out, each under the name its environment plays it by.</summary>
+    public static IReadOnlyList<(string Name, MusicScore Score)> WrittenMusic() =>
+        files.Where(f => f.Env?.Score != null).Select(f => (f.Env!.Music, f.Env.Score!)).ToList();
+
     public static PackMission? Get(int number) => Missions.GetValueOrDefault(number);
 
     /// <summary>The mission that follows one in its pack (the one it opens), or null at the pack's end.</summary>
@@ -60,6 +65,14 @@ public static class PackMissions
         }
         return null;
     }
+
+    /// <summary>
+    /// The pack file that did not load and holds this mission number (a broken file keeps its numbers), or null.
+    /// A file skipped unread (past the bounds, or a second of a name) holds no numbers.
+    /// </summary>
+    public static PackFile? BrokenFileOf(int number) =>
+        files.FirstOrDefault(f => f.Env == null && !f.Replaces && f.FirstMission >= PackLoader.FirstNumber
+            && number >= f.FirstMission && number < f.FirstMission + MissionReader.Groups);
 
     /// <summary>Chooses the pack mission to play next; null when a built-in mission is chosen.</summary>
     public static void Select(int? number) => Playing = number is int n ? Get(n) : null;

@@ -68,11 +68,11 @@ public static class TrainTable
 
     private static IReadOnlyList<TrainInfo> LoadShipped()
     {
-        var folder = ContentLibrary.Default?.Folder ?? throw new InvalidOperationException("no content folder found beside or above the program");
+        var folder = ContentLibrary.Default?.Folder ?? throw new ContentUnusableException("no content folder found beside or above the program");
         var result = Read(folder);
         if (!result.Ok)
         {
-            throw new InvalidOperationException(string.Join(Environment.NewLine, result.Faults));
+            throw new ContentUnusableException(string.Join(Environment.NewLine, result.Faults));
         }
         return result.Value!.Trains;
     }

@@ -13,6 +13,9 @@ public sealed class LeveltoLoad : Component
     public GameObject[] Levels = new GameObject[10];
     public AudioSource GamePlaySound = null!;
 
+    /// <summary>The complete panel's double-cash button, gone once the earnings have been doubled.</summary>
+    public GameObject? DoubleCashButton;
+
     /// <summary>The one place this component asks the advert controller for a rewarded video.</summary>
     private static void ShowRewardedVideo() => AdsManager.instance?.OnShowRewardedvideo();
 
@@ -38,6 +41,10 @@ public sealed class LeveltoLoad : Component
 
     public override void Update()
     {
+        if (DoubleCashButton != null && DoubleCashButton.ActiveSelf == EarningsDoubled)
+        {
+            DoubleCashButton.SetActive(!EarningsDoubled);
+        }
         GamePlaySound.Volume = MusicOff ? 0f : 0.2f;
         if (Manager.Instation)
         {
@@ -52,14 +59,21 @@ public sealed class LeveltoLoad : Component
 
     /// <summary>
     /// Button of the driving scene: a rewarded video that doubles the mission's earnings. The pending key is
-    /// written first, so a video reported finished before the call returns still doubles them.
+    /// written first, so a video reported finished before the call returns still doubles them. Once they
+    /// have been doubled the button is gone and a late press (its key in the same frame) asks for nothing.
     /// </summary>
     public void Watchvideo()
     {
+        if (EarningsDoubled)
+        {
+            return;
+        }
         Services.Prefs.SetInt(PrefKeys.AdCashDouble, RewardStates.Pending);
         ShowRewardedVideo();
         Services.Analytics.LogEvent("A_003_RewardVideo");
     }
+
+    private bool EarningsDoubled => Services.Prefs.GetInt(PrefKeys.AdCashDouble) == RewardGrants.Doubled;
 
     private bool MusicOff => Services.Prefs.GetInt(PrefKeys.OnMusic) == 1;
 

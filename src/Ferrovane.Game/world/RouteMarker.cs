@@ -23,4 +23,7 @@ public sealed record RouteMarker(
 
     /// <summary>For speed limits: the highest display speed allowed (150).</summary>
     public int Limit { get; init; }
+
+    /// <summary>For barriers and buffer stops: where a revived train is put back on its route, before the junction it left the route at.</summary>
+    public RoutePlace? Return { get; init; }
 }

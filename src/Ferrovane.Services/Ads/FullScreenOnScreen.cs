@@ -3,7 +3,8 @@ namespace Ferrovane.Services.Ads;
 /// <summary>
 /// The full-screen advert in progress, as the window draws it. For a video, Elapsed runs from 0 to Length;
 /// CanSkip shows a skip button (the video is still playing and may be left), CanClose a close button
-/// (an interstitial after its close delay, a video once it has finished).
+/// (an interstitial after its close delay, a video once it has finished). LeaveInSeconds counts down to
+/// the moment its button leaves it (0 once it does).
 /// </summary>
 public readonly record struct FullScreenOnScreen(
     FullScreenKind Kind,
@@ -14,4 +15,5 @@ public readonly record struct FullScreenOnScreen(
     double LengthSeconds,
     bool Finished,
     bool CanSkip,
-    bool CanClose);
+    bool CanClose,
+    double LeaveInSeconds = 0);

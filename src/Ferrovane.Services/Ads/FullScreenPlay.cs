@@ -26,16 +26,29 @@ internal sealed class FullScreenPlay
 
     public Action ClickedThrough { get; init; } = () => { };
 
+    /// <summary>
+    /// Seconds after which an advert that pays no reward can always be left, as skippable formats allow:
+    /// a plain video gets its skip button then, an interstitial its close button at the latest then.
+    /// </summary>
+    public const double LeaveAfterSeconds = 5;
+
     public bool IsVideo => Kind != FullScreenKind.Interstitial;
+
+    public bool IsReward => Kind == FullScreenKind.RewardedVideo;
 
     public double Elapsed { get; set; }
 
     public bool Finished { get; set; }
 
-    public bool CanSkip => IsVideo && SkipAllowed && !Finished;
+    /// <summary>A rewarded video as its network allows (leaving it forgoes the reward); a plain video from its fifth second.</summary>
+    public bool CanSkip => IsVideo && !Finished && (IsReward ? SkipAllowed : Elapsed >= LeaveAfterSeconds);
 
-    public bool CanClose => IsVideo ? Finished : Elapsed >= CloseDelay;
+    public bool CanClose => IsVideo ? Finished : Elapsed >= Math.Min(CloseDelay, LeaveAfterSeconds);
+
+    /// <summary>Seconds until the advert's button leaves it (0 once it does): the skip or close countdown, or a rewarded video's end.</summary>
+    public double LeaveIn => CanSkip || CanClose ? 0
+        : Math.Max(0, (IsVideo ? IsReward ? Length : Math.Min(Length, LeaveAfterSeconds) : Math.Min(CloseDelay, LeaveAfterSeconds)) - Elapsed);
 
     public FullScreenOnScreen View() =>
-        new(Kind, Network, UnitId, Caption, Elapsed, Length, Finished, CanSkip, CanClose);
+        new(Kind, Network, UnitId, Caption, Elapsed, Length, Finished, CanSkip, CanClose, LeaveIn);
 }

@@ -12,7 +12,7 @@ namespace Ferrovane.Services.Bootstrap;
 public static class ServiceBootstrap
 {
     /// <summary>
-    /// Prepares the data folder, takes its single-instance lock, reads the settings, opens the store,
+    /// Prepares the data folder (refused when others can write into it), takes its single-instance lock, reads the settings, opens the store,
     /// analytics, advert networks and push service. Each start-up message is also written to the log.
     /// Throws AlreadyRunningException (another copy holds the folder) or ServiceStartException (the folder
     /// cannot be made or locked, the store cannot be opened now), with a message for the player.
@@ -20,10 +20,11 @@ public static class ServiceBootstrap
     public static ServiceSession Create(BootstrapOptions options, IPlatform platform, IDebugLog log)
     {
         var dataDir = DataFolder.Prepare(options.DataDir);
+        var folderProblem = DataFolder.Secure(dataDir, gameFolder: string.IsNullOrWhiteSpace(options.DataDir));
         var owned = new Stack<IDisposable>();
         try
         {
-            owned.Push(TakeLock(dataDir));
+            owned.Push(InstanceLock.Take(dataDir));
             var fileLog = options.LogToFile ? Own(new FileLog(dataDir), owned) : null;
             if (fileLog is { OpenProblem: null })
             {
@@ -34,7 +35,7 @@ public static class ServiceBootstrap
             {
                 parts.Messages.Add(logProblem);
             }
-            if (DataFolder.Secure(dataDir) is { } folderProblem)
+            if (folderProblem != null)
             {
                 parts.Messages.Insert(0, folderProblem);
             }
@@ -52,16 +53,6 @@ public static class ServiceBootstrap
             }
             throw;
         }
-    }
-
-    private static InstanceLock TakeLock(string dataDir)
-    {
-        var result = InstanceLock.TryAcquire(dataDir);
-        if (result.Lock != null)
-        {
-            return result.Lock;
-        }
-        throw result.HeldByAnotherCopy ? new AlreadyRunningException(dataDir) : new ServiceStartException(result.Refusal!);
     }
 
     private static ServiceParts Assemble(BootstrapOptions options, IPlatform platform, IDebugLog log, string dataDir, Stack<IDisposable> owned)
@@ -111,9 +102,11 @@ public static class ServiceBootstrap
             }
             catch (ServiceStartException e)
             {
-                // The file stays untouched on disk; this run plays on without saving and says so.
-                messages.Add(e.Message + "; progress made in this run will not be saved");
-                return new VolatilePreferences();
+                // The file stays untouched on disk; this run plays on from what it holds, without saving, and says so.
+                var saved = SqlitePreferences.ReadSaved(dataDir);
+                var from = saved.Count == 0 ? "" : $"the game plays from the {saved.Count} saved value(s) it could read, but ";
+                messages.Add($"{e.Message}; {from}progress made in this run will not be saved");
+                return new VolatilePreferences(saved);
             }
         }
     }

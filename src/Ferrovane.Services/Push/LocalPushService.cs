@@ -132,7 +132,7 @@ public sealed class LocalPushService : IPushService, IDisposable
         Guard(() => received?.Invoke(notification));
         if (display != PushDisplay.None)
         {
-            Guard(() => showNotice(file.Body));
+            Guard(() => showNotice(NoticeBody.Shown(file.Body)));
         }
         if (file.Opened)
         {

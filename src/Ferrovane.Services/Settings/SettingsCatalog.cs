@@ -5,7 +5,7 @@ namespace Ferrovane.Services.Settings;
 /// <summary>Every setting of the game with its built-in value (the same values appsettings.json ships with).</summary>
 public static class SettingsCatalog
 {
-    public static readonly IReadOnlyList<string> Sections = ["Links", "Ads", "Push", "AdNetworks", "Hud"];
+    public static readonly IReadOnlyList<string> Sections = ["Links", "Ads", "Push", "AdNetworks", "Hud", "Window"];
 
     public static readonly IReadOnlyList<SettingDefinition> All =
     [
@@ -41,6 +41,7 @@ public static class SettingsCatalog
         new("AdNetworks:Korvo:CanSkip", SettingKind.Flag, "true"),
         new("AdNetworks:Korvo:Placements", SettingKind.NameList, "video,rewardedVideo"),
         new("Hud:RouteStrip", SettingKind.Flag, "true"),
+        new("Window:FrameRateCap", SettingKind.Integer, "60", 0, 1000),
     ];
 
     private static readonly Dictionary<string, SettingDefinition> ByName =

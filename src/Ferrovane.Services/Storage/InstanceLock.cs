@@ -1,19 +1,25 @@
 using Ferrovane.Engine.Files;
+using Microsoft.Win32.SafeHandles;
 
 namespace Ferrovane.Services.Storage;
 
 /// <summary>
-/// One running copy per data folder: a lock file held open with an exclusive OS lock for the life of the
-/// process. The OS drops the lock when the process ends, however it ends, so a crash never leaves it stuck.
+/// One running copy per data folder: an exclusive advisory lock (flock) on the data folder itself and on
+/// the lock file, both held open for the life of the process. The OS drops them when the process ends,
+/// however it ends, so a crash never leaves them stuck. The folder's lock is what counts: the lock file
+/// can be deleted while a copy runs (a second copy would then lock a new file of the same name), the
+/// folder cannot while it holds the save.
 /// </summary>
 public sealed class InstanceLock : IDisposable
 {
     public const string FileName = "ferrovane.lock";
 
+    private readonly SafeFileHandle? folder;
     private readonly FileStream stream;
 
-    private InstanceLock(FileStream stream, string dataDir)
+    private InstanceLock(SafeFileHandle? folder, FileStream stream, string dataDir)
     {
+        this.folder = folder;
         this.stream = stream;
         DataDir = dataDir;
     }
@@ -24,27 +30,71 @@ public sealed class InstanceLock : IDisposable
     public static InstanceLockResult TryAcquire(string dataDir)
     {
         var path = Path.Combine(dataDir, FileName);
+        SafeFileHandle? folder = null;
         try
         {
+            folder = LockFolder(dataDir);
             var stream = OpenLocked(path);
             WritePid(stream);
-            return new InstanceLockResult(new InstanceLock(stream, dataDir), null);
+            return new InstanceLockResult(new InstanceLock(folder, stream, dataDir), null);
         }
-        catch (UnauthorizedAccessException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new InstanceLockResult(null, $"Cannot open the lock file {path}: {e.Message}");
-        }
-        catch (IOException e) when (IsHeldElsewhere(e))
-        {
-            return new InstanceLockResult(null, $"Ferrovane is already running (data folder {dataDir})", HeldByAnotherCopy: true);
-        }
-        catch (IOException e)
-        {
-            return new InstanceLockResult(null, $"Cannot open the lock file {path}: {e.Message}");
+            folder?.Dispose();
+            return Refused(dataDir, path, e);
         }
     }
 
-    public void Dispose() => stream.Dispose();
+    /// <summary>Takes the lock; throws AlreadyRunningException (another copy holds it) or ServiceStartException (it cannot be taken).</summary>
+    public static InstanceLock Take(string dataDir)
+    {
+        var result = TryAcquire(dataDir);
+        if (result.Lock != null)
+        {
+            return result.Lock;
+        }
+        throw result.HeldByAnotherCopy ? new AlreadyRunningException(dataDir) : new ServiceStartException(result.Refusal!);
+    }
+
+    public void Dispose()
+    {
+        stream.Dispose();
+        folder?.Dispose();
+    }
+
+    private static InstanceLockResult Refused(string dataDir, string path, Exception e)
+    {
+        if (e is UnauthorizedAccessException)
+        {
+            return new InstanceLockResult(null, $"Cannot take the lock of {dataDir} ({path}): {e.Message}");
+        }
+        if (IsHeldElsewhere((IOException)e))
+        {
+            return new InstanceLockResult(null, $"Ferrovane is already running (data folder {dataDir})", HeldByAnotherCopy: true);
+        }
+        return new InstanceLockResult(null, $"Cannot take the lock of {dataDir} ({path}): {e.Message}");
+    }
+
+    // Null where the folder cannot be locked on its own (other systems): the lock file then does it all.
+    private static SafeFileHandle? LockFolder(string dataDir)
+    {
+        if (!UnixCalls.Available)
+        {
+            return null;
+        }
+        var fd = UnixCalls.OpenFolder(dataDir, out var errno);
+        if (fd < 0)
+        {
+            throw new IOException($"the data folder {dataDir} cannot be opened to lock it (error {errno})", errno);
+        }
+        var handle = new SafeFileHandle(fd, ownsHandle: true);
+        if (!UnixCalls.TryLockExclusive(fd, out errno))
+        {
+            handle.Dispose();
+            throw new IOException($"{dataDir} is locked (error {errno})", errno);
+        }
+        return handle;
+    }
 
     // Never through a link: a planted link would have the pid written over its target.
     private static FileStream OpenLocked(string path)

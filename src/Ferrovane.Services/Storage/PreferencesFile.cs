@@ -51,10 +51,14 @@ internal static class PreferencesFile
         return connection;
     }
 
-    /// <summary>Integrity check, read without writing anything, so a bad file is kept exactly as it was found.</summary>
+    /// <summary>
+    /// The full integrity check (indexes against their table too: a damaged index would let a write add a
+    /// second row for a key), read without writing anything, so a bad file is kept exactly as it was found.
+    /// The save is a few kilobytes, so the whole check costs next to nothing.
+    /// </summary>
     public static void Check(SqliteConnection connection)
     {
-        var check = Scalar(connection, "PRAGMA quick_check;");
+        var check = Scalar(connection, "PRAGMA integrity_check;");
         if (check != "ok")
         {
             throw new InvalidDataException("the integrity check failed: " + check);
@@ -77,8 +81,18 @@ internal static class PreferencesFile
     public static Dictionary<string, int> ReadAll(SqliteConnection connection, string path, List<string> messages)
     {
         var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        ReadInto(values, connection, path, messages);
+        return values;
+    }
+
+    /// <summary>
+    /// Reads the rows in their table's order (never through the key's index, which may be the damaged
+    /// part), so when a key has two rows the later write wins. Rows read before a fault stay in values.
+    /// </summary>
+    public static void ReadInto(Dictionary<string, int> values, SqliteConnection connection, string path, List<string> messages)
+    {
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, value, typeof(value) FROM prefs;";
+        command.CommandText = "SELECT key, value, typeof(value) FROM prefs NOT INDEXED ORDER BY rowid;";
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
@@ -97,7 +111,24 @@ internal static class PreferencesFile
                 messages.Add($"{path}: the key \"{key}\" holds {reader.GetValue(1)}, not a 32-bit integer; it reads 0 until the game writes it");
             }
         }
-        return values;
+    }
+
+    /// <summary>Stores every value in one transaction (the rows carried over from a damaged save).</summary>
+    public static void WriteAll(SqliteConnection connection, IReadOnlyDictionary<string, int> values)
+    {
+        using var transaction = connection.BeginTransaction();
+        using var insert = connection.CreateCommand();
+        insert.Transaction = transaction;
+        insert.CommandText = "INSERT INTO prefs(key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value;";
+        var key = insert.Parameters.Add("$key", SqliteType.Text);
+        var value = insert.Parameters.Add("$value", SqliteType.Integer);
+        foreach (var (k, v) in values)
+        {
+            key.Value = k;
+            value.Value = v;
+            insert.ExecuteNonQuery();
+        }
+        transaction.Commit();
     }
 
     private static string? Scalar(SqliteConnection connection, string sql)

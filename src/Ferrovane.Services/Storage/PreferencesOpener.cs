@@ -5,7 +5,8 @@ namespace Ferrovane.Services.Storage;
 
 /// <summary>
 /// Opens the store file. Only real damage (the engine says so, the integrity check fails, the schema is not
-/// ours) moves it aside for a fresh store; any other fault leaves it in place and is reported.
+/// ours, the header forbids writing) moves it aside for a fresh store, which starts from the rows that could
+/// still be read; any other fault leaves it in place and is reported.
 /// </summary>
 internal static class PreferencesOpener
 {
@@ -31,10 +32,13 @@ internal static class PreferencesOpener
         {
             problem = e.Message;
         }
-        Recover(path, problem, clock, report);
+        var readable = SavedValues.Read(path);
+        Recover(path, problem, readable.Count, clock, report);
         try
         {
-            return OpenChecked(path, report);
+            var (connection, values) = OpenChecked(path, report);
+            CarryOver(connection, values, readable);
+            return (connection, values);
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -66,6 +70,10 @@ internal static class PreferencesOpener
         {
             throw new IOException(access);
         }
+        if (SaveHeader.Problem(path) is { } header)
+        {
+            throw new InvalidDataException(header);
+        }
         var connection = PreferencesFile.Connect(path);
         try
         {
@@ -85,7 +93,28 @@ internal static class PreferencesOpener
         }
     }
 
-    private static void Recover(string path, string problem, TimeProvider clock, PreferencesOpenReport report)
+    private static void CarryOver(SqliteConnection connection, Dictionary<string, int> values, Dictionary<string, int> readable)
+    {
+        if (readable.Count == 0)
+        {
+            return;
+        }
+        try
+        {
+            PreferencesFile.WriteAll(connection, readable);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+        foreach (var (key, value) in readable)
+        {
+            values[key] = value;
+        }
+    }
+
+    private static void Recover(string path, string problem, int readable, TimeProvider clock, PreferencesOpenReport report)
     {
         string kept;
         try
@@ -97,7 +126,8 @@ internal static class PreferencesOpener
             throw new StoreUnavailableException($"The preference store {path} is damaged ({problem}) and could not be moved aside: {e.Message}", e);
         }
         report.DamagedCopyPath = kept;
-        report.RecoveryMessage = $"Saved progress could not be read ({problem}); the old file was kept as {kept} and a fresh store was started";
+        var start = readable == 0 ? "a fresh store was started" : $"a fresh store was started from the {readable} value(s) that could still be read";
+        report.RecoveryMessage = $"Saved progress is damaged ({problem}); the old file was kept as {kept} and {start}";
         report.Messages.Insert(0, report.RecoveryMessage);
     }
 }

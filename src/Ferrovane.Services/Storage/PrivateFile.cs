@@ -2,7 +2,9 @@ namespace Ferrovane.Services.Storage;
 
 /// <summary>
 /// Writes a whole file so that it is never seen half-written and only its owner may read it: the bytes
-/// go to an owner-only temporary file beside it, which then replaces the file in one rename.
+/// go to an owner-only temporary file beside it, which then replaces the file in one rename. Nothing is
+/// written through a link: the temporary file is made new (a link planted under its name is removed
+/// first), and the rename replaces whatever entry has the file's name instead of opening it.
 /// </summary>
 public static class PrivateFile
 {
@@ -13,15 +15,14 @@ public static class PrivateFile
         var folder = Path.GetDirectoryName(full)!;
         Directory.CreateDirectory(folder);
         var temp = Path.Combine(folder, $".{Path.GetFileName(full)}.{Environment.ProcessId}.tmp");
+        TryDelete(temp);
         try
         {
-            using (var stream = new FileStream(temp, OwnerOnly.Options(FileMode.Create, FileAccess.Write, FileShare.None)))
+            using (var stream = new FileStream(temp, OwnerOnly.Options(FileMode.CreateNew, FileAccess.Write, FileShare.None)))
             {
                 stream.Write(bytes);
                 stream.Flush(true);
             }
-            // A temporary file left by an earlier crash keeps its old mode through FileMode.Create.
-            OwnerOnly.Restrict(temp);
             File.Move(temp, full, overwrite: true);
         }
         catch

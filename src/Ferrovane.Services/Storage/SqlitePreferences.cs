@@ -4,8 +4,9 @@ namespace Ferrovane.Services.Storage;
 
 /// <summary>
 /// The preference store: preferences.db (SQLite, WAL journal, full sync) in the data folder. Reads come from
-/// an in-memory copy; a write that changes a value is committed before SetInt returns, so it survives the
-/// process being killed from then on; a write of the value already held does nothing. When the disk refuses
+/// an in-memory copy; a write that changes a value is committed before SetInt returns (on the store's own
+/// thread, so the caller allocates nothing for it), so it survives the process being killed from then on;
+/// a write of the value already held does nothing. When the disk refuses
 /// a write (full, locked by another program) the game goes on with the value in memory: the player is told
 /// once, the writes wait, and a background retry commits them all together as soon as it can.
 /// </summary>
@@ -20,6 +21,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly PreferenceWriter writer;
     private readonly StoreReports reports;
     private readonly WriteTrouble trouble;
+    private readonly StoreCommitter committer;
     private BatchUndo? batchUndo;
     private int batchDepth;
     private bool disposed;
@@ -31,6 +33,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         this.values = values;
         this.reports = reports;
         trouble = new WriteTrouble(path, clock, reports, () => Flush());
+        committer = new StoreCommitter(() => Flush());
         DamagedCopyPath = report.DamagedCopyPath;
         RecoveryMessage = report.RecoveryMessage;
         Messages = report.Messages;
@@ -71,6 +74,12 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         var (connection, values) = PreferencesOpener.Open(path, time, report);
         return new SqlitePreferences(path, new PreferenceWriter(connection), values, report, time, reports ?? StoreReports.Silent);
     }
+
+    /// <summary>
+    /// What the folder's save holds, read without writing anything to it (empty when there is no save or
+    /// nothing in it can be read): for a run that may not write the save but should play from it.
+    /// </summary>
+    public static IReadOnlyDictionary<string, int> ReadSaved(string dataDir) => SavedValues.Read(Path.Combine(dataDir, FileName));
 
     public int GetInt(string key)
     {
@@ -194,6 +203,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                 return;
             }
         }
+        committer.Dispose();
         Flush();
         lock (diskGate)
         {
@@ -235,7 +245,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
         if (!failing)
         {
-            Flush();
+            committer.Run();
         }
     }
 

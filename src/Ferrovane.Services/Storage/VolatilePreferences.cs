@@ -3,12 +3,13 @@ using Ferrovane.Engine.Services;
 namespace Ferrovane.Services.Storage;
 
 /// <summary>
-/// The stand-in when preferences.db can be neither opened nor moved aside: the game runs, the start-up
-/// message says progress is not being saved, and the file on disk is left exactly as it was.
+/// The stand-in when preferences.db can be neither opened nor moved aside: the game runs from what the
+/// save held (when it could be read), the start-up message says progress is not being saved, and the file
+/// on disk is left exactly as it was.
 /// </summary>
-public sealed class VolatilePreferences : IPreferences
+public sealed class VolatilePreferences(IReadOnlyDictionary<string, int>? saved = null) : IPreferences
 {
-    private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> values = new(saved ?? new Dictionary<string, int>(), StringComparer.Ordinal);
 
     public int GetInt(string key)
     {

@@ -19,6 +19,9 @@ public static class BenchRunner
     public static readonly Goal FrameGoal = Goal.Max(20);
     public static readonly Goal AllocGoal = Goal.Max(0);
 
+    /// <summary>The exit code of a run in which a window probe could not start or failed.</summary>
+    public const int ProbeFailedExitCode = 1;
+
     public static int Run(AppOptions app, BenchOptions bench, IWindowHost host)
     {
         if (bench.Probe != null)
@@ -26,20 +29,23 @@ public static class BenchRunner
             return host.RunProbe(app, bench);
         }
         Console.Out.WriteLine(MachineInfo.Describe());
+        using var load = BusyLoad.Start(bench.Load);
+        Console.Out.WriteLine(load.Threads > 0 ? $"load: {load.Threads} busy threads beside the game for the whole run" : "load: none added");
         var figures = new List<Figure>();
         Headless(app, bench, figures);
         if (bench.HeadlessOnly)
         {
-            return Summarise(figures);
+            return Summarise(figures, []);
         }
         if (!WindowBench.HasDisplay)
         {
             Print(figures, WindowBench.Skipped("no display; run under xvfb-run -s \"-screen 0 1280x720x24\""));
-            return Summarise(figures);
+            return Summarise(figures, []);
         }
         IReadOnlyList<BenchScene> scenes = bench.Scene is int i ? [BenchScene.Of(i)] : BenchScene.All.Where(s => s.IsMission).ToList();
-        Print(figures, WindowBench.Measure(scenes, bench.Seconds, bench.Quality, Progress));
-        return Summarise(figures);
+        var failures = new List<string>();
+        Print(figures, WindowBench.Measure(scenes, bench.Seconds, bench.Quality, Progress, failures));
+        return Summarise(figures, failures);
     }
 
     /// <summary>The headless figures.</summary>
@@ -104,13 +110,23 @@ public static class BenchRunner
         }
     }
 
-    private static int Summarise(List<Figure> figures)
+    /// <summary>The goals held and missed; a window probe that could not start or failed makes the run fail, naming each.</summary>
+    private static int Summarise(List<Figure> figures, IReadOnlyList<string> probeFailures)
     {
         var held = figures.Count(f => f.Passes == true);
         var missed = figures.Where(f => f.Passes == false).Select(f => f.Name).ToList();
         var skipped = figures.Count(f => f.Goal != null && !f.Measured);
         var text = missed.Count == 0 ? "none missed" : "missed: " + string.Join(", ", missed);
         Console.Out.WriteLine($"goals: {held} held, {missed.Count} missed, {skipped} not measured; {text}");
+        foreach (var failure in probeFailures)
+        {
+            Console.Error.WriteLine($"bench: {failure}");
+        }
+        if (probeFailures.Count > 0)
+        {
+            Console.Error.WriteLine($"bench: {probeFailures.Count} window probe(s) failed, so their figures are missing");
+            return ProbeFailedExitCode;
+        }
         return 0;
     }
 

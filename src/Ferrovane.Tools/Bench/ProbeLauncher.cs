@@ -1,4 +1,6 @@
+using System.ComponentModel;
 using System.Diagnostics;
+using System.Reflection;
 using System.Text;
 
 namespace Ferrovane.Tools.Bench;
@@ -30,11 +32,25 @@ internal static class ProbeLauncher
 
     private static ProbeResult Launch(string kind, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment, string dataDir, (string Program, IReadOnlyList<string> Args)? wrapper)
     {
-        var start = StartInfo(["bench", "--probe", kind, "--data-dir", dataDir, .. args], environment, wrapper);
         var result = new ProbeResult();
-        var errors = new StringBuilder();
         var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("the probe process could not be started");
+        Process? started;
+        try
+        {
+            started = Process.Start(StartInfo(["bench", "--probe", kind, "--data-dir", dataDir, .. args], environment, wrapper));
+        }
+        catch (Exception e) when (e is InvalidOperationException or Win32Exception)
+        {
+            started = null;
+            result.Failure = $"probe {kind} could not be started: {e.Message}";
+        }
+        if (started == null)
+        {
+            result.Failure ??= $"probe {kind} could not be started";
+            return result;
+        }
+        using var process = started;
+        var errors = new StringBuilder();
         process.ErrorDataReceived += (_, e) => errors.AppendLine(e.Data);
         process.BeginErrorReadLine();
         while (process.StandardOutput.ReadLine() is { } line)
@@ -60,27 +76,23 @@ internal static class ProbeLauncher
         return result;
     }
 
-    /// <summary>The same program with the same runtime: the app host itself, or dotnet with the program's assembly.</summary>
+    /// <summary>The same program with the same runtime (see <see cref="ProbeCommand"/>), under the wrapper if one is given.</summary>
     private static ProcessStartInfo StartInfo(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment, (string Program, IReadOnlyList<string> Args)? wrapper)
     {
-        var host = Environment.ProcessPath ?? throw new InvalidOperationException("the program's path is unknown");
-        var start = new ProcessStartInfo(wrapper?.Program ?? host)
+        var program = ProbeCommand.For(Environment.ProcessPath, Assembly.GetEntryAssembly()?.Location);
+        var start = new ProcessStartInfo(wrapper?.Program ?? program[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (wrapper is { } w)
+        foreach (var a in wrapper?.Args ?? [])
         {
-            foreach (var a in w.Args)
-            {
-                start.ArgumentList.Add(a);
-            }
-            start.ArgumentList.Add(host);
+            start.ArgumentList.Add(a);
         }
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
+        foreach (var a in wrapper == null ? program.Skip(1) : program)
         {
-            start.ArgumentList.Add(typeof(ProbeLauncher).Assembly.Location);
+            start.ArgumentList.Add(a);
         }
         foreach (var a in args)
         {

@@ -43,29 +43,50 @@ internal static class WindowBench
     /// <summary>The environment (or screen) a scene's figures are named after: "city" for "mission.city".</summary>
     public static string Place(BenchScene scene) => scene.Name.StartsWith("mission.", StringComparison.Ordinal) ? scene.Name["mission.".Length..] : scene.Name;
 
-    public static IReadOnlyList<Figure> Measure(IReadOnlyList<BenchScene> scenes, double seconds, int? quality, Action<string> progress)
+    /// <summary>Every window figure; each probe that could not start or failed is named in <paramref name="failures"/>.</summary>
+    public static IReadOnlyList<Figure> Measure(IReadOnlyList<BenchScene> scenes, double seconds, int? quality, Action<string> progress, List<string> failures)
     {
         var time = seconds.ToString(CultureInfo.InvariantCulture);
-        progress("window: bare window");
-        var bare = ProbeLauncher.Run("bare", ["--seconds", time]);
-        var figures = new List<Figure>(Bare(bare));
+        string[] bareArgs = ["--seconds", Math.Min(seconds, BareSeconds).ToString(CultureInfo.InvariantCulture)];
+        var figures = new List<Figure>();
         foreach (var scene in scenes)
         {
+            var place = Place(scene);
             var args = new List<string> { "--scene", scene.Index.ToString(CultureInfo.InvariantCulture), "--seconds", time };
             if (quality is int q)
             {
                 args.AddRange(["--quality", q.ToString(CultureInfo.InvariantCulture)]);
             }
+            // The bare frame of a shared machine drifts within minutes: it is measured just before and just after each drive.
+            progress($"window: bare window before {place}");
+            var before = Probe("bare", bareArgs, failures);
             progress($"window: driving mission {scene.Mission} ({scene.Name}) for {seconds} s");
-            figures.AddRange(Driving(scene, ProbeLauncher.Run("drive", args), bare));
-            figures.AddRange(GameCpuRun(Place(scene), args, progress));
+            var drive = Probe("drive", args, failures);
+            progress($"window: bare window after {place}");
+            var bare = BareFrame.Of(before, Probe("bare", bareArgs, failures));
+            figures.Add(bare.Figure(place));
+            figures.AddRange(Driving(scene, drive, bare));
+            figures.AddRange(GameCpuRun(place, args, progress, failures));
         }
         progress("window: start-up");
-        figures.Add(Startup());
+        figures.Add(Startup(failures));
         return figures;
     }
 
-    private static IEnumerable<Figure> Driving(BenchScene scene, ProbeResult r, ProbeResult bare)
+    /// <summary>Seconds a bare window is measured for (after its warm-up): its frames are many and alike.</summary>
+    private const double BareSeconds = 3;
+
+    private static ProbeResult Probe(string kind, IEnumerable<string> args, List<string> failures, IReadOnlyDictionary<string, string>? environment = null, string? dataDir = null, (string Program, IReadOnlyList<string> Args)? wrapper = null)
+    {
+        var r = ProbeLauncher.Run(kind, args, environment, dataDir, wrapper);
+        if (r.Failure != null)
+        {
+            failures.Add(r.Failure);
+        }
+        return r;
+    }
+
+    private static IEnumerable<Figure> Driving(BenchScene scene, ProbeResult r, BareFrame bare)
     {
         var place = Place(scene);
         if (r.Failure != null)
@@ -95,28 +116,29 @@ internal static class WindowBench
 
     private static string Samples(ProbeResult r) => r["samples"] > 0 ? $"{r["samples"]:0}x multisampling" : "no multisampling";
 
-    private static Figure Ratio(string place, double median, ProbeResult bare) => bare.Failure != null
+    private static Figure Ratio(string place, double median, BareFrame bare) => bare.Failure != null
         ? Figure.Skipped($"window.ratio.{place}", "x", RatioGoal, bare.Failure)
-        : new Figure($"window.ratio.{place}", median / bare["frame_ms_median"], "x", RatioGoal, "driving frame / bare frame (medians, same run, same window and multisampling)");
+        : new Figure($"window.ratio.{place}", median / bare.Ms, "x", RatioGoal,
+            $"driving frame / bare frame (medians, same window and multisampling); {median / bare.HighMs:0.00} to {median / bare.LowMs:0.00} x by the bare frame before and after the drive");
 
     /// <summary>
     /// The game's own CPU per drawn frame. With perf: the main thread's samples in the measured window,
     /// sorted by whose code they lay in. Without: the main thread's CPU time in the logic and draw phases
     /// with the driver on its own thread, which still counts the GL calls Mesa runs on the caller.
     /// </summary>
-    private static IReadOnlyList<Figure> GameCpuRun(string place, List<string> args, Action<string> progress)
+    private static IReadOnlyList<Figure> GameCpuRun(string place, List<string> args, Action<string> progress, List<string> failures)
     {
         if (PerfSampler.Find() is not { } perf)
         {
             progress("window: the same with the GL driver on its own thread (perf is not installed)");
-            return ThreadCpuFigures(place, ProbeLauncher.Run("drive", args, DriverThread));
+            return ThreadCpuFigures(place, Probe("drive", args, failures, DriverThread));
         }
         progress("window: the same, sampled by perf");
         var folder = Directory.CreateTempSubdirectory("ferrovane-perf-").FullName;
         try
         {
             var data = Path.Combine(folder, "perf.data");
-            var r = ProbeLauncher.Run("drive", args, PerfSampler.Environment, null, (perf, PerfSampler.RecordArgs(data)));
+            var r = Probe("drive", args, failures, PerfSampler.Environment, null, (perf, PerfSampler.RecordArgs(data)));
             if (r.Failure != null)
             {
                 return [Figure.Skipped($"window.game-cpu.{place}", "ms/frame", GameCpuGoal, r.Failure)];
@@ -161,12 +183,8 @@ internal static class WindowBench
         ];
     }
 
-    private static IEnumerable<Figure> Bare(ProbeResult bare) => bare.Failure != null
-        ? [Figure.Skipped("window.bare.frame", "ms", null, bare.Failure)]
-        : [new Figure("window.bare.frame", bare["frame_ms_median"], "ms", null, $"clear and present only, 1280x720, {Samples(bare)}; {bare["frames"]:0} frames, p99 {bare["frame_ms_p99"]:0.00} ms")];
-
     /// <summary>Median of a few starts in one data folder (the first run also makes the save).</summary>
-    private static Figure Startup()
+    private static Figure Startup(List<string> failures)
     {
         var folder = Directory.CreateTempSubdirectory("ferrovane-start-").FullName;
         try
@@ -175,7 +193,7 @@ internal static class WindowBench
             string? failure = null;
             for (var i = 0; i < StartupRuns; i++)
             {
-                var r = ProbeLauncher.Run("startup", [], null, folder);
+                var r = Probe("startup", [], failures, null, folder);
                 failure ??= r.Failure ?? (double.IsNaN(r.FirstFrameMs) ? "no first frame was reported" : null);
                 times.Add(r.FirstFrameMs);
             }

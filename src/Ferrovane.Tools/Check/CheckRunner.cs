@@ -11,7 +11,7 @@ public static class CheckRunner
     {
         var faults = new List<string>();
         var files = Files(paths, faults);
-        using var session = HeadlessSession.Start(options, inlineDispatch: true);
+        using var session = HeadlessSession.Start(options, inlineDispatch: true, SaveUse.None);
         var check = new ContentCheck(new AutopilotTrial(session.Services));
         foreach (var (path, name, first) in files)
         {
@@ -49,7 +49,10 @@ public static class CheckRunner
         {
             files.AddRange(CheckTargets.InFolder(shipped).Select(p => (p, $"content/{Path.GetFileName(p)}", (int?)null)));
         }
-        files.AddRange(PackMissions.Files.Select(p => (p.Name, p.Name, p.Replaces ? null : (int?)p.FirstMission)));
+        // A file the loader skipped unread (past the bounds, or a second of a name) is named, not read here either.
+        var (read, skipped) = (PackMissions.Files.Where(p => p.FirstMission != 0), PackMissions.Files.Where(p => p.FirstMission == 0));
+        faults.AddRange(skipped.SelectMany(p => p.Faults));
+        files.AddRange(read.Select(p => (p.Name, p.Name, p.Replaces ? null : (int?)p.FirstMission)));
         return files;
     }
 }

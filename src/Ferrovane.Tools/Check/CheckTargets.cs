@@ -8,7 +8,7 @@ namespace Ferrovane.Tools.Check;
 /// <summary>The data files a check reads: each file named, and every environment file in each folder named.</summary>
 public static class CheckTargets
 {
-    /// <summary>The files in the order they are checked; a path that is neither file nor folder is a fault.</summary>
+    /// <summary>The files in the order they are checked; a path that is neither file nor folder, or a folder with no mission file, is a fault.</summary>
     public static IReadOnlyList<string> Expand(IReadOnlyList<string> paths, List<string> faults)
     {
         var files = new List<string>();
@@ -16,7 +16,12 @@ public static class CheckTargets
         {
             if (Directory.Exists(path))
             {
-                files.AddRange(InFolder(path));
+                var found = InFolder(path).ToList();
+                if (found.Count == 0)
+                {
+                    faults.Add($"no mission files in {path}");
+                }
+                files.AddRange(found);
             }
             else if (File.Exists(path) || new FileInfo(path).LinkTarget != null)
             {

@@ -9,7 +9,7 @@ using Ferrovane.Tools.Bench;
 namespace Ferrovane.Tools.Cli;
 
 /// <summary>
-/// bench [--headless-only] [--scene N] [--frames F] [--seconds S] [--mission M]: measures frame cost and
+/// bench [--headless-only] [--scene N] [--frames F] [--seconds S] [--mission M] [--load N]: measures frame cost and
 /// allocations of every scene kind headless, whole autopilot missions, and (with a display) the driving
 /// view in a window, start-up and memory; one line per figure with its goal.
 /// </summary>
@@ -47,6 +47,11 @@ public sealed class BenchCommand
         Description = "Graphics quality level 0 (fastest) to 5 (best) the window draws the mission at (default: what the game sets)",
     };
 
+    public Option<int> Load { get; } = new("--load")
+    {
+        Description = "Busy threads to run beside the game for the whole run, so frame times are measured under a load on purpose (default: 0)",
+    };
+
     /// <summary>Internal: the bench starts itself again as a probe for each window measurement.</summary>
     public Option<string?> Probe { get; } = new("--probe")
     {
@@ -62,18 +67,15 @@ public sealed class BenchCommand
         command.Options.Add(Seconds);
         command.Options.Add(Mission);
         command.Options.Add(Quality);
+        command.Options.Add(Load);
         command.Options.Add(Probe);
-        Scene.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), SceneIndex.Loading, SceneIndex.City, "--scene", r.AddError));
-        Mission.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), 1, MissionTable.Count, "--mission", r.AddError));
-        Quality.Validators.Add(r => Range(r.GetValueOrDefault<int?>(), 0, 5, "--quality", r.AddError));
-        Frames.Validators.Add(r => Range(r.GetValueOrDefault<int>(), 1, 10_000_000, "--frames", r.AddError));
-        Seconds.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<double>() is not (> 0 and <= 3600))
-            {
-                r.AddError("--seconds must be above 0 and at most 3600");
-            }
-        });
+        global.AddTo(command);
+        Scene.Validators.Add(r => OptionChecks.Range(r, SceneIndex.Loading, SceneIndex.City));
+        Mission.Validators.Add(r => OptionChecks.Range(r, 1, MissionTable.Count));
+        Quality.Validators.Add(r => OptionChecks.Range(r, 0, 5));
+        Load.Validators.Add(r => OptionChecks.Range(r, 0, 256));
+        Frames.Validators.Add(r => OptionChecks.Range(r, 1, 10_000_000));
+        Seconds.Validators.Add(r => OptionChecks.Check<double>(r, v => v is > 0 and <= 3600 ? null : "--seconds must be above 0 and at most 3600"));
         command.SetAction(result => global.Run(result, o => BenchRunner.Run(o, Read(result), host)));
         return command;
     }
@@ -86,14 +88,7 @@ public sealed class BenchCommand
         Seconds = result.GetValue(Seconds),
         Mission = result.GetValue(Mission),
         Quality = result.GetValue(Quality),
+        Load = result.GetValue(Load),
         Probe = result.GetValue(Probe),
     };
-
-    private static void Range(int? value, int min, int max, string name, Action<string> error)
-    {
-        if (value is int v && (v < min || v > max))
-        {
-            error($"{name} must be between {min} and {max}");
-        }
-    }
 }

@@ -16,7 +16,32 @@ public sealed class CheckCommand
     {
         var command = new Command("check", "Check content files: print every fault as 'file: field path: message' and a summary per mission (exit 1 on any fault)");
         command.Arguments.Add(Paths);
+        global.AddTo(command);
+        Paths.Validators.Add(r =>
+        {
+            foreach (var word in r.Tokens.Select(t => t.Value))
+            {
+                if (PathFault(word) is { } fault)
+                {
+                    r.AddError(fault);
+                }
+            }
+        });
         command.SetAction(result => global.Run(result, o => CheckRunner.Run(o, result.GetValue(Paths) ?? Array.Empty<string>(), result.InvocationConfiguration.Output)));
         return command;
+    }
+
+    // An option the parser did not know lands among the paths: it is refused as an option, unless a file has that name.
+    private static string? PathFault(string word)
+    {
+        if (string.IsNullOrWhiteSpace(word))
+        {
+            return $"PATH: '{word}' is empty, not a file or folder";
+        }
+        if (word.StartsWith('-') && !File.Exists(word) && !Directory.Exists(word))
+        {
+            return $"{word}: unknown option (see --help)";
+        }
+        return null;
     }
 }

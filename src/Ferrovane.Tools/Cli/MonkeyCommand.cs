@@ -30,6 +30,7 @@ public sealed class MonkeyCommand
         command.Options.Add(Frames);
         command.Options.Add(Seed);
         command.Options.Add(Save);
+        global.AddTo(command);
         command.SetAction(result => global.Run(result, o => MonkeyRunner.Run(o, result.GetValue(Frames), result.GetValue(Seed), result.InvocationConfiguration.Output, save: result.GetValue(Save)!)));
         return command;
     }

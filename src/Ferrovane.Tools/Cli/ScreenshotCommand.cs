@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Files;
 using Ferrovane.Engine.UI;
 using Ferrovane.Tools;
 using Ferrovane.Tools.Dev;
@@ -27,7 +28,7 @@ public sealed class ScreenshotCommand
 
     public Option<int?> Mission { get; } = new("--mission")
     {
-        Description = "Play this mission (1 to 40) as simulate does for the frames, then render that moment (instead of --scene)",
+        Description = "Play this mission (1 to 40, or a pack mission from 41, see --content) as simulate does for the frames, then render that moment (instead of --scene)",
     };
 
     public Option<string> Policy { get; } = new("--policy")
@@ -65,7 +66,7 @@ public sealed class ScreenshotCommand
 
     public Option<string?> Ads { get; } = new("--ads")
     {
-        Description = "Development: show sample adverts (banners, interstitial or video)",
+        Description = "Development: show sample adverts (banners, interstitial, video or plain-video)",
     };
 
     public Option<string?> Keys { get; } = new("--keys")
@@ -87,6 +88,7 @@ public sealed class ScreenshotCommand
         command.Options.Add(Size);
         command.Options.Add(Ads);
         command.Options.Add(Keys);
+        global.AddTo(command);
         Keys.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string?>() is { } text && ParseKeys(text) == null)
@@ -102,8 +104,8 @@ public sealed class ScreenshotCommand
                 r.AddError($"--size must look like 1280x720, each side at least 320x180");
             }
         });
-        Quality.Validators.Add(r => Range(r, 0, 5, "--quality"));
-        TextureLimit.Validators.Add(r => Range(r, 0, 2, "--texture-limit"));
+        Quality.Validators.Add(r => OptionChecks.Range(r, 0, 5));
+        TextureLimit.Validators.Add(r => OptionChecks.Range(r, 0, 2));
         Ads.Validators.Add(r =>
         {
             var kind = r.GetValueOrDefault<string?>();
@@ -112,19 +114,18 @@ public sealed class ScreenshotCommand
                 r.AddError($"--ads must be one of {string.Join(", ", AdSample.Kinds)}");
             }
         });
-        Frames.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int>() < 1)
-            {
-                r.AddError("--frames must be at least 1 (the first frame loads the scene)");
-            }
-        });
+        Frames.Validators.Add(r => OptionChecks.Check<int>(r, v => v < 1 ? "--frames must be at least 1 (the first frame loads the scene)" : null));
         Out.Validators.Add(r =>
         {
             var path = r.GetValueOrDefault<string>();
             if (string.IsNullOrWhiteSpace(path) || !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             {
                 r.AddError("--out must name a .png file");
+            }
+            else if (SafeFile.Problem(path) is { } problem)
+            {
+                // The picture replaces a regular file whole; a link, a folder or a FIFO there is named instead.
+                r.AddError($"--out: {problem}");
             }
         });
         command.Validators.Add(r =>
@@ -147,7 +148,7 @@ public sealed class ScreenshotCommand
             {
                 Console.Error.WriteLine($"screenshot: {p}");
             }
-            return 1;
+            return CommandLineApp.UsageError;
         }
         return host.Screenshot(options, request, output);
     }
@@ -177,13 +178,5 @@ public sealed class ScreenshotCommand
             keys.Add(key);
         }
         return keys.Count > 0 ? keys : null;
-    }
-
-    private static void Range(System.CommandLine.Parsing.OptionResult r, int min, int max, string name)
-    {
-        if (r.GetValueOrDefault<int?>() is int v && (v < min || v > max))
-        {
-            r.AddError($"{name} must be between {min} and {max}");
-        }
     }
 }

@@ -7,7 +7,8 @@ namespace Ferrovane.Tools.Cli;
 
 /// <summary>
 /// simulate --mission N [--train K] [--policy NAME] [--fps F] [--max-frames M] [--json]: plays a mission
-/// headless with a driving policy, in a fresh data folder unless --data-dir is given, and prints the outcome.
+/// headless with a driving policy and prints the outcome; in a store of its own, started from the save of
+/// --data-dir when one is given, which is written only with --keep-progress.
 /// </summary>
 public sealed class SimulateCommand
 {
@@ -48,6 +49,11 @@ public sealed class SimulateCommand
         Description = "Print the whole result as JSON (outcome, cause, time, earnings, gauges, events) instead of one summary line",
     };
 
+    public Option<bool> KeepProgress { get; } = new("--keep-progress")
+    {
+        Description = "With --data-dir: play in that folder and keep the run's progress, log and analytics there (without it the folder's save is only read)",
+    };
+
     public Option<string?> Record { get; } = new("--record")
     {
         Description = "Write the run's replay to FILE (the inputs of every frame; play it again with --replay)",
@@ -62,7 +68,7 @@ public sealed class SimulateCommand
 
     public Command Build(GlobalOptions global)
     {
-        var command = new Command("simulate", "Play a mission headless with a driving policy and print the outcome (exit 1 on bad options)");
+        var command = new Command("simulate", "Play a mission headless with a driving policy and print the outcome (exit 2 on bad options)");
         command.Options.Add(Mission);
         command.Options.Add(Train);
         command.Options.Add(Policy);
@@ -71,7 +77,13 @@ public sealed class SimulateCommand
         command.Options.Add(Json);
         command.Options.Add(Record);
         command.Options.Add(Replay);
-        command.SetAction(result => global.Run(result, o => SimulateRunner.Run(o, Read(result), result.InvocationConfiguration.Output)));
+        command.Options.Add(KeepProgress);
+        global.AddTo(command);
+        command.SetAction(result =>
+        {
+            var request = Read(result);
+            return global.Run(result, o => SimulateRunner.Run(o, request, result.InvocationConfiguration.Output), request.KeepProgress ? FolderUse.Session : FolderUse.Reads);
+        });
         return command;
     }
 
@@ -85,5 +97,6 @@ public sealed class SimulateCommand
         Json = result.GetValue(Json),
         Record = result.GetValue(Record),
         Replay = result.GetValue(Replay),
+        KeepProgress = result.GetValue(KeepProgress),
     };
 }

@@ -24,6 +24,9 @@ public sealed record SimulateRequest
     /// <summary>Print the whole result as JSON instead of a summary.</summary>
     public bool Json { get; init; }
 
+    /// <summary>Play in the --data-dir folder and keep the run's progress in its save (otherwise the save is only read).</summary>
+    public bool KeepProgress { get; init; }
+
     /// <summary>Write the run's replay to this file.</summary>
     public string? Record { get; init; }
 

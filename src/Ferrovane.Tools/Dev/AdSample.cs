@@ -8,7 +8,7 @@ namespace Ferrovane.Tools.Dev;
 /// <summary>Development: puts sample adverts on screen through the simulated networks, to look at the overlays.</summary>
 public static class AdSample
 {
-    public static readonly IReadOnlyList<string> Kinds = ["banners", "interstitial", "video"];
+    public static readonly IReadOnlyList<string> Kinds = ["banners", "interstitial", "video", "plain-video"];
 
     /// <summary>Settings that make every sample load fill at once.</summary>
     public static readonly IReadOnlyList<string> SettingArgs = ["--AdNetworks:Plexa:FillRate=1", "--AdNetworks:Plexa:LoadDelaySeconds=0"];
@@ -34,5 +34,22 @@ public static class AdSample
             ads.RewardedVideo.Show();
             session.AdScreen.Tick(6);
         }
+        else if (kind == "plain-video")
+        {
+            PlainVideo(session);
+        }
+    }
+
+    /// <summary>The video network's plain video two seconds in, counting down to its skip button; the network readies it after its load delay.</summary>
+    private static void PlainVideo(ServiceSession session)
+    {
+        var network = session.Services.VideoAds;
+        network.Initialize(session.Services.Settings.Get("Ads:networkid"), false);
+        for (var waited = 0; waited < 100 && !network.IsReady(); waited++)
+        {
+            Thread.Sleep(100);
+        }
+        network.Show();
+        session.AdScreen.Tick(2);
     }
 }

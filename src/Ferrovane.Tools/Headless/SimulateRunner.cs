@@ -20,11 +20,11 @@ public static class SimulateRunner
             {
                 Console.Error.WriteLine($"simulate: {p}");
             }
-            return 1;
+            return CommandLineApp.UsageError;
         }
         return StartGuard.Run(() =>
         {
-            using var run = HeadlessSession.Start(options, inlineDispatch: true);
+            using var run = HeadlessSession.Start(options, inlineDispatch: true, request.KeepProgress ? SaveUse.InFolder : SaveUse.Copy);
             SimulationResult result;
             try
             {

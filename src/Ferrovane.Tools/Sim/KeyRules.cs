@@ -1,4 +1,5 @@
 using Ferrovane.Engine.Services;
+using Ferrovane.Game.Ads;
 using Ferrovane.Game.Menus;
 using Ferrovane.Game.State;
 
@@ -20,6 +21,7 @@ public static class KeyRules
             ["BrakeHandOk"] = new[] { 0, 5 },
             ["HornOk"] = new[] { 0, 6 },
             ["AdCash"] = new[] { 0, 1, 5 },
+            ["AdCashDouble"] = new[] { 0, 1, RewardGrants.Doubled },
             ["Adfuel"] = new[] { 0, 1, 2 },
             ["ReviveHit"] = new[] { 0, 1, 2 },
             ["Revive"] = new[] { 0, 2, 3 },
@@ -27,7 +29,7 @@ public static class KeyRules
             [PrefKeys.Multisampling] = new[] { EdgeSmoothing.Automatic, EdgeSmoothing.Off, EdgeSmoothing.FourTimes },
         };
         var binary = new[] { 0, 1 };
-        foreach (var k in new[] { "OnMusic", "OnSound", "Once", "TutorialEnd", "CabinView", "AdCashDouble", "Train1", "Train2", "Train3", "Train4" })
+        foreach (var k in new[] { "OnMusic", "OnSound", "Once", "TutorialEnd", "CabinView", "Train1", "Train2", "Train3", "Train4" })
         {
             d[k] = binary;
         }

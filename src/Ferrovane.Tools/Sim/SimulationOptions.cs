@@ -32,7 +32,11 @@ public sealed record SimulationOptions
     public IReadOnlyList<string> Problems()
     {
         var problems = new List<string>();
-        if (Mission is < 1 || (Mission > MissionTable.Count && PackMissions.Get(Mission) == null))
+        if (PackMissions.BrokenFileOf(Mission) is { } broken)
+        {
+            problems.Add($"mission: mission {Mission} belongs to {broken.Name}, which did not load: {FirstFault(broken)}");
+        }
+        else if (Mission is < 1 || (Mission > MissionTable.Count && PackMissions.Get(Mission) == null))
         {
             problems.Add($"mission: {Mission} is not a mission number (1 to {MissionTable.Count}{PackRange()})");
         }
@@ -53,6 +57,14 @@ public sealed record SimulationOptions
             problems.Add($"frames: {MaxFrames} must be at least 1");
         }
         return problems;
+    }
+
+    // The file's first fault as "field: message", without the file's name (and place in it) in front, which the message has already given.
+    private static string FirstFault(Ferrovane.Game.Content.PackFile broken)
+    {
+        var fault = broken.Faults.Count > 0 ? broken.Faults[0] : "no reason given";
+        var place = System.Text.RegularExpressions.Regex.Match(fault, "^" + System.Text.RegularExpressions.Regex.Escape(broken.Name) + @"(:\d+:\d+)?: ");
+        return place.Success ? fault[place.Length..] : fault;
     }
 
     private static string PackRange() =>

@@ -57,6 +57,7 @@ public sealed class ControlsFileTests : IDisposable
         { """{"bindings": {"driving.warp": {"key": "B"}}}""", "controls.json:1:15: bindings[\"driving.warp\"]: is not an action of the game" },
         { """{"bindings": {"BrakeButton": {"key": "B"}}}""", "bindings[\"BrakeButton\"]: is not an action of the game" },
         { """{"bindings": {"driving.brake": "B"}}""", "bindings[\"driving.brake\"]: must be an object" },
+        { """{"bindings": {"driving.brake": {"key": "B"}, "Driving/BrakeButton": {"key": "N"}}}""", "bindings[\"Driving/BrakeButton\"]: is driving.brake again, which the file binds already" },
         { """{"bindings": {"driving.brake": {"key": "\ud800"}}}""", "bindings[\"driving.brake\"].key: holds a lone UTF-16 surrogate (\\ud800)" },
     };
 

@@ -74,6 +74,30 @@ public class InputLatchTests
         Assert.Equal([true], Steps(1, () => host.Input.GetKeyDown(Key.Space)));
     }
 
+    // The window goes on sampling behind an advert but steps nothing; when the advert goes, what was
+    // pressed on it (a click on its close button, a key) must not reach the game's first step.
+    [Theory]
+    [InlineData("key", false)]
+    [InlineData("key", true)]
+    [InlineData("click", false)]
+    [InlineData("click", true)]
+    public void A_press_made_while_an_advert_hid_the_game_does_not_reach_it_after(string kind, bool withinOneFrame)
+    {
+        latch.SuppressAll();
+        if (kind == "key")
+        {
+            latch.SampleKey(Key.Space, down: !withinOneFrame, pressedInFrame: withinOneFrame);
+            latch.SampleKey(Key.Space, false);
+        }
+        else
+        {
+            latch.SampleMouse(new Vector2(640, 360), down: !withinOneFrame, pressedInFrame: withinOneFrame);
+            latch.SampleMouse(new Vector2(640, 360), false);
+        }
+        latch.SuppressAll();
+        Assert.Equal([false, false], Steps(2, () => host.Input.GetKeyDown(Key.Space) || host.Input.MousePressed || host.Input.MouseDown));
+    }
+
     // At 15 drawn frames a second each frame runs four steps; a tap pressed and let go before the frame was
     // polled is never seen down by the sample, only in the frame's events.
     [Theory]
@@ -93,15 +117,33 @@ public class InputLatchTests
         }
     }
 
-    [Fact]
-    public void ATapOnAKeyAnAdvertHidWhileHeldCountsOnceItWasLetGo()
+    // Held when an advert opened, then pressed again within one frame while still held: hidden until let go.
+    [Theory]
+    [InlineData("key")]
+    [InlineData("click")]
+    public void ATapOnAKeyOrButtonAnAdvertHidWhileHeldCountsOnceItWasLetGo(string kind)
     {
-        latch.SampleKey(Key.Space, true);
+        var key = kind == "key";
+        var at = new Vector2(640, 360);
+        Func<bool> down = key ? () => host.Input.GetKey(Key.Space) : () => host.Input.MouseDown;
+        Func<bool> pressed = key ? () => host.Input.GetKeyDown(Key.Space) : () => host.Input.MousePressed;
+        void Sample(bool isDown, bool inFrame)
+        {
+            if (key)
+            {
+                latch.SampleKey(Key.Space, isDown, inFrame);
+            }
+            else
+            {
+                latch.SampleMouse(at, isDown, inFrame);
+            }
+        }
+        Sample(true, false);
         latch.SuppressAll();
-        latch.SampleKey(Key.Space, down: true, pressedInFrame: true);
-        Assert.Equal([false], Steps(1, () => host.Input.GetKey(Key.Space)));
-        latch.SampleKey(Key.Space, down: false, pressedInFrame: true);
-        Assert.Equal([true, false], Steps(2, () => host.Input.GetKeyDown(Key.Space)));
+        Sample(true, true);
+        Assert.Equal([false], Steps(1, () => down() || pressed()));
+        Sample(false, true);
+        Assert.Equal([true, false], Steps(2, pressed));
     }
 
     private List<bool> Steps(int count, Func<bool> check)

@@ -43,7 +43,7 @@ public sealed class StartupMessageTests : IDisposable
         }
         Assert.Equal(2, messages.Count);
         Assert.Contains(messages, m => m.Contains("AdNetworks:Plexa:FillRate", StringComparison.Ordinal));
-        Assert.Contains(messages, m => m.Contains("Saved progress could not be read", StringComparison.Ordinal));
+        Assert.Contains(messages, m => m.Contains("Saved progress is damaged", StringComparison.Ordinal));
         Assert.Equal(messages, toasts);
         var log = File.ReadAllText(Path.Combine(folder, "ferrovane.log"));
         Assert.All(messages, m => Assert.Contains(m, log));

@@ -45,9 +45,9 @@ public class ToastQueueTests
     public void ToastsFromManyThreadsAllArrive()
     {
         var toasts = new ToastQueue();
-        Parallel.For(0, 200, i => toasts.Enqueue($"t{i}"));
+        Parallel.For(0, ToastQueue.MaxWaiting, i => toasts.Enqueue($"t{i}"));
         var seen = new HashSet<string>();
-        for (var i = 0; i < 400 && seen.Count < 200; i++)
+        for (var i = 0; i < 400 && seen.Count < ToastQueue.MaxWaiting; i++)
         {
             toasts.Advance(ToastQueue.Duration);
             if (toasts.Current != null)
@@ -55,7 +55,28 @@ public class ToastQueueTests
                 seen.Add(toasts.Current);
             }
         }
-        Assert.Equal(200, seen.Count);
+        Assert.Equal(ToastQueue.MaxWaiting, seen.Count);
+    }
+
+    /// <summary>A flood (the notifications folder filled with thousands of files) waits no longer than a few notices.</summary>
+    [Fact]
+    public void A_flood_keeps_the_newest_few_and_says_how_many_gave_way()
+    {
+        const int flood = 100_000;
+        var toasts = new ToastQueue();
+        for (var i = 0; i < flood; i++)
+        {
+            toasts.Enqueue($"notice {i}");
+        }
+        Assert.Equal(ToastQueue.MaxWaiting, toasts.Waiting);
+        var shown = new List<string>();
+        for (toasts.Advance(0f); toasts.Current != null; toasts.Advance(ToastQueue.Duration))
+        {
+            shown.Add(toasts.Current);
+        }
+        var newest = Enumerable.Range(flood - ToastQueue.MaxWaiting, ToastQueue.MaxWaiting).Select(i => $"notice {i}");
+        Assert.Equal([$"{flood - ToastQueue.MaxWaiting} older notice(s) were not shown", .. newest], shown);
+        Assert.Equal(flood - ToastQueue.MaxWaiting, toasts.Dropped);
     }
 
     [Fact]

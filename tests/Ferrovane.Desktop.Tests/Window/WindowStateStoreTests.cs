@@ -34,6 +34,20 @@ public sealed class WindowStateStoreTests : IDisposable
         Assert.Empty(log.Errors);
     }
 
+    /// <summary>What the renderer was at the last start is written and read back, so a graphics card gets 4x smoothing by itself.</summary>
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 0)]
+    [InlineData(null, 0)]
+    public void The_renderer_seen_at_the_last_start_comes_back_and_picks_the_smoothing(bool? software, int samples)
+    {
+        new WindowStateStore(folder, log).Save(new WindowState { SoftwareRenderer = software });
+        var read = new WindowStateStore(folder, log).Load();
+        Assert.Equal(software, read.SoftwareRenderer);
+        Assert.Equal(samples, Multisampling.Samples(0, read.SoftwareRenderer));
+        Assert.Empty(log.Errors);
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]

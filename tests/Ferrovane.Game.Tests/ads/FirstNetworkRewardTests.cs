@@ -1,3 +1,4 @@
+using Ferrovane.Game.Ads;
 using System.Globalization;
 using Ferrovane.Game.Mission;
 
@@ -43,7 +44,7 @@ public class FirstNetworkRewardTests
 
         f.Net1.Rewarded.Reward(2.5, "coins");
 
-        Assert.Equal((450, 5, 2, 2, 0, 700), (f.Prefs.GetInt("PrizeMoney"), f.Prefs.GetInt("AdCash"), f.Prefs.GetInt("Adfuel"), f.Prefs.GetInt("ReviveHit"), f.Prefs.GetInt("AdCashDouble"), f.Prefs.GetInt("PrizeMoneyCompleted")));
+        Assert.Equal((450, 5, 2, 2, RewardGrants.Doubled, 700), (f.Prefs.GetInt("PrizeMoney"), f.Prefs.GetInt("AdCash"), f.Prefs.GetInt("Adfuel"), f.Prefs.GetInt("ReviveHit"), f.Prefs.GetInt("AdCashDouble"), f.Prefs.GetInt("PrizeMoneyCompleted")));
         Assert.Equal(new[] { "Reward Added of 100$. Fuel Added Reward Added.! Train revived." }, f.Toasts);
         Assert.Equal(new[] { "F_004_PlexaRewarded_Completed" }, f.Events);
     }
@@ -70,7 +71,7 @@ public class FirstNetworkRewardTests
             f.Net2.Finish();
         }
 
-        Assert.Equal((after, 0, 1200 + before), (f.Prefs.GetInt("PrizeMoneyCompleted"), f.Prefs.GetInt("AdCashDouble"), f.Prefs.GetInt("PrizeMoney")));
+        Assert.Equal((after, RewardGrants.Doubled, 1200 + before), (f.Prefs.GetInt("PrizeMoneyCompleted"), f.Prefs.GetInt("AdCashDouble"), f.Prefs.GetInt("PrizeMoney")));
         Assert.Equal(new[] { " Reward Added.!" }, f.Toasts);
     }
 

@@ -8,7 +8,8 @@ public class RewardGrantsTests
     [Theory]
     [InlineData("AdCash", 1, 5, RewardKinds.Cash)]
     [InlineData("Adfuel", 1, 2, RewardKinds.Fuel)]
-    [InlineData("AdCashDouble", 1, 0, RewardKinds.DoubledPrize)]
+    [InlineData("AdCashDouble", 1, RewardGrants.Doubled, RewardKinds.DoubledPrize)]
+    [InlineData("AdCashDouble", RewardGrants.Doubled, RewardGrants.Doubled, RewardKinds.None)]
     [InlineData("ReviveHit", 1, 2, RewardKinds.Revive)]
     [InlineData("AdCash", 5, 5, RewardKinds.None)]
     [InlineData("Adfuel", 2, 2, RewardKinds.None)]
@@ -38,7 +39,7 @@ public class RewardGrantsTests
         grants.GrantPending();
         grants.GrantPending();
 
-        Assert.Equal((shown, paid, 0), (prefs.GetInt("PrizeMoneyCompleted"), prefs.GetInt("PrizeMoney"), prefs.GetInt("AdCashDouble")));
+        Assert.Equal((shown, paid, RewardGrants.Doubled), (prefs.GetInt("PrizeMoneyCompleted"), prefs.GetInt("PrizeMoney"), prefs.GetInt("AdCashDouble")));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Ferrovane.Game.Ads;
 using Ferrovane.Engine.UI;
 using Ferrovane.Game.State;
 
@@ -15,7 +16,7 @@ public class RewardMessageTableTests
     private static readonly Dictionary<Kind, (string Key, int Granted, string First, string Second)> Kinds = new()
     {
         [Kind.Cash] = ("AdCash", 5, "Reward Added of 100$.", " Reward Added 100$"),
-        [Kind.DoubleCash] = ("AdCashDouble", 0, " Reward Added.!", " Reward Added.!"),
+        [Kind.DoubleCash] = ("AdCashDouble", RewardGrants.Doubled, " Reward Added.!", " Reward Added.!"),
         [Kind.Fuel] = ("Adfuel", 2, "Fuel Added", " Reward Added "),
         [Kind.Revive] = ("ReviveHit", 2, "Train revived.", "Train revived."),
     };

@@ -1,3 +1,4 @@
+using Ferrovane.Game.Ads;
 using Ferrovane.Engine.Services.Ads;
 using Ferrovane.Engine.UI;
 using Ferrovane.Game.Mission;
@@ -19,45 +20,29 @@ public class SecondNetworkRewardTests
         return f;
     }
 
-    [Fact]
-    public void A_finished_video_with_cash_pending_pays_100_once_and_raises_VideoCompleted()
+    // Keys as "key=value"; toasts split by "|". A finished video grants every pending key at once, in order,
+    // pays the cash once however often the network reports the finish, and raises VideoCompleted each time.
+    [Theory]
+    [InlineData("AdCash=1 PrizeMoney=40", 2, "PrizeMoney=140 AdCash=5", " Reward Added 100$|No Reward Added.")]
+    [InlineData("AdCash=1 Adfuel=1 AdCashDouble=1 ReviveHit=1 PrizeMoneyCompleted=175", 1, "PrizeMoney=275 AdCash=5 Adfuel=2 AdCashDouble=2 PrizeMoneyCompleted=350 ReviveHit=2", "Reward Added 100$ Reward Added Reward Added.! Train revived.")]
+    [InlineData("AdCash=5 Adfuel=2 ReviveHit=2 AdCashDouble=0 PrizeMoneyCompleted=80", 1, "PrizeMoney=0 AdCash=5 Adfuel=2 ReviveHit=2 PrizeMoneyCompleted=80", "No Reward Added.")]
+    public void A_finished_video_grants_what_is_pending_once_and_raises_VideoCompleted(string stored, int finishes, string after, string toasts)
     {
-        var f = PlayingOnSecondNetwork(("AdCash", 1), ("PrizeMoney", 40));
+        var f = PlayingOnSecondNetwork(Keys(stored));
 
-        f.Net2.Finish();
-        f.Net2.Finish();
+        for (var i = 0; i < finishes; i++)
+        {
+            f.Net2.Finish();
+        }
 
-        Assert.Equal(140, f.Prefs.GetInt("PrizeMoney"));
-        Assert.Equal(5, f.Prefs.GetInt("AdCash"));
+        Assert.Equal(Keys(after), Keys(after).Select(k => (k.Key, f.Prefs.GetInt(k.Key))));
+        Assert.Equal(toasts.Split('|'), f.Toasts);
         Assert.True(GameplayManager.VideoCompleted);
-        Assert.Single(f.Toasts, " Reward Added 100$");
-        Assert.Equal(2, f.Events.Count(e => e == "F_002_KorvoRewarded_Completed"));
+        Assert.Equal(Enumerable.Repeat("F_002_KorvoRewarded_Completed", finishes), f.Events);
     }
 
-    [Fact]
-    public void One_finished_video_grants_every_pending_key_in_order()
-    {
-        var f = PlayingOnSecondNetwork(("AdCash", 1), ("Adfuel", 1), ("AdCashDouble", 1), ("ReviveHit", 1), ("PrizeMoneyCompleted", 175));
-
-        f.Net2.Finish();
-
-        Assert.Equal((275, 5, 2, 0, 350, 2), (f.Prefs.GetInt("PrizeMoney"), f.Prefs.GetInt("AdCash"), f.Prefs.GetInt("Adfuel"), f.Prefs.GetInt("AdCashDouble"), f.Prefs.GetInt("PrizeMoneyCompleted"), f.Prefs.GetInt("ReviveHit")));
-        Assert.Equal(new[] { "Reward Added 100$ Reward Added Reward Added.! Train revived." }, f.Toasts);
-        Assert.Equal(new[] { "F_002_KorvoRewarded_Completed" }, f.Events);
-    }
-
-    [Fact]
-    public void A_finished_video_with_nothing_pending_grants_nothing_but_still_completes()
-    {
-        var f = PlayingOnSecondNetwork(("AdCash", 5), ("Adfuel", 2), ("ReviveHit", 2), ("AdCashDouble", 0), ("PrizeMoneyCompleted", 80));
-
-        f.Net2.Finish();
-
-        Assert.Equal((0, 5, 2, 2, 80), (f.Prefs.GetInt("PrizeMoney"), f.Prefs.GetInt("AdCash"), f.Prefs.GetInt("Adfuel"), f.Prefs.GetInt("ReviveHit"), f.Prefs.GetInt("PrizeMoneyCompleted")));
-        Assert.Equal(new[] { "No Reward Added." }, f.Toasts);
-        Assert.True(GameplayManager.VideoCompleted);
-        Assert.Equal(new[] { "F_002_KorvoRewarded_Completed" }, f.Events);
-    }
+    private static (string Key, int Value)[] Keys(string text) =>
+        text.Split(' ').Select(kv => kv.Split('=')).Select(kv => (kv[0], int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture))).ToArray();
 
     [Theory]
     [InlineData(ShowResult.Skipped, "Sorry! Video has been skipped.", null)]

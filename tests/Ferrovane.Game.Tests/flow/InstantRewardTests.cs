@@ -1,3 +1,4 @@
+using Ferrovane.Game.Ads;
 using Ferrovane.Engine.Core;
 using Ferrovane.Game.Flow;
 using Ferrovane.Game.Menus;
@@ -43,7 +44,7 @@ public sealed class InstantRewardTests
         app.Step();
 
         Assert.Equal(350, app.Prefs.GetInt(PrefKeys.PrizeMoneyCompleted));
-        Assert.Equal(0, app.Prefs.GetInt(PrefKeys.AdCashDouble));
+        Assert.Equal(RewardGrants.Doubled, app.Prefs.GetInt(PrefKeys.AdCashDouble));
     }
 
     /// <summary>The advert controller made by the loading screen, with a second network that reports at once.</summary>

@@ -56,63 +56,54 @@ public sealed class MainMenuTests
         Assert.Equal(new[] { "A_007_MenuMainSceneLoaded" }, app.Services.Analytics.Events);
     }
 
+    // Music off pauses the audio; sound effects off hides the buttons' click sound.
     [Theory]
-    [InlineData(0, new[] { 1, 0, 1 })]
-    [InlineData(1, new[] { 1, 0, 1 })]
-    public void The_music_switch_flips_its_own_state_so_a_stored_off_needs_two_presses(int stored, int[] afterEachPress)
+    [InlineData("music", 0)]
+    [InlineData("music", 1)]
+    [InlineData("sound", 0)]
+    [InlineData("sound", 1)]
+    public void A_switch_flips_its_own_state_so_a_stored_off_needs_two_presses(string which, int stored)
     {
+        var (key, on, off) = Switch(which);
         var app = new MenuHost();
-        app.Prefs.SetInt(PrefKeys.OnMusic, stored);
+        app.Prefs.SetInt(key, stored);
         app.Open(SceneIndex.MainMenu);
         app.Click("SettingsButton");
 
-        foreach (var expected in afterEachPress)
+        foreach (var expected in new[] { 1, 0, 1 })
         {
-            app.Click(app.Shown("MusicOn") ? "MusicOn" : "MusicOff");
-            Assert.Equal(expected, app.Prefs.GetInt(PrefKeys.OnMusic));
-            Assert.Equal(expected == 1, app.Host.Audio.Paused);
-            Assert.Equal(expected == 1, app.Shown("MusicOff"));
-            Assert.Equal(expected == 0, app.Shown("MusicOn"));
-        }
-    }
-
-    [Fact]
-    public void A_stored_music_setting_wins_over_the_scene_start_one_frame_later()
-    {
-        var app = new MenuHost();
-        app.Prefs.SetInt(PrefKeys.OnMusic, 1);
-        app.Open(SceneIndex.MainMenu);
-        Assert.True(app.Host.Audio.Paused);
-        Assert.True(app.Object("MusicOff").ActiveSelf);
-        Assert.False(app.Object("MusicOn").ActiveSelf);
-
-        app.Prefs.SetInt(PrefKeys.OnMusic, 0);
-        app.Step();
-        Assert.False(app.Host.Audio.Paused);
-        Assert.True(app.Object("MusicOn").ActiveSelf);
-        Assert.False(app.Object("MusicOff").ActiveSelf);
-    }
-
-    [Theory]
-    [InlineData(0, new[] { 1, 0, 1 })]
-    [InlineData(1, new[] { 1, 0, 1 })]
-    public void The_sound_switch_flips_its_own_state_and_the_click_sound_follows_the_stored_setting(int stored, int[] afterEachPress)
-    {
-        var app = new MenuHost();
-        app.Prefs.SetInt(PrefKeys.OnSound, stored);
-        app.Open(SceneIndex.MainMenu);
-        Assert.Equal(stored == 0, app.Shown("ButtonSound"));
-        app.Click("SettingsButton");
-
-        foreach (var expected in afterEachPress)
-        {
-            app.Click(app.Shown("SoundOn") ? "SoundOn" : "SoundOff");
-            Assert.Equal(expected, app.Prefs.GetInt(PrefKeys.OnSound));
-            Assert.Equal(expected == 1, app.Shown("SoundOff"));
+            app.Click(app.Shown(on) ? on : off);
+            Assert.Equal(expected, app.Prefs.GetInt(key));
+            Assert.Equal(expected == 1, app.Shown(off));
+            Assert.Equal(expected == 0, app.Shown(on));
             app.Step();
-            Assert.Equal(expected == 0, app.Shown("ButtonSound"));
+            Assert.Equal(expected == 1, Silenced(app, which));
         }
     }
+
+    // The music switch shows the stored setting; the sound switch shows on until pressed (so a stored off needs two presses).
+    [Theory]
+    [InlineData("music", 0, "MusicOn")]
+    [InlineData("music", 1, "MusicOff")]
+    [InlineData("sound", 0, "SoundOn")]
+    [InlineData("sound", 1, "SoundOn")]
+    public void A_stored_setting_holds_from_the_menus_first_frame(string which, int stored, string switchShown)
+    {
+        var (key, on, off) = Switch(which);
+        var app = new MenuHost();
+        app.Prefs.SetInt(key, stored);
+        app.Open(SceneIndex.MainMenu);
+
+        Assert.Equal(stored == 1, Silenced(app, which));
+        app.Click("SettingsButton");
+        Assert.Equal(switchShown == on, app.Shown(on));
+        Assert.Equal(switchShown == off, app.Shown(off));
+    }
+
+    private static (string Key, string On, string Off) Switch(string which) =>
+        which == "music" ? (PrefKeys.OnMusic, "MusicOn", "MusicOff") : (PrefKeys.OnSound, "SoundOn", "SoundOff");
+
+    private static bool Silenced(MenuHost app, string which) => which == "music" ? app.Host.Audio.Paused : !app.Shown("ButtonSound");
 
     [Fact]
     public void Buttons_click_only_while_sound_effects_are_on()

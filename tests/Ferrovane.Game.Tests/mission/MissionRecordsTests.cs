@@ -12,6 +12,9 @@ public class MissionRecordsTests
     [InlineData(60000, 175, 59999, 100, 59999, 175, true, false)]
     [InlineData(60000, 175, 70000, 275, 60000, 275, false, true)]
     [InlineData(60000, 175, 0, 0, 60000, 175, false, false)]
+    // Equalling the best time or earnings is no record.
+    [InlineData(60000, 175, 60000, 175, 60000, 175, false, false)]
+    [InlineData(60000, 175, 60000, 200, 60000, 200, false, true)]
     public void A_record_is_written_only_when_beaten(int time, int cash, int runTime, int runCash, int bestTime, int bestCash, bool newTime, bool newCash)
     {
         var prefs = new MemoryPreferences();

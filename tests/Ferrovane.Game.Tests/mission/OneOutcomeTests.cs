@@ -78,14 +78,14 @@ public class OneOutcomeTests
     }
 
     [Fact]
-    public void A_revive_offer_on_its_way_does_not_open_over_the_complete_panel()
+    public void Health_running_out_once_the_completion_is_on_its_way_opens_no_revive_offer_over_the_complete_panel()
     {
         var f = MissionFixture.Start(FinalStation);
         f.PastIntro();
-        f.Gm.Health.FillAmount = 0f;
         StopAtFinalStation(f);
         f.Step(2);
         Assert.True(GameplayManager.levelcomplete);
+        f.Gm.Health.FillAmount = 0f;
         f.Step(120);
         Assert.True(f.Gm.CompletePanel.ActiveSelf);
         Assert.False(f.Gm.RevivePanel.ActiveSelf);

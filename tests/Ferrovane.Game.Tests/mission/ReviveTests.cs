@@ -116,11 +116,13 @@ public class ReviveTests
     }
 
     [Fact]
-    public void A_video_revive_moves_the_axles_with_their_car()
+    public void A_video_revive_at_a_barrier_moves_the_axles_with_their_car()
     {
+        // A scene with no route markers: the train moves on by the distance the rules give.
         var f = MissionFixture.Start();
         var car = f.M.Cars[2].GameObject.GetComponentInParent<TrainCarManager>()!;
         var front = car.FrontAxis.AbsolutePosition;
+        Manager.failed = true;
         f.Services.Prefs.SetInt(PrefKeys.ReviveHit, 2);
         f.Step();
         Assert.Equal(front + 100f, car.FrontAxis.AbsolutePosition, 3);

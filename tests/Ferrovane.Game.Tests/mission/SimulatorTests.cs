@@ -93,16 +93,6 @@ public class SimulatorTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void The_wrong_branch_runs_into_the_barrier_and_fails_after_the_revive_countdown()
-    {
-        var r = Simulate("wrong-branch");
-        Assert.Equal(("failed", "barrier"), (r.Outcome, r.Cause));
-        Assert.Equal(new[] { "G_001_BarrierHitFailed", "D_001_Level1Failed" }, r.Events);
-        Assert.Null(r.CompletionKey);
-        Assert.Equal(0, r.CashBalance);
-    }
-
-    [Fact]
     public void The_speeder_loses_health_in_the_limit_and_earns_no_speed_reward()
     {
         var r = Simulate("speeder");
@@ -114,40 +104,32 @@ public class SimulatorTests(ITestOutputHelper output)
         }
     }
 
-    [Fact]
-    public void Refusing_fuel_fails_the_mission()
-    {
-        var r = Simulate("refuse-fuel", new TestMissionPlan { StartFuel = 0.003f });
-        Assert.Equal(("failed", "fuel-refused"), (r.Outcome, r.Cause));
-        // 0.1 when refused, then one more second of driving before the fail panel.
-        Assert.InRange(r.Fuel, 0.09f, 0.1f);
-        Assert.Equal(new[] { "G_002_FuelBaseFailed", "D_001_Level1Failed" }, r.Events);
-    }
-
-    [Fact]
-    public void Accepting_fuel_with_no_video_to_show_brings_the_offer_back_until_the_driver_refuses()
-    {
-        var r = Simulate("autopilot", new TestMissionPlan { StartFuel = 0.003f });
-        Assert.Equal(("failed", "fuel-refused"), (r.Outcome, r.Cause));
-        // Refusing leaves 0.1 in the tank, and the train drives on it for the second before the panel.
-        Assert.InRange(r.Fuel, 0.09f, 0.1f);
-    }
-
+    // Each way a mission fails: its cause, its events, nothing completed and no cash. An empty tank whose
+    // offer is refused (or accepted with no video to show, until the driver refuses) leaves 0.1 in it, and
+    // the train drives on that for the second before the fail panel.
     [Theory]
-    [InlineData(25f, "time-out")]
-    public void Running_out_of_time_fails_the_mission(float timer, string cause)
+    [InlineData("wrong-branch", "", "barrier", "G_001_BarrierHitFailed D_001_Level1Failed")]
+    [InlineData("refuse-fuel", "empty tank", "fuel-refused", "G_002_FuelBaseFailed D_001_Level1Failed")]
+    [InlineData("autopilot", "empty tank", "fuel-refused", "G_002_FuelBaseFailed D_001_Level1Failed")]
+    [InlineData("autopilot", "short timer", "time-out", "G_003_TimeBasedFailed D_001_Level1Failed")]
+    [InlineData("autopilot", "final barrier", "barrier-final", "D_001_Level1Failed")]
+    public void A_mission_fails_for_its_cause_with_its_events(string policy, string plan, string cause, string events)
     {
-        var r = Simulate("autopilot", new TestMissionPlan { Timer = timer });
+        var r = Simulate(policy, plan switch
+        {
+            "empty tank" => new TestMissionPlan { StartFuel = 0.003f },
+            "short timer" => new TestMissionPlan { Timer = 25f },
+            "final barrier" => new TestMissionPlan { Zones = new[] { new TestZone("LevelFails", 150f, 154f) } },
+            _ => null,
+        });
         Assert.Equal(("failed", cause), (r.Outcome, r.Cause));
-        Assert.Equal("G_003_TimeBasedFailed", r.Events[0]);
-    }
-
-    [Fact]
-    public void A_final_barrier_fails_without_a_revive_offer()
-    {
-        var r = Simulate("autopilot", new TestMissionPlan { Zones = new[] { new TestZone("LevelFails", 150f, 154f) } });
-        Assert.Equal(("failed", "barrier-final"), (r.Outcome, r.Cause));
-        Assert.Equal(new[] { "D_001_Level1Failed" }, r.Events);
+        Assert.Equal(events.Split(' '), r.Events);
+        Assert.Null(r.CompletionKey);
+        Assert.Equal(0, r.CashBalance);
+        if (plan == "empty tank")
+        {
+            Assert.InRange(r.Fuel, 0.09f, 0.1f);
+        }
     }
 
     [Fact]

@@ -7,9 +7,10 @@ using Ferrovane.TestSupport;
 namespace Ferrovane.Services.Tests.Bootstrap;
 
 /// <summary>
-/// Faults planted in the data folder before the game starts, as a table: links are refused and their
-/// targets left exactly as they were, a folder open to others is made private, and a save that cannot be
-/// opened now is tried again, then left in place while the run plays on unsaved.
+/// Faults planted in the data folder before the game starts, as tables: links are refused and their
+/// targets left exactly as they were, only the game's own folder is made private (a shared one is refused,
+/// a player's folder named), and a save that cannot be written now is tried again, then left in place while
+/// the run plays from what it holds, unsaved.
 /// </summary>
 public sealed class DataFolderFaultTests : IDisposable
 {
@@ -64,45 +65,138 @@ public sealed class DataFolderFaultTests : IDisposable
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead, File.GetUnixFileMode(target));
     }
 
-    [Fact]
-    public void A_data_folder_left_open_to_others_is_made_owner_only()
+    public static TheoryData<string, bool, string, string?> SharedFolders => new()
     {
-        File.SetUnixFileMode(folder.Path, (UnixFileMode)Convert.ToInt32("755", 8));
+        // folder mode, the game's own folder (the default one) or one given with --data-dir, mode after, what is said
+        { "1777", false, "1777", "refused: The data folder {0} can be written by other users (mode 1777); the game keeps no save there and changed nothing" },
+        { "775", false, "775", "refused: can be written by other users (mode 775)" },
+        { "1777", true, "1777", "refused: can be written by other users (mode 1777)" },
+        { "755", false, "755", "warned: The data folder {0} can be read by other users (mode 755); it was left as it is" },
+        { "750", false, "750", "warned: can be read by other users (mode 750)" },
+        { "755", true, "700", null },
+        { "700", false, "700", null },
+    };
 
-        using var session = Create();
+    // Only a folder the game owns is tightened; a folder the player named is theirs, and a shared one is no place for a save.
+    [Theory]
+    [MemberData(nameof(SharedFolders))]
+    public void A_data_folder_open_to_others_is_tightened_only_when_it_is_the_games_own(string mode, bool gameFolder, string after, string? said)
+    {
+        var dir = gameFolder ? Path.Combine(outside.Path, DataFolder.AppFolderName) : folder.Path;
+        Directory.CreateDirectory(dir);
+        File.SetUnixFileMode(dir, (UnixFileMode)Convert.ToInt32(mode, 8));
+        using var xdg = new EnvironmentVariables(("XDG_DATA_HOME", outside.Path));
+        var expected = said?.Replace("{0}", dir, StringComparison.Ordinal);
 
-        Assert.Equal(OwnerOnly.FolderPermissions, File.GetUnixFileMode(folder.Path));
+        if (expected?.StartsWith("refused: ", StringComparison.Ordinal) == true)
+        {
+            var refused = Assert.Throws<ServiceStartException>(() => Create(dataDir: gameFolder ? null : dir));
+            Assert.Contains(expected["refused: ".Length..], refused.Message);
+            Assert.Empty(Directory.GetFileSystemEntries(dir));
+        }
+        else
+        {
+            using var session = Create(dataDir: gameFolder ? null : dir);
+            var folderMessages = session.StartupMessages.Where(m => m.StartsWith("The data folder", StringComparison.Ordinal)).ToArray();
+            if (expected == null)
+            {
+                Assert.Empty(folderMessages);
+            }
+            else
+            {
+                Assert.Contains(expected["warned: ".Length..], Assert.Single(folderMessages));
+            }
+        }
+        Assert.Equal(Convert.ToInt32(after, 8), (int)File.GetUnixFileMode(dir));
     }
 
-    [RootFact]
-    public void A_save_that_cannot_be_written_is_tried_again_then_left_in_place_and_the_run_plays_unsaved()
+    [Theory]
+    [InlineData("-wal is a directory")]
+    [InlineData("-shm is a link")]
+    public void A_save_whose_journal_cannot_be_used_plays_from_what_it_holds_and_says_progress_is_not_saved(string fault)
     {
         PlayerSave.WriteTo(folder.Path);
         var db = folder.File(SqlitePreferences.FileName);
-        var before = FileFingerprint.Of(db);
+        if (fault == "-wal is a directory")
+        {
+            Directory.CreateDirectory(db + "-wal");
+        }
+        else
+        {
+            File.CreateSymbolicLink(db + "-shm", outside.File("elsewhere"));
+        }
+
+        AssertPlaysFromTheSaveUnsaved(db, new BootstrapOptions(), fault == "-wal is a directory" ? "-wal is a directory, not a file" : "-shm is a link (to ");
+
+        Assert.False(File.Exists(outside.File("elsewhere")));
+    }
+
+    [RootFact]
+    public void A_save_that_cannot_be_written_is_tried_again_then_plays_from_what_it_holds_unsaved()
+    {
+        PlayerSave.WriteTo(folder.Path);
+        var db = folder.File(SqlitePreferences.FileName);
         var pauses = new List<TimeSpan>();
 
         using (new Immutable(db))
         {
-            using var session = Create(new BootstrapOptions { Pause = pauses.Add });
-            session.Services.Prefs.SetInt("PrizeMoney", 1);
-
-            var message = Assert.Single(session.StartupMessages);
-            Assert.Contains($"The preference store {db} cannot be opened now (it cannot be read or written", message);
-            Assert.EndsWith("it was left as it is; progress made in this run will not be saved", message);
+            AssertPlaysFromTheSaveUnsaved(db, new BootstrapOptions { Pause = pauses.Add }, $"The preference store {db} cannot be opened now (it cannot be read or written");
             Assert.Equal(2, pauses.Count);
-            Assert.Equal(before, FileFingerprint.Of(db));
         }
 
-        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
         PlayerSave.AssertIn(folder.Path);
     }
 
-    private ServiceSession Create(BootstrapOptions? options = null) =>
+    // The player's own case: the save alone at 0400, met by a user who is not root (root reads and writes through modes).
+    [RootFact]
+    public void A_save_at_0400_for_its_owner_plays_from_what_it_holds_unsaved()
+    {
+        PlayerSave.WriteTo(folder.Path);
+        var db = folder.File(SqlitePreferences.FileName);
+        using (var chown = System.Diagnostics.Process.Start("chown", ["-R", $"{StoreWriterProcess.Nobody}:{StoreWriterProcess.Nobody}", folder.Path]))
+        {
+            chown.WaitForExit();
+            Assert.Equal(0, chown.ExitCode);
+        }
+        File.SetUnixFileMode(db, UnixFileMode.UserRead);
+        var before = FileFingerprint.Of(db);
+
+        var (code, output) = StoreWriterProcess.RunAs(StoreWriterProcess.Nobody, "session", folder.Path, "PrizeMoney");
+
+        Assert.True(code == 0, output);
+        Assert.Contains($"The preference store {db} cannot be opened now (it cannot be read or written", output);
+        Assert.Contains($"the game plays from the {PlayerSave.Progress.Count} saved value(s) it could read, but progress made in this run will not be saved", output);
+        Assert.Contains("PrizeMoney=12345", output);
+        Assert.Equal(before, FileFingerprint.Of(db));
+        File.SetUnixFileMode(db, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        PlayerSave.AssertIn(folder.Path);
+    }
+
+    private void AssertPlaysFromTheSaveUnsaved(string db, BootstrapOptions options, string why)
+    {
+        var before = FileFingerprint.Of(db);
+        using (var session = Create(options))
+        {
+            Assert.Equal(12345, session.Services.Prefs.GetInt("PrizeMoney"));
+            Assert.Equal(3, session.Services.Prefs.GetInt("TutorialStep"));
+            session.Services.Prefs.AddInt("PrizeMoney", 100);
+            Assert.Equal(12445, session.Services.Prefs.GetInt("PrizeMoney"));
+
+            var message = Assert.Single(session.StartupMessages);
+            Assert.Contains(why, message);
+            Assert.EndsWith($"the game plays from the {PlayerSave.Progress.Count} saved value(s) it could read, but progress made in this run will not be saved", message);
+        }
+        Assert.Equal(before, FileFingerprint.Of(db));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+    }
+
+    private ServiceSession Create(BootstrapOptions? options = null) => Create(folder.Path, options);
+
+    private ServiceSession Create(string? dataDir, BootstrapOptions? options = null) =>
         ServiceBootstrap.Create(
             (options ?? new BootstrapOptions()) with
             {
-                DataDir = folder.Path,
+                DataDir = dataDir,
                 SettingsFile = Path.Combine(AppContext.BaseDirectory, "appsettings.json"),
                 PushPollInterval = TimeSpan.Zero,
                 InlineDispatch = true,

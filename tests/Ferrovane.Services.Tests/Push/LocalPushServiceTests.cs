@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Ferrovane.Engine.Services.Push;
 using Ferrovane.Services.Push;
 using Ferrovane.Services.Storage;
@@ -77,6 +78,23 @@ public sealed class LocalPushServiceTests : IDisposable
         Assert.False(File.Exists(file));
     }
 
+    /// <summary>A body of 60 KB over many lines reaches the game whole, and its toast is one short line.</summary>
+    [Fact]
+    public void A_long_body_is_delivered_whole_and_shown_cut_to_a_line()
+    {
+        using var push = Start(AppId);
+        var body = string.Concat(Enumerable.Repeat("All aboard for the ridge line\n", 2000));
+        Drop("long.json", JsonSerializer.Serialize(new { body }));
+
+        push.Poll();
+
+        Assert.Equal(body, Assert.Single(received).Body);
+        var shown = Assert.Single(notices);
+        Assert.InRange(shown.Length, NoticeBody.MaxChars - 8, NoticeBody.MaxChars);
+        Assert.StartsWith("All aboard for the ridge line All aboard", shown);
+        Assert.EndsWith("…", shown);
+    }
+
     [Fact]
     public void Files_are_delivered_in_name_order_and_only_json_files_count()
     {
@@ -95,6 +113,8 @@ public sealed class LocalPushServiceTests : IDisposable
     [InlineData("""{"body":"x","additionalData":[1]}""", "\"additionalData\"")]
     [InlineData("""{"body":"x","opened":"yes"}""", "\"opened\"")]
     [InlineData("""{"body":"x" """, "not valid JSON")]
+    [InlineData("""{"body": "hi \ud800 there"}""", "1:10: body: holds a lone UTF-16 surrogate (\\ud800)")]
+    [InlineData("""{"body": "x"} // from the shop""", "not valid JSON")]
     public void A_bad_file_waits_while_it_may_still_be_written_then_is_kept_as_rejected(string json, string problem)
     {
         var clock = new FixedClock(DateTimeOffset.UtcNow);

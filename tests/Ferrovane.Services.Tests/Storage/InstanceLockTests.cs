@@ -46,6 +46,22 @@ public sealed class InstanceLockTests : IDisposable
         Assert.False(File.Exists(db + "-wal"));
     }
 
+    // The lock lives on the open folder, not in the lock file's existence: removing the file lets no second copy in.
+    [Fact]
+    public void Deleting_the_lock_file_while_a_copy_runs_does_not_let_a_second_copy_start()
+    {
+        using var held = InstanceLock.TryAcquire(folder.Path).Lock;
+        Assert.NotNull(held);
+        File.Delete(folder.File(InstanceLock.FileName));
+
+        var probe = StoreWriterProcess.Run("lock", folder.Path);
+        var writer = StoreWriterProcess.Run("write", folder.Path, "0", "10");
+
+        Assert.Equal((3, $"Ferrovane is already running (data folder {folder.Path})"), (probe.ExitCode, probe.Output.Trim()));
+        Assert.Equal(3, writer.ExitCode);
+        Assert.False(File.Exists(folder.File(SqlitePreferences.FileName)));
+    }
+
     [Fact]
     public void The_lock_is_free_again_once_the_holding_process_is_killed()
     {

@@ -35,4 +35,19 @@ public sealed class PrivateFileTests : IDisposable
         Assert.ThrowsAny<Exception>(() => PrivateFile.WriteText(path, "{\"Width\": 1600}"));
         Assert.Equal("{\"Width\": 800}", File.ReadAllText(path));
     }
+
+    [Fact]
+    public void A_link_planted_at_the_temporary_name_is_not_written_through()
+    {
+        var path = Path.Combine(folder, "map.png");
+        var victim = Path.Combine(folder, "victim.txt");
+        File.WriteAllText(victim, "someone else's file");
+        File.CreateSymbolicLink(Path.Combine(folder, $".map.png.{Environment.ProcessId}.tmp"), victim);
+
+        PrivateFile.Write(path, "picture"u8);
+
+        Assert.Equal("picture", File.ReadAllText(path));
+        Assert.Equal("someone else's file", File.ReadAllText(victim));
+        Assert.Equal(new[] { "map.png", "victim.txt" }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());
+    }
 }

@@ -115,6 +115,34 @@ public sealed class StoreOpenFaultTests : IDisposable
         Assert.Equal(5, store.GetInt("PrizeMoney"));
     }
 
+    public static TheoryData<string, string> ReadableDamage => new()
+    {
+        { "header forbids writing", "file format versions 3 (write) and 2 (read)" },
+        { "index out of step with its table", "the integrity check failed: row 1 missing from index sqlite_autoindex_prefs_1" },
+    };
+
+    // A save that still reads but must not be kept: every write refused, or a write that adds a second row for a key.
+    [Theory]
+    [MemberData(nameof(ReadableDamage))]
+    public void Damage_that_still_reads_is_kept_aside_and_the_fresh_store_starts_from_its_rows(string damage, string named)
+    {
+        PlayerSave.WriteTo(folder.Path);
+        MakeReadableDamage(damage);
+        var damaged = File.ReadAllBytes(DbPath);
+
+        using (var store = SqlitePreferences.Open(folder.Path, new FixedClock(Moment)))
+        {
+            Assert.Contains(named, store.RecoveryMessage);
+            Assert.Contains($"kept as {store.DamagedCopyPath} and a fresh store was started from the {PlayerSave.Progress.Count} value(s) that could still be read", store.RecoveryMessage);
+            Assert.Equal(damaged, File.ReadAllBytes(store.DamagedCopyPath!));
+            Assert.Equal(12345, store.GetInt("PrizeMoney"));
+            store.AddInt("PrizeMoney", 100);
+        }
+
+        PlayerSave.AssertIn(folder.Path, new Dictionary<string, int> { ["PrizeMoney"] = 12445 });
+        Assert.Equal(("ok", 1L), (Scalar("PRAGMA integrity_check;"), Scalar("SELECT count(*) FROM prefs WHERE key = 'PrizeMoney';")));
+    }
+
     [Fact]
     public void A_row_with_no_key_is_skipped_and_named_and_the_rest_of_the_save_reads()
     {
@@ -182,6 +210,36 @@ public sealed class StoreOpenFaultTests : IDisposable
                 SqlitePreferencesTests.Sql(DbPath, "CREATE TABLE scores(player TEXT, points INTEGER);");
                 break;
         }
+    }
+
+    private void MakeReadableDamage(string damage)
+    {
+        var bytes = File.ReadAllBytes(DbPath);
+        if (damage == "header forbids writing")
+        {
+            bytes[18] = 3;
+        }
+        else
+        {
+            // One letter of the key in the key's index: the table still holds PrizeMoney, the index PrizeMoneY.
+            var root = Convert.ToInt32(Scalar("SELECT rootpage FROM sqlite_master WHERE name = 'sqlite_autoindex_prefs_1';"));
+            var pageSize = Convert.ToInt32(Scalar("PRAGMA page_size;"));
+            var page = bytes.AsSpan((root - 1) * pageSize, pageSize);
+            var at = page.IndexOf("PrizeMoney"u8);
+            Assert.True(at >= 0, "the index page holds the key");
+            page[at + 9] = (byte)'Y';
+        }
+        File.WriteAllBytes(DbPath, bytes);
+        Assert.Equal("ok", Scalar("PRAGMA quick_check;"));
+    }
+
+    private object? Scalar(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={DbPath};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     private static void MakeFifo(string path)

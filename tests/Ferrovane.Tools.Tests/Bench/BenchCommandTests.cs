@@ -13,6 +13,8 @@ public class BenchCommandTests
     [InlineData("bench --frames 0", "--frames must be between 1 and 10000000")]
     [InlineData("bench --seconds 0", "--seconds must be above 0 and at most 3600")]
     [InlineData("bench --quality 6", "--quality must be between 0 and 5")]
+    [InlineData("bench --load -1", "--load must be between 0 and 256")]
+    [InlineData("bench --load 257", "--load must be between 0 and 256")]
     public void BadBenchOptionsAreRefusedWithAReason(string args, string message)
     {
         var error = new StringWriter();
@@ -20,7 +22,7 @@ public class BenchCommandTests
         Console.SetError(error);
         try
         {
-            var code = CommandLineApp.Build(new NoWindowHost()).Parse(args.Split(' ')).Invoke(new InvocationConfiguration { Output = new StringWriter(), Error = error });
+            var code = CommandLineApp.Invoke(new NoWindowHost(), args.Split(" "), new InvocationConfiguration { Output = new StringWriter(), Error = error });
             Assert.NotEqual(0, code);
         }
         finally

@@ -51,7 +51,7 @@ public class CommandLineTests
         Console.SetError(error);
         try
         {
-            Assert.Equal(1, CommandLineApp.Run(args.Split(' '), new NoWindowHost()));
+            Assert.Equal(CommandLineApp.UsageError, CommandLineApp.Run(args.Split(' '), new NoWindowHost()));
         }
         finally
         {
@@ -68,6 +68,72 @@ public class CommandLineTests
     public void SettingOverridesPassButOtherUnknownWordsDoNot(string[] tokens, string[] unknown)
     {
         Assert.Equal(unknown, SettingTokens.Unknown(tokens));
+    }
+
+    private static readonly string[] Shared = ["--version", "--data-dir", "--content", "--verbose", "--placeholder", "--quit-after"];
+
+    public static TheoryData<string, string, string> VerbHelp => new()
+    {
+        // verb, which of the options verbs share it lists, what its --data-dir defaults to
+        { "", "--version --data-dir --content --verbose --placeholder --quit-after", "default: $XDG_DATA_HOME/ferrovane, else ~/.local/share/ferrovane" },
+        { "screenshot", "--data-dir --content --verbose --placeholder", "default: a fresh temporary folder" },
+        { "simulate", "--data-dir --content --verbose", "default: a fresh temporary folder, removed afterwards); the save is written only with --keep-progress" },
+        { "monkey", "--data-dir --content --verbose", "default: a fresh temporary folder" },
+        { "bench", "--verbose", "" },
+        { "check", "--data-dir --content --verbose", "(default: none); the check plays in a store of its own and writes nothing there" },
+        { "map", "--data-dir --content", "(default: none)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(VerbHelp))]
+    public void Each_verbs_help_lists_only_its_own_options_with_their_true_defaults(string verb, string shared, string dataDirDefault)
+    {
+        var (code, output, _) = Run(verb == "" ? ["--help"] : [verb, "--help"]);
+
+        Assert.Equal(0, code);
+        var lines = output.Split('\n').Select(l => l.TrimEnd()).ToArray();
+        var optionLines = lines.SkipWhile(l => l != "Options:").Skip(1).TakeWhile(l => l.Length > 0).ToArray();
+        var listed = optionLines.Select(l => l.Trim().Split("  ")[0].Split(", ").Last().Split(' ')[0]).ToArray();
+        var root = CommandLineApp.Build(new NoWindowHost());
+        Command command = verb == "" ? root : root.Subcommands.Single(c => c.Name == verb);
+        Assert.Equal(command.Options.Where(o => !o.Hidden).Select(o => o.Name).Append("--help").Distinct().Order(), listed.Order());
+        Assert.Equal(shared, string.Join(' ', listed.Where(Shared.Contains)));
+        var dataDir = optionLines.SingleOrDefault(l => l.TrimStart().StartsWith("--data-dir", StringComparison.Ordinal));
+        Assert.Equal(dataDirDefault == "", dataDir == null);
+        Assert.True(dataDir == null || dataDir.Contains(dataDirDefault, StringComparison.Ordinal), dataDir);
+        Assert.DoesNotContain("dditional", output, StringComparison.OrdinalIgnoreCase);
+        Assert.All(lines, l => Assert.Equal(l.Count(c => c == '['), l.Count(c => c == ']')));
+        Assert.Equal(listed.Contains("--verbose"), Assert.Single(lines, l => l.StartsWith("  ferrovane", StringComparison.Ordinal)).EndsWith("[options] [--Section:Setting=value...]", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string[], string> Unrunnable => new()
+    {
+        { ["screenshot", "--out", "a.png", "--frames", "x"], "screenshot: --frames: 'x' is not a whole number" },
+        { ["screenshot", "--out", "a.png", "--quality", "NaN"], "screenshot: --quality: 'NaN' is not a whole number" },
+        { ["bench", "--mission=", "--headless-only"], "bench: --mission: given no value after '='" },
+        { ["bench", "--seconds", "NaN"], "bench: --seconds must be above 0 and at most 3600" },
+        { ["check", ""], "check: PATH: '' is empty, not a file or folder" },
+        { ["check", "--bogus"], "check: --bogus: unknown option (see --help)" },
+        { ["check", "--data-dir", typeof(CommandLineTests).Assembly.Location], $"check: --data-dir: {typeof(CommandLineTests).Assembly.Location} is a file, not a folder" },
+        { ["simulate", "--misson", "3"], "simulate: unknown option or word: --misson 3 (see --help)" },
+        { ["simulate", "--mission", "three"], "simulate: --mission: 'three' is not a whole number" },
+        { ["--version", "--nosuch"], "ferrovane: --version takes no other option or word: --nosuch" },
+        { ["--quit-after", "NaN"], "ferrovane: --quit-after: NaN is not a number of seconds above 0" },
+        { ["--quit-after", "Infinity"], "ferrovane: --quit-after: Infinity is not a number of seconds above 0" },
+        { ["--quit-after", "-1"], "ferrovane: --quit-after: -1 is not a number of seconds above 0" },
+        { ["--quit-after", "0"], "ferrovane: --quit-after: 0 is not a number of seconds above 0" },
+    };
+
+    // Refused before anything starts (the test host fails on any window): one line, no help text, no stack trace.
+    [Theory]
+    [MemberData(nameof(Unrunnable))]
+    public void A_command_line_that_cannot_run_is_one_line_naming_the_option_and_exit_2(string[] args, string line)
+    {
+        var (code, output, error) = Run(args);
+
+        Assert.Equal(CommandLineApp.UsageError, code);
+        Assert.Equal(line, Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal("", output);
     }
 
     [Theory]
@@ -97,7 +163,7 @@ public class CommandLineTests
         Console.SetError(error);
         try
         {
-            var code = CommandLineApp.Build(new NoWindowHost()).Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = error });
+            var code = CommandLineApp.Invoke(new NoWindowHost(), args, new InvocationConfiguration { Output = output, Error = error });
             return (code, output.ToString(), error.ToString());
         }
         finally

@@ -16,9 +16,7 @@ public class SimulateCommandTests
     {
         var command = new SimulateCommand();
         var root = new RootCommand();
-        var global = new GlobalOptions();
-        global.AddTo(root);
-        root.Subcommands.Add(command.Build(global));
+        root.Subcommands.Add(command.Build(new GlobalOptions("the folder", FolderUse.Reads)));
         return command.Read(root.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
     }
 
@@ -50,10 +48,10 @@ public class SimulateCommandTests
     [InlineData("simulate --fps 5", "--fps: 5 is outside 10 to 1000")]
     [InlineData("simulate --max-frames 0", "--max-frames: 0 must be at least 1")]
     [InlineData("simulate --mission three", "three")]
-    public void Bad_options_exit_1_naming_the_option(string args, string message)
+    public void Bad_options_exit_2_naming_the_option(string args, string message)
     {
         var (code, output, error) = CommandLineTests.Run(args.Split(' '));
-        Assert.Equal(1, code);
+        Assert.Equal(CommandLineApp.UsageError, code);
         Assert.Contains(message, error);
         Assert.DoesNotContain("{", output);
     }
@@ -108,11 +106,11 @@ public class SimulateCommandTests
         {
             using (Ferrovane.Services.Bootstrap.ServiceBootstrap.Create(new() { DataDir = folder, InlineDispatch = true }, new RecordingPlatform(), new ListLog()))
             {
-                var (code, _, error) = RunDirect(new SimulateRequest(), dataDir: folder);
+                var (code, _, error) = RunDirect(new SimulateRequest { KeepProgress = true }, dataDir: folder);
                 Assert.Equal(3, code);
                 Assert.Contains($"Ferrovane is already running (data folder {folder})", error);
             }
-            var (after, _, _) = RunDirect(new SimulateRequest { MaxFrames = 5 }, Registry(), folder);
+            var (after, _, _) = RunDirect(new SimulateRequest { MaxFrames = 5, KeepProgress = true }, Registry(), folder);
             Assert.NotEqual(3, after);
         }
         finally

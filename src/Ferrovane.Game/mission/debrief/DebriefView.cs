@@ -8,7 +8,7 @@ namespace Ferrovane.Game.Mission.Debrief;
 
 /// <summary>
 /// The debrief on an outcome panel: speed and the speed limit over the distance of the run, the zones
-/// marked (stations, junctions, the drop-off, the spans over the limit) and the health and fuel lines
+/// marked (stations, the stations missed, junctions, the drop-off, the spans over the limit) and the health and fuel lines
 /// under it. Drawn from the recorder into widgets laid out once, when the panel opens.
 /// </summary>
 public sealed class DebriefView : Component
@@ -16,7 +16,7 @@ public sealed class DebriefView : Component
     /// <summary>The limit every speed-restriction zone sets, as the HUD shows speed.</summary>
     public const float LimitSpeed = LimitWarning.OverSpeed * 10f;
 
-    private static readonly RunFlags[] Kinds = { RunFlags.Station, RunFlags.Over, RunFlags.Junction, RunFlags.DropOff };
+    private static readonly RunFlags[] Kinds = { RunFlags.Station, RunFlags.Over, RunFlags.Junction, RunFlags.DropOff, RunFlags.Missed };
     private readonly float[] runStart = new float[Kinds.Length];
     private bool drawn;
 
@@ -27,7 +27,7 @@ public sealed class DebriefView : Component
     public LinePlot Health = null!;
     public LinePlot Fuel = null!;
 
-    /// <summary>The marks of each zone kind, in the order station, over the limit, junction, drop-off.</summary>
+    /// <summary>The marks of each zone kind, in the order station, over the limit, junction, drop-off, station missed.</summary>
     public DebriefSpans[] Spans = Array.Empty<DebriefSpans>();
     public Label TopSpeed = null!;
     public Label LimitText = null!;
@@ -110,8 +110,8 @@ public sealed class DebriefView : Component
             }
             else if (!inside && !float.IsNaN(runStart[k]))
             {
-                // A junction is marked where its turn zone begins, a tick rather than a span.
-                var end = Kinds[k] == RunFlags.Junction ? runStart[k] + 3f : x;
+                // A junction is marked where its turn zone begins and a missed station where it was left: ticks rather than spans.
+                var end = Kinds[k] is RunFlags.Junction or RunFlags.Missed ? runStart[k] + 3f : x;
                 Spans[k].Mark(runStart[k], end, Layout.Speed);
                 runStart[k] = float.NaN;
             }

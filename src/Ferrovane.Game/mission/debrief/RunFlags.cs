@@ -12,4 +12,7 @@ public enum RunFlags : byte
     /// <summary>Inside a speed limit and over it.</summary>
     Over = 8,
     DropOff = 16,
+
+    /// <summary>The train left a station it never stood still in, on this sample.</summary>
+    Missed = 32,
 }

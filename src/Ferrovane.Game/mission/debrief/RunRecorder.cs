@@ -21,6 +21,7 @@ public sealed class RunRecorder : Component
 
     private Spline? lastSpline;
     private float lastPosition;
+    private readonly StationPass stations = new();
 
     public GameplayManager Controller = null!;
 
@@ -34,12 +35,14 @@ public sealed class RunRecorder : Component
 
     public override void Update()
     {
+        // Watched from the scene's start, so the station the train stands in before the engine starts counts as stood in.
+        var missed = stations.Missed(Manager.Instation && !Manager.completes, TrainManager.speedcheck == 0f) ? RunFlags.Missed : RunFlags.None;
         if (Closed || !GameplayManager.start)
         {
             return;
         }
         Track();
-        var sample = new RunSample(Distance, TrainManager.speedcheck * 10f, Controller.Health.FillAmount, Controller.Fuel.FillAmount, Where());
+        var sample = new RunSample(Distance, TrainManager.speedcheck * 10f, Controller.Health.FillAmount, Controller.Fuel.FillAmount, Where() | missed);
         if (Outcome)
         {
             Log.Close(sample);

@@ -8,9 +8,10 @@ namespace Ferrovane.Game.Mission.Notices;
 
 /// <summary>
 /// Says what a stop is doing, with a countdown bar: passengers boarding while the train stands at a
-/// station ("Boarding, 8 s"), the braking for the drop-off and the passengers getting off there. The
-/// A train standing just short of a station is told to move up ("Move up to the platform"), since
-/// passengers board only once it is in. The drop-off's timing is the track handler's (the view at 2 s, the barrier at 3 s, the HUD back at 4 s).
+/// station ("Boarding, 8 s"), a station passed without stopping ("Station missed"), the braking for the
+/// drop-off and the passengers getting off there. A train standing just short of a station is told to move
+/// up ("Move up to the platform"), since passengers board only once it is in. The drop-off's timing is the
+/// track handler's (the view at 2 s, the barrier at 3 s, the HUD back at 4 s).
 /// </summary>
 public sealed class StopNotice : Component
 {
@@ -24,6 +25,10 @@ public sealed class StopNotice : Component
     public const string Braking = "Braking for the drop-off";
     public const string Aboard = "All aboard";
     public const string DriveOn = "Passengers off: drive on";
+    public const string Missed = "Station missed";
+
+    /// <summary>How long "Station missed" stays up once the train has left the station.</summary>
+    public const float MissedSeconds = 3f;
     public const string MoveUp = "Move up to the platform";
 
     /// <summary>How far short of a station a standing train is told to move up, in metres.</summary>
@@ -34,6 +39,8 @@ public sealed class StopNotice : Component
     private static readonly string[] BoardingTexts = BuildBoardingTexts();
     private float boarded;
     private float dropped;
+    private float missedLeft;
+    private readonly StationPass stations = new();
 
     public GameObject Panel = null!;
 
@@ -64,9 +71,18 @@ public sealed class StopNotice : Component
             return;
         }
         dropped = 0f;
-        if (Manager.Instation && !Manager.completes)
+        var inStation = Manager.Instation && !Manager.completes;
+        missedLeft = stations.Missed(inStation, standing) ? MissedSeconds : MathF.Max(0f, missedLeft - Time.DeltaTime);
+        if (inStation)
         {
+            missedLeft = 0f;
             Station(standing);
+            return;
+        }
+        if (missedLeft > 0f)
+        {
+            boarded = 0f;
+            Show(Missed, 0f);
             return;
         }
         boarded = 0f;

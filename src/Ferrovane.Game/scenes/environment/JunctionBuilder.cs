@@ -33,8 +33,25 @@ internal static class JunctionBuilder
         g.Occupy(at - 20f, branch.VisibleTo + 10f, -side * 3f, side * (TrackLayout.BranchOffset + 4f));
     }
 
-    /// <summary>The barrier (or buffer stops) on the way the route does not go.</summary>
+    /// <summary>How far before the junction's first zone a revived train is put back, in the free track ahead of it.</summary>
+    public const float ReturnBefore = 8f;
+
+    /// <summary>
+    /// The barrier (or buffer stops) on the way the route does not go, each of its markers knowing where a
+    /// revived train goes back onto the route: standing before this junction, so it can take the right way.
+    /// </summary>
     private static void WrongWay(GroupContext g, JunctionFeature j, BranchLine branch)
+    {
+        var first = g.Markers.Count;
+        Barrier(g, j, branch);
+        var back = PlayerTrain.PlaceAt(g, j.At + (j.OffJunction ? TrackLayout.OffZoneFrom : TrackLayout.TurnZoneFrom) - ReturnBefore);
+        for (var i = first; i < g.Markers.Count; i++)
+        {
+            g.Markers[i] = g.Markers[i] with { Return = back };
+        }
+    }
+
+    private static void Barrier(GroupContext g, JunctionFeature j, BranchLine branch)
     {
         var tag = j.Wrong == global::Ferrovane.Game.Content.WrongWay.Barrier ? SceneTags.LevelFail : SceneTags.LevelFails;
         var kind = j.Wrong == global::Ferrovane.Game.Content.WrongWay.Barrier ? RouteMarkerKind.Barrier : RouteMarkerKind.FinalBarrier;

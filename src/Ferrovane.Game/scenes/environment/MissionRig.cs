@@ -26,8 +26,9 @@ internal static class MissionRig
         Companions.TrainColliders(scene, player.LeadCar);
         var trains = OtherTrains.Build(scene, g);
         var gm = scene.Create("GameplayManager").AddComponent<GameplayManager>();
-        gm.timer = env.Timer;
+        gm.timer = env.TimerOf(g.Route.Group);
         gm.Train = player.Root;
+        gm.Route = route;
         player.Train1.CopyTo(gm.Train1, 0);
         player.Train2.CopyTo(gm.Train2, 0);
         player.Train3.CopyTo(gm.Train3, 0);
@@ -51,6 +52,7 @@ internal static class MissionRig
         Fire(scene, player.LeadCar);
         TrackHandlerRig.Build(scene, g, player, hud, cams, trains);
         hud.Panels.DoubleCash.Clicked += content.Watchvideo;
+        content.DoubleCashButton = hud.Panels.DoubleCash.GameObject;
         StarBadges.AddStarBadges(scene, hud.Panels.CompletePanel.Transform);
         Ambience(scene, g);
         return hud;

@@ -23,20 +23,8 @@ internal static class PlayerTrain
         var start = g.Route.Start;
         var front = start.At + start.Length - TrackLayout.StartInset;
         var seg = g.Main.SegmentAt(front);
-        var d = seg.DistanceAt(front);
-        var lastCar = TrainModels.CarsPerTrain - 1;
-        var options = new TrainRigOptions
-        {
-            Name = "PlayerTrain",
-            IsPlayer = true,
-            IsActive = true,
-            AddAnchors = true,
-            LeadCarIndex = g.Direction > 0 ? 0 : lastCar,
-        };
-        // Position is the front end of car 0 (greatest spline distance); the lead car's nose stands at the mark.
-        var position = g.Direction > 0
-            ? d + options.CarSize / 2f - TrainModels.HalfLength
-            : d + TrainModels.HalfLength + lastCar * TrainModels.CarPitch + options.CarSize / 2f;
+        var options = Options(g);
+        var position = PlaceAt(g, front).Position;
         var rig = TrainRig.Build(scene, null, seg.Spline, options with { Position = position });
         var lead = rig.LeadCar;
         lead.Tag = "Player";
@@ -45,6 +33,36 @@ internal static class PlayerTrain
         PlaceCars(rig, seg, position, options);
         return rig;
     }
+
+    /// <summary>
+    /// Where the player's train stands with the lead car's nose at a route distance on the main line: the
+    /// segment's spline and the front end of car 0 (its greatest spline distance).
+    /// </summary>
+    public static RoutePlace PlaceAt(GroupContext g, float front)
+    {
+        var seg = g.Main.SegmentAt(front);
+        // The whole train stands on one segment: where one begins under the train, the train moves up onto it
+        // (the track before a segment may be a branch's, where the route runs beside the main line).
+        front = MathF.Max(front, seg.From + TrainLength);
+        var d = seg.DistanceAt(front);
+        var carSize = Options(g).CarSize;
+        var position = g.Direction > 0
+            ? d + carSize / 2f - TrainModels.HalfLength
+            : d + TrainModels.HalfLength + (TrainModels.CarsPerTrain - 1) * TrainModels.CarPitch + carSize / 2f;
+        return new RoutePlace(seg.Spline, position);
+    }
+
+    /// <summary>The train's length with a little room behind it.</summary>
+    private const float TrainLength = TrainModels.CarsPerTrain * TrainModels.CarPitch + 2f;
+
+    private static TrainRigOptions Options(GroupContext g) => new()
+    {
+        Name = "PlayerTrain",
+        IsPlayer = true,
+        IsActive = true,
+        AddAnchors = true,
+        LeadCarIndex = g.Direction > 0 ? 0 : TrainModels.CarsPerTrain - 1,
+    };
 
     /// <summary>Puts the car objects where the layout will put them, so nothing stands at the origin before the first frame.</summary>
     private static void PlaceCars(TrainRigResult rig, RouteSpline seg, float position, TrainRigOptions o)

@@ -263,7 +263,8 @@ public class DrivingNoticesTests
         var leavingFrames = 0;
         run.Drive(60 * 240, () =>
         {
-            if (notice.Panel.ActiveInHierarchy && !notice.Text.Text.StartsWith("Boarding", StringComparison.Ordinal) && notice.Text.Text != StopNotice.Aboard
+            // The autopilot slows through stations without stopping: what it is told of them is not the drop-off's.
+            if (notice.Panel.ActiveInHierarchy && !notice.Text.Text.StartsWith("Boarding", StringComparison.Ordinal) && notice.Text.Text is not StopNotice.Aboard and not StopNotice.Missed
                 && (texts.Count == 0 || texts[^1] != notice.Text.Text))
             {
                 texts.Add(notice.Text.Text);
