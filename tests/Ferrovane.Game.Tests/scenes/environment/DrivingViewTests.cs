@@ -134,7 +134,9 @@ public sealed class DrivingViewTests
         var barrier = run.Host.Scene.FindAny("StopHurdledrop")!;
         var parts = barrier.GetComponentsInChildren<MeshRenderer>().ToList();
         var nearest = float.MaxValue;
-        var leftThrough = false;
+        var cabinParts = chase.CabinView.GetComponentsInChildren<MeshRenderer>().ToList();
+        var dropView = run.Host.Scene.FindAny("DropCam")!;
+        var dropFrames = 0;
         var pressed = false;
         run.Drive(60 * 200, () =>
         {
@@ -146,12 +148,18 @@ public sealed class DrivingViewTests
             {
                 nearest = MathF.Min(nearest, Distance(part, chase.Transform.Position));
             }
-            leftThrough |= Vector3.Dot(chase.Transform.Position - barrier.Transform.Position, chase.Transform.Forward) > 2f && Manager.DropStay;
+            if (dropView.ActiveInHierarchy && chase.CabinView.ActiveInHierarchy)
+            {
+                // The drop-off view films the train from beside the line: the dashboard left around the driving camera is not in its picture.
+                dropFrames++;
+                Assert.All(cabinParts, p => Assert.False(p.IsActiveAndEnabled, $"{p.GameObject.Name} is drawn in the drop-off view"));
+            }
             return run.View.Controller.CompletePanel.ActiveInHierarchy;
         });
         Assert.True(run.View.Controller.CompletePanel.ActiveInHierarchy, "the mission did not complete");
         Assert.True(nearest > 0.3f, $"the camera came {nearest:F2} units from the barrier");
-        Assert.True(leftThrough || nearest < float.MaxValue, "the train never drove past the barrier");
+        Assert.True(dropFrames > 60, "the drop-off view never showed while the cab view was on");
+        Assert.All(cabinParts, p => Assert.True(p.Enabled, $"{p.GameObject.Name} is not drawn again in the cab view"));
     }
 
     /// <summary>How far a point is from a mesh's box, measured in the mesh's own axes (0 inside).</summary>
