@@ -224,7 +224,7 @@ public sealed class GameWindow : IDisposable
             input.TakenByAdvert();
         }
         var blocked = advert || editing || painter.Help.IsOpen;
-        input.Step(dt, blocked);
+        input.Step(dt, blocked, byAdvert: advert && !editing && !painter.Help.IsOpen);
         platform.Toasts.Advance((float)dt);
         audio.Update(host.Audio, blocked);
         Raylib.BeginDrawing();
