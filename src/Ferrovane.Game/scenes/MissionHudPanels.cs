@@ -42,7 +42,7 @@ public static class MissionHudPanels
             CompleteCash = Cash(scene, complete),
             CompleteClock = Clock(scene, complete),
             CompleteRecords = UiKit.Text(scene, complete.Transform, "CompletePanelRecords", new RectF(410, 356, 460, 48), "", 20f, TextAlign.Center, Palette.Accent),
-            CompleteNext = Main(scene, complete, MissionHudNames.CompleteNext, 410, 410, "Next", gm.LevelSelection),
+            CompleteNext = Main(scene, complete, MissionHudNames.CompleteNext, 410, 410, "Next", gm.NextMission),
             CompleteRestart = Side(scene, complete, MissionHudNames.CompleteRestart, 660, 410, "Restart", gm.Restart, Key.R),
             CompleteMainMenu = Side(scene, complete, MissionHudNames.CompleteMainMenu, 410, 490, "Main menu", gm.MainMenu, Key.M),
             DoubleCash = Side(scene, complete, MissionHudNames.DoubleCash, 660, 490, "Double cash", null, Key.V, "video"),
