@@ -28,9 +28,9 @@ public sealed class AudioBackend : IDisposable
     /// <summary>
     /// Opens the audio device and starts making every clip on worker threads; they are loaded on the
     /// first frame after they are ready, and until then the game is silent. Silent for good when disabled
-    /// or when there is no device.
+    /// or when there is no device. <paramref name="scores"/> are the music loops the installed content writes out.
     /// </summary>
-    public static AudioBackend Open(IDebugLog log, bool enabled)
+    public static AudioBackend Open(IDebugLog log, bool enabled, IReadOnlyList<(string Name, MusicScore Score)>? scores = null)
     {
         if (!enabled)
         {
@@ -42,7 +42,7 @@ public sealed class AudioBackend : IDisposable
             log.Log("audio: no audio device; the game runs silent");
             return new AudioBackend(null, log);
         }
-        return new AudioBackend(ClipSynth.CreateAllAsync(), log);
+        return new AudioBackend(ClipSynth.CreateAllAsync(scores), log);
     }
 
     /// <summary>The bank once the clips are made; loading them into raylib happens here, on the window's thread.</summary>

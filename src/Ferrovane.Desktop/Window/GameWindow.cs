@@ -50,7 +50,7 @@ public sealed class GameWindow : IDisposable
         this.log = log;
         mode = new WindowMode(options.State, options.FitFirstWindow);
         painter = new FramePainter(log, options.FontFolder, platform.Toasts, ads);
-        audio = AudioBackend.Open(log, options.Audio);
+        audio = AudioBackend.Open(log, options.Audio, PackMissions.WrittenMusic());
         input = new WindowInput(host);
         help = new HelpKeys(painter.Help, host, input);
         fullScreen = new FullScreenKeys(mode, input);
@@ -224,7 +224,7 @@ public sealed class GameWindow : IDisposable
             input.TakenByAdvert();
         }
         var blocked = advert || editing || painter.Help.IsOpen;
-        input.Step(dt, blocked);
+        input.Step(dt, blocked, byAdvert: advert && !editing && !painter.Help.IsOpen);
         platform.Toasts.Advance((float)dt);
         audio.Update(host.Audio, blocked);
         Raylib.BeginDrawing();

@@ -2,13 +2,15 @@ using Ferrovane.Desktop.Input;
 using Ferrovane.Desktop.Ui;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.UI;
+using Ferrovane.Game.Scenes;
 
 namespace Ferrovane.Desktop.Window;
 
 /// <summary>
 /// Keys, pointer and gamepad, sampled once a drawn frame and handed to the game one fixed logic step at a
 /// time (at most four per drawn frame). While something covers the game (an advert, the help or the
-/// Controls screen) no step runs, and what was held when it came or went stays hidden until let go.
+/// Controls screen) no step runs, and what was held when it came or went stays hidden until let go; only
+/// the loading screen's timeline runs on behind an advert.
 /// </summary>
 internal sealed class WindowInput
 {
@@ -39,8 +41,12 @@ internal sealed class WindowInput
     /// <summary>A key the window took for itself: the game does not see it until it is let go.</summary>
     public void Suppress(Key key) => latch.Suppress(key);
 
-    /// <summary>Runs the logic steps due for the real time passed, unless the game is covered.</summary>
-    public void Step(double dt, bool blocked)
+    /// <summary>
+    /// Runs the logic steps due for the real time passed, unless the game is covered. Behind an advert the
+    /// loading screen's timeline runs on without input (its bar and the advert take their time side by
+    /// side), and the scene it then loads waits until the advert has gone.
+    /// </summary>
+    public void Step(double dt, bool blocked, bool byAdvert = false)
     {
         if (blocked != wasBlocked)
         {
@@ -51,16 +57,22 @@ internal sealed class WindowInput
             clock.Reset();
             wasBlocked = blocked;
         }
-        if (blocked)
+        if (blocked && !(byAdvert && LoadingRunsOn))
         {
             return;
         }
         var steps = clock.Advance(dt);
-        for (var i = 0; i < steps; i++)
+        for (var i = 0; i < steps && !(blocked && !LoadingRunsOn); i++)
         {
-            latch.ApplyTo(host.Input);
-            pad.Apply(host, padLatch.Take());
+            if (!blocked)
+            {
+                latch.ApplyTo(host.Input);
+                pad.Apply(host, padLatch.Take());
+            }
             host.Step();
         }
     }
+
+    /// <summary>The loading screen is up and has not yet asked for the scene after it.</summary>
+    private bool LoadingRunsOn => host.Scene.BuildIndex == SceneIndex.Loading && host.PendingSceneLoad == null;
 }

@@ -1,3 +1,5 @@
+using Ferrovane.Engine.Audio;
+
 namespace Ferrovane.Game.Content;
 
 /// <summary>The words the data files use for sides, styles and choices.</summary>
@@ -49,5 +51,13 @@ internal static class ContentWords
         ["music_desert"] = 5,
         ["music_green"] = 6,
         ["music_city"] = 7,
+    };
+
+    public static readonly IReadOnlyDictionary<string, MusicVoice> Voices = new Dictionary<string, MusicVoice>
+    {
+        ["soft"] = MusicVoice.Soft,
+        ["bell"] = MusicVoice.Bell,
+        ["pluck"] = MusicVoice.Pluck,
+        ["square"] = MusicVoice.Square,
     };
 }

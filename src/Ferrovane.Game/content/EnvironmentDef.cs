@@ -1,3 +1,4 @@
+using Ferrovane.Engine.Audio;
 using Ferrovane.Game.Scenes;
 using Ferrovane.Game.Scenes.Environment;
 
@@ -20,6 +21,12 @@ public sealed record EnvironmentDef(
     float Health,
     IReadOnlyList<MissionRouteDef> Missions)
 {
+    /// <summary>The environment's own music loop when the file writes one out; <see cref="Music"/> is then the name it is played by.</summary>
+    public MusicScore? Score { get; init; }
+
+    /// <summary>The clock of a group's mission in seconds: its own timer, else the file's.</summary>
+    public float TimerOf(int group) => Group(group)?.Timer ?? Timer;
+
     /// <summary>The route of a content group (1..10), or null.</summary>
     public MissionRouteDef? Group(int group)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Ferrovane.Engine.Audio;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Game.Scenes;
 
@@ -43,25 +44,47 @@ public static class EnvironmentReader
         {
             faults.Add("scene", $"is {s}, but this file holds scene {expectedScene}");
         }
-        var look = ReadLook(f.Child("look", "sky", "fog", "fogDensity", "light", "lightDirection", "ambient"), faults);
-        var ground = ReadGround(f.Child("ground", "colors", "ballast", "relief"), faults);
-        var scenery = ReadScenery(f.Child("scenery", "style", "density"));
-        var particles = f.Choice("particles", ContentWords.Particles);
-        var music = f.Text("music");
-        if (music != null && !ContentWords.Music.ContainsKey(music))
-        {
-            faults.Add("music", $"unknown clip '{music}' (expected {string.Join(", ", ContentWords.Music.Keys)})");
-        }
+        // A pack file that adds missions may leave its look to the scene it is laid in; the shipped files are those defaults.
+        var own = expectedScene != null ? null : scene is int sc ? SceneDefaults.For(sc) : null;
+        var look = Own(f, "look", own?.Look) ?? ReadLook(f.Child("look", "sky", "fog", "fogDensity", "light", "lightDirection", "ambient"), faults);
+        var ground = Own(f, "ground", own?.Ground) ?? ReadGround(f.Child("ground", "colors", "ballast", "relief"), faults);
+        var scenery = Own(f, "scenery", own?.Scenery) ?? ReadScenery(f.Child("scenery", "style", "density"));
+        var particles = Own(f, "particles", own?.Particles) ?? f.Choice("particles", ContentWords.Particles);
+        var (music, score) = f.Has("music") || own == null ? ReadMusic(f, file, faults) : (own.Music, own.Score);
         var timer = f.Within("timer", ContentRanges.Timer);
         var fuel = f.Within("fuel", ContentRanges.Fill);
         var health = f.Within("health", ContentRanges.Fill);
-        var missions = MissionReader.ReadAll(f.List("missions", ContentRanges.MaxPieces), "missions", faults);
+        var missions = MissionReader.ReadAll(f.List("missions", ContentRanges.MaxPieces), "missions", allTen: expectedScene != null, faults);
         if (scene == null || look == null || ground == null || scenery == null || particles == null || music == null || timer == null || fuel == null || health == null)
         {
             return null;
         }
-        return new EnvironmentDef(file, expectedScene ?? scene.Value, look, ground, scenery, particles.Value, music, timer.Value, fuel.Value, health.Value, missions);
+        return new EnvironmentDef(file, expectedScene ?? scene.Value, look, ground, scenery, particles.Value, music, timer.Value, fuel.Value, health.Value, missions) { Score = score };
     }
+
+    /// <summary>One of the game's clips by name, or a loop written out, played under a name of the file's own.</summary>
+    private static (string? Clip, MusicScore? Score) ReadMusic(JsonFields f, string file, ContentFaults faults)
+    {
+        if (f.HasObject("music") && f.Child("music", "tempo", "beatsPerChord", "chords", "steps", "pattern", "voice", "decay", "syncopated") is { } loop)
+        {
+            var score = MusicReader.Read(loop, faults);
+            return score == null ? (null, null) : ($"music:{file}", score);
+        }
+        var music = f.Text("music");
+        if (music != null && !ContentWords.Music.ContainsKey(music))
+        {
+            faults.Add("music", $"unknown clip '{music}' (expected {string.Join(", ", ContentWords.Music.Keys)}, or a loop written out)");
+            return (null, null);
+        }
+        return (music, null);
+    }
+
+    /// <summary>The scene's own value of a field the file leaves out, or null when the file gives it (or there is no default).</summary>
+    private static T? Own<T>(JsonFields f, string field, T? sceneValue) where T : class =>
+        f.Has(field) ? null : sceneValue;
+
+    private static T? Own<T>(JsonFields f, string field, T? sceneValue) where T : struct =>
+        f.Has(field) ? null : sceneValue;
 
     private static LookDef? ReadLook(JsonFields? f, ContentFaults faults)
     {

@@ -44,6 +44,9 @@ internal sealed class JsonFields
 
     public bool Has(string field) => element.TryGetProperty(field, out _);
 
+    /// <summary>True when the field holds an object (a field that may be a word or an object).</summary>
+    public bool HasObject(string field) => element.TryGetProperty(field, out var v) && v.ValueKind == JsonValueKind.Object;
+
     /// <summary>Reports a fault of a field found by a rule beyond its type.</summary>
     public void Report(string field, string message) => faults.Add(At(field), message);
 

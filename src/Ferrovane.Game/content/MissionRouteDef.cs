@@ -3,6 +3,9 @@ namespace Ferrovane.Game.Content;
 /// <summary>The route of one content group: its pieces in driving order and the features along them.</summary>
 public sealed record MissionRouteDef(int Group, string Path, IReadOnlyList<RoutePiece> Pieces, IReadOnlyList<RouteFeature> Features)
 {
+    /// <summary>This mission's own clock in seconds, or null for its file's.</summary>
+    public float? Timer { get; init; }
+
     /// <summary>Length of the whole line, in world units.</summary>
     public float Length
     {

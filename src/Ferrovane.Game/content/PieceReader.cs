@@ -7,8 +7,10 @@ internal static class PieceReader
 {
     private static readonly string[] Kinds = { "straight", "curve" };
 
-    public static RoutePiece? Read(JsonElement e, string path, float startsAt, ContentFaults faults, List<RouteFeature> features)
+    /// <summary>The piece, or null; <paramref name="skipped"/> counts its features that did not read.</summary>
+    public static RoutePiece? Read(JsonElement e, string path, float startsAt, ContentFaults faults, List<RouteFeature> features, out int skipped)
     {
+        skipped = 0;
         if (e.ValueKind != JsonValueKind.Object)
         {
             faults.Add(path, "must be an object");
@@ -34,6 +36,10 @@ internal static class PieceReader
             if (feature != null)
             {
                 features.Add(feature);
+            }
+            else
+            {
+                skipped++;
             }
         }
         return piece;

@@ -12,11 +12,18 @@ public static class RouteRules
     /// <summary>Most a single zone may turn, in degrees.</summary>
     public const float MaxZoneTurn = 90f;
 
-    public static void Check(MissionRouteDef route, ContentFaults faults)
+    /// <summary>
+    /// Checks the route's rules; <paramref name="endsKnown"/> is false when a feature of it did not read, so
+    /// that a missing start or final station is not reported twice over.
+    /// </summary>
+    public static void Check(MissionRouteDef route, ContentFaults faults, bool endsKnown = true)
     {
         var routePath = $"{route.Path}.route";
         var features = route.Features.OrderBy(f => f.At).ToList();
-        CheckEnds(route, features, routePath, faults);
+        if (endsKnown)
+        {
+            CheckEnds(route, features, routePath, faults);
+        }
         CheckSpans(route, features, faults);
         var offs = features.OfType<JunctionFeature>().Where(j => j.OffJunction).ToList();
         for (var i = 1; i < offs.Count; i++)

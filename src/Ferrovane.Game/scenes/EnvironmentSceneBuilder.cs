@@ -38,7 +38,7 @@ public sealed class EnvironmentSceneBuilder : ISceneBuilder
         scene.Look = env.Look.ToSceneLook();
         var active = ActiveGroup();
         var world = EnvironmentWorld.Build(scene, env, active);
-        var g = world.Groups[active - 1];
+        var g = world.Active;
         var hud = MissionRig.Build(scene, host, env, g, world.Content);
         foreach (var group in world.Groups)
         {

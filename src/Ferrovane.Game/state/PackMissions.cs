@@ -1,3 +1,4 @@
+using Ferrovane.Engine.Audio;
 using Ferrovane.Game.Content;
 
 namespace Ferrovane.Game.State;
@@ -45,6 +46,10 @@ public static class PackMissions
             }
         }
     }
+
+    /// <summary>The music loops the installed pack files write out, each under the name its environment plays it by.</summary>
+    public static IReadOnlyList<(string Name, MusicScore Score)> WrittenMusic() =>
+        files.Where(f => f.Env?.Score != null).Select(f => (f.Env!.Music, f.Env.Score!)).ToList();
 
     public static PackMission? Get(int number) => Missions.GetValueOrDefault(number);
 

@@ -8,7 +8,8 @@ namespace Ferrovane.Tools.Check;
 
 /// <summary>
 /// Checks data files without a window: every loader fault, then for each sound file a drive of each route
-/// with the autopilot. A route the autopilot cannot finish, or finishes after the clock runs out, is a fault.
+/// with the autopilot, watching no video. A route the autopilot cannot finish, can finish only with a fuel
+/// video, or finishes after its clock runs out, is a fault.
 /// </summary>
 public sealed class ContentCheck
 {
@@ -53,20 +54,34 @@ public sealed class ContentCheck
     /// <summary>Drives every route; <paramref name="at"/> gives a field's "file:line:col: field" for a fault.</summary>
     private void Drive(EnvironmentDef env, int? firstPackMission, Func<string, string> at)
     {
-        for (var i = 0; i < env.Missions.Count; i++)
+        foreach (var route in env.Missions)
         {
-            var route = env.Missions[i];
-            var run = trial.Drive(env, route.Group);
-            var label = $"{env.File}: {route.Path} ({Number(env, route.Group, run, firstPackMission)})";
-            Missions.Add(MissionSummary.Of(label, route, run));
-            if (run.Outcome != "completed")
-            {
-                Faults.Add($"{at(route.Path)}: the autopilot does not finish it: {run.Outcome} ({run.Cause ?? "no end"}) after {Seconds(run.GameSeconds)}");
-            }
-            else if (run.GameSeconds > env.Timer)
-            {
-                Faults.Add($"{at("timer")}: {Seconds(env.Timer)} is shorter than the autopilot's run of {route.Path} (group {route.Group}), {Seconds(run.GameSeconds)}");
-            }
+            var trial = this.trial.Drive(env, route.Group);
+            var timer = env.TimerOf(route.Group);
+            var label = $"{env.File}: {route.Path} ({Number(env, route.Group, trial.NoVideos, firstPackMission)})";
+            Missions.Add(MissionSummary.Of(label, route, timer, trial));
+            Faults.AddRange(RouteFaults(trial, timer, route).Select(f => $"{at(f.Field)}: {f.Message}"));
+        }
+    }
+
+    /// <summary>Why the route cannot be won as written, each said at its field: not finished, finished only with a fuel video, after its clock.</summary>
+    private static IEnumerable<(string Field, string Message)> RouteFaults(TrialRun trial, float timer, MissionRouteDef route)
+    {
+        var run = trial.WithVideos ?? trial.NoVideos;
+        if (run.Outcome != "completed")
+        {
+            yield return (route.Path, $"the autopilot does not finish it: {run.Outcome} ({run.Cause ?? "no end"}) after {Seconds(run.GameSeconds)}");
+            yield break;
+        }
+        if (trial.RanDry)
+        {
+            var where = trial.ShortBy is float m ? FormattableString.Invariant($"{m:0} m before the final station") : "before the final station";
+            yield return (route.Path, $"cannot be finished without a fuel video: the tank runs dry {where}, after {Seconds(trial.NoVideos.GameSeconds)} (raise fuel, or shorten the route)");
+        }
+        if (run.GameSeconds > timer)
+        {
+            var field = route.Timer != null ? $"{route.Path}.timer" : "timer";
+            yield return (field, $"{Seconds(timer)} is shorter than the autopilot's run of {route.Path} (group {route.Group}), {Seconds(run.GameSeconds)}");
         }
     }
 
@@ -80,5 +95,5 @@ public sealed class ContentCheck
         return ContentLibrary.SceneOfFile(Path.GetFileName(env.File)) != null ? $"mission {run.Mission}" : $"group {group}";
     }
 
-    private static string Seconds(double s) => FormattableString.Invariant($"{s:0.0} s");
+    internal static string Seconds(double s) => FormattableString.Invariant($"{s:0.0} s");
 }

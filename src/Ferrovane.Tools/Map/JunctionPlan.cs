@@ -1,4 +1,5 @@
 using Ferrovane.Game.Content;
+using Ferrovane.Game.Mission.Notices;
 
 namespace Ferrovane.Tools.Map;
 
@@ -46,6 +47,21 @@ public sealed class JunctionPlan
     public (float S, float Lateral) WrongEnd => Junction.TakeBranch
         ? (Junction.At + TrackLayout.BarrierFrom, 0f)
         : (Junction.At + (Junction.Wrong == WrongWay.Barrier ? TrackLayout.BarrierFrom : TrackLayout.SpurBuffer), side);
+
+    /// <summary>
+    /// What the driver does with the lever here, in the words of the driving prompt: held towards the branch's
+    /// side to take it, towards the other side to stay on the line.
+    /// </summary>
+    public string Label
+    {
+        get
+        {
+            var right = Junction.Side == TrackSide.Right;
+            return Junction.TakeBranch
+                ? right ? JunctionPrompt.HoldRightToTurn : JunctionPrompt.HoldLeftToTurn
+                : right ? JunctionPrompt.HoldLeftForStraight : JunctionPrompt.HoldRightForStraight;
+        }
+    }
 
     /// <summary>Sideways offset of the line the route drives at a route distance.</summary>
     public float Driven(float s) => Junction.TakeBranch && s > From && s < To ? Branch(s) : 0f;

@@ -1,127 +1,133 @@
 using System.Numerics;
 using Ferrovane.Engine.Rendering;
+using SkiaSharp;
 
 namespace Ferrovane.Tools.Map;
 
-/// <summary>A small software canvas: filled rectangles and discs, thick lines and pixel-font text, blended over what is there.</summary>
-public sealed class MapCanvas
+/// <summary>A drawing surface for the map: anti-aliased lines, discs and rectangles, and text set in the game's fonts and measured.</summary>
+public sealed class MapCanvas : IDisposable
 {
-    private readonly byte[] pixels;
+    private readonly SKBitmap bitmap;
+    private readonly SKCanvas canvas;
+    private readonly SKTypeface regular;
+    private readonly SKTypeface bold;
 
-    public MapCanvas(int width, int height, Rgba background)
+    public MapCanvas(int width, int height, Rgba background, (SKTypeface Regular, SKTypeface Bold) faces)
     {
         Width = width;
         Height = height;
-        pixels = new byte[width * height * 4];
-        FillRect(0, 0, width, height, background);
+        bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        canvas = new SKCanvas(bitmap);
+        (regular, bold) = faces;
+        canvas.Clear(Color(background));
     }
 
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>The colour drawn at a pixel.</summary>
     public Rgba this[int x, int y]
     {
         get
         {
-            var i = (y * Width + x) * 4;
-            return new Rgba(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+            var c = bitmap.GetPixel(x, y);
+            return new Rgba(c.Red, c.Green, c.Blue, c.Alpha);
         }
     }
 
-    public byte[] ToPng() => PngFile.Encode(Width, Height, pixels);
-
-    public void Plot(int x, int y, Rgba c)
+    public byte[] ToPng()
     {
-        if (x < 0 || y < 0 || x >= Width || y >= Height)
-        {
-            return;
-        }
-        var i = (y * Width + x) * 4;
-        var a = c.A / 255f;
-        pixels[i] = (byte)(c.R * a + pixels[i] * (1 - a));
-        pixels[i + 1] = (byte)(c.G * a + pixels[i + 1] * (1 - a));
-        pixels[i + 2] = (byte)(c.B * a + pixels[i + 2] * (1 - a));
-        pixels[i + 3] = 255;
+        canvas.Flush();
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
     }
 
     public void FillRect(float x, float y, float w, float h, Rgba c)
     {
-        for (var py = (int)MathF.Round(y); py < (int)MathF.Round(y + h); py++)
-        {
-            for (var px = (int)MathF.Round(x); px < (int)MathF.Round(x + w); px++)
-            {
-                Plot(px, py, c);
-            }
-        }
+        using var paint = Fill(c);
+        canvas.DrawRect(x, y, w, h, paint);
+    }
+
+    /// <summary>A rectangle with rounded corners, filled and outlined.</summary>
+    public void Plate(SKRect r, Rgba fill, Rgba edge)
+    {
+        using var paint = Fill(fill);
+        canvas.DrawRoundRect(r, 4f, 4f, paint);
+        using var line = Stroke(edge, 1f);
+        canvas.DrawRoundRect(r, 4f, 4f, line);
     }
 
     public void Disc(Vector2 centre, float radius, Rgba c)
     {
-        for (var py = (int)(centre.Y - radius); py <= (int)(centre.Y + radius) + 1; py++)
-        {
-            for (var px = (int)(centre.X - radius); px <= (int)(centre.X + radius) + 1; px++)
-            {
-                if (Vector2.DistanceSquared(new Vector2(px + 0.5f, py + 0.5f), centre) <= radius * radius)
-                {
-                    Plot(px, py, c);
-                }
-            }
-        }
+        using var paint = Fill(c);
+        canvas.DrawCircle(centre.X, centre.Y, radius, paint);
     }
 
-    /// <summary>A line of the given width: every pixel within half the width of the segment.</summary>
+    public void Ring(Vector2 centre, float radius, float width, Rgba c)
+    {
+        using var paint = Stroke(c, width);
+        canvas.DrawCircle(centre.X, centre.Y, radius, paint);
+    }
+
     public void Line(Vector2 a, Vector2 b, float width, Rgba c)
     {
-        var half = width / 2f;
-        var min = Vector2.Min(a, b) - new Vector2(half + 1);
-        var max = Vector2.Max(a, b) + new Vector2(half + 1);
-        var ab = b - a;
-        var length2 = MathF.Max(ab.LengthSquared(), 1e-6f);
-        for (var py = (int)min.Y; py <= (int)max.Y; py++)
-        {
-            for (var px = (int)min.X; px <= (int)max.X; px++)
-            {
-                var p = new Vector2(px + 0.5f, py + 0.5f);
-                var t = Math.Clamp(Vector2.Dot(p - a, ab) / length2, 0f, 1f);
-                if (Vector2.DistanceSquared(p, a + ab * t) <= half * half)
-                {
-                    Plot(px, py, c);
-                }
-            }
-        }
+        using var paint = Stroke(c, width);
+        canvas.DrawLine(a.X, a.Y, b.X, b.Y, paint);
     }
 
+    /// <summary>One stroked path through the points, with round joins, so a thick line bends without gaps.</summary>
     public void Polyline(IReadOnlyList<Vector2> points, float width, Rgba c)
     {
+        if (points.Count < 2)
+        {
+            return;
+        }
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(points[0].X, points[0].Y);
         for (var i = 1; i < points.Count; i++)
         {
-            Line(points[i - 1], points[i], width, c);
+            builder.LineTo(points[i].X, points[i].Y);
         }
+        using var path = builder.Detach();
+        using var paint = Stroke(c, width);
+        canvas.DrawPath(path, paint);
     }
 
-    /// <summary>Text in the pixel font, each font pixel drawn as a scale x scale square.</summary>
-    public void Text(float x, float y, string text, int scale, Rgba c)
+    /// <summary>Width and height of a line of text at a size.</summary>
+    public Vector2 Measure(string text, float size, bool heavy = false)
     {
-        for (var i = 0; i < text.Length; i++)
-        {
-            for (var gy = 0; gy < PixelFont.Height; gy++)
-            {
-                for (var gx = 0; gx < PixelFont.Width; gx++)
-                {
-                    if (PixelFont.Lit(text[i], gx, gy))
-                    {
-                        FillRect(x + (i * PixelFont.Advance + gx) * scale, y + gy * scale, scale, scale, c);
-                    }
-                }
-            }
-        }
+        using var font = Font(size, heavy);
+        return new Vector2(font.MeasureText(text), font.Spacing);
     }
 
-    /// <summary>Text on a dark plate, so a label stays readable over the track.</summary>
-    public void Label(float x, float y, string text, int scale, Rgba c)
+    /// <summary>Text whose top-left corner is at (x, y).</summary>
+    public void Text(float x, float y, string text, float size, Rgba c, bool heavy = false)
     {
-        var w = PixelFont.Measure(text, scale);
-        FillRect(x - 3, y - 3, w + 6, PixelFont.Height * scale + 6, new Rgba(20, 24, 32, 200));
-        Text(x, y, text, scale, c);
+        using var font = Font(size, heavy);
+        using var paint = Fill(c);
+        canvas.DrawText(text, x, y - font.Metrics.Ascent, SKTextAlign.Left, font, paint);
     }
+
+    public void Dispose()
+    {
+        canvas.Dispose();
+        bitmap.Dispose();
+    }
+
+    private SKFont Font(float size, bool heavy) => new(heavy ? bold : regular, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
+
+    private static SKPaint Fill(Rgba c) => new() { Color = Color(c), IsAntialias = true, Style = SKPaintStyle.Fill };
+
+    private static SKPaint Stroke(Rgba c, float width) => new()
+    {
+        Color = Color(c),
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = width,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+
+    private static SKColor Color(Rgba c) => new(c.R, c.G, c.B, c.A);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Game.Content;
 
@@ -7,54 +8,72 @@ namespace Ferrovane.Tools.Map;
 /// <summary>The panel beside the map: what each mark means, and the route's figures.</summary>
 public static class MapLegend
 {
-    private static readonly (Rgba Color, string Text, bool Bar)[] Entries =
+    public enum Swatch
     {
-        (MapStyle.Route, "ROUTE TO DRIVE", true),
-        (MapStyle.WrongWay, "WAY NOT TO TAKE", true),
-        (MapStyle.Closed, "BARRIER OR BUFFER", true),
-        (MapStyle.Start, "START STATION", true),
-        (MapStyle.Station, "STATION", true),
-        (MapStyle.Final, "FINAL STATION", true),
-        (MapStyle.Speed, "SPEED ZONE", true),
-        (MapStyle.Tunnel, "TUNNEL", true),
-        (MapStyle.Drop, "DROP-OFF", false),
-        (MapStyle.OtherLine, "OTHER TRAIN'S LINE", true),
-        (MapStyle.Pole, "SIGNAL POLE", false),
+        Bar,
+        Disc,
+        Sign,
+    }
+
+    /// <summary>Every entry of the legend: its colour, its text and how its swatch is drawn.</summary>
+    public static readonly (Rgba Color, string Text, Swatch Kind)[] Entries =
+    {
+        (MapStyle.Route, "Route to drive", Swatch.Bar),
+        (MapStyle.WrongWay, "Way not to take", Swatch.Bar),
+        (MapStyle.Closed, "Barrier or buffer", Swatch.Bar),
+        (MapStyle.Start, "Start station", Swatch.Bar),
+        (MapStyle.Station, "Station", Swatch.Bar),
+        (MapStyle.Final, "Final station", Swatch.Bar),
+        (MapStyle.Speed, "Speed zone", Swatch.Bar),
+        (MapStyle.Sign, $"Limit in the zone ({SpeedFeature.Limit})", Swatch.Sign),
+        (MapStyle.Tunnel, "Tunnel", Swatch.Bar),
+        (MapStyle.Drop, "Drop-off", Swatch.Disc),
+        (MapStyle.OtherLine, "Other train's line", Swatch.Bar),
+        (MapStyle.Pole, "Signal pole", Swatch.Disc),
     };
+
+    private const float Row = 34f;
+    private const float Top = 70f;
 
     public static void Draw(MapCanvas canvas, float left, MissionRouteDef route)
     {
         canvas.FillRect(left, 0, canvas.Width - left, canvas.Height, MapStyle.Panel);
-        canvas.Text(left + 24, 24, "LEGEND", 3, MapStyle.Text);
+        canvas.FillRect(left, 0, 1.5f, canvas.Height, MapStyle.Rule);
+        canvas.Text(left + 24, 20, "Legend", 22f, MapStyle.Ink, heavy: true);
         for (var i = 0; i < Entries.Length; i++)
         {
-            var (color, text, bar) = Entries[i];
-            var y = 74 + i * 38;
-            if (bar)
+            var (color, text, kind) = Entries[i];
+            var y = Top + i * Row;
+            var centre = new Vector2(left + 44, y + 9);
+            switch (kind)
             {
-                canvas.FillRect(left + 24, y + 3, 40, 10, color);
+                case Swatch.Bar:
+                    canvas.Line(centre - new Vector2(18, 0), centre + new Vector2(18, 0), 9f, color);
+                    break;
+                case Swatch.Disc:
+                    canvas.Disc(centre, 8f, color);
+                    break;
+                case Swatch.Sign:
+                    RouteMap.DrawSign(canvas, centre, SpeedFeature.Limit.ToString(CultureInfo.InvariantCulture));
+                    break;
             }
-            else
-            {
-                canvas.Disc(new System.Numerics.Vector2(left + 44, y + 8), 8f, color);
-            }
-            canvas.Text(left + 80, y + 1, text, 2, MapStyle.Text);
+            canvas.Text(left + 78, y, text, 15f, MapStyle.Ink);
         }
-        Figures(canvas, left, 74 + Entries.Length * 38 + 24, route);
+        Figures(canvas, left, Top + Entries.Length * Row + 16, route);
     }
 
     private static void Figures(MapCanvas canvas, float left, float top, MissionRouteDef route)
     {
         var lines = new[]
         {
-            $"LENGTH {route.Length.ToString("0", CultureInfo.InvariantCulture)} M",
-            $"STATIONS {route.Features.Count(f => f is StationFeature or FinalFeature)}",
-            $"JUNCTIONS {route.Features.Count(f => f is JunctionFeature)}",
-            $"SPEED ZONES {route.Features.Count(f => f is SpeedFeature)}",
+            $"Length {route.Length.ToString("0", CultureInfo.InvariantCulture)} m",
+            $"Stations {route.Features.Count(f => f is StationFeature or FinalFeature)}",
+            $"Junctions {route.Features.Count(f => f is JunctionFeature)}",
+            $"Speed zones {route.Features.Count(f => f is SpeedFeature)}, limit {SpeedFeature.Limit}",
         };
         for (var i = 0; i < lines.Length; i++)
         {
-            canvas.Text(left + 24, top + i * 28, lines[i], 2, MapStyle.Text);
+            canvas.Text(left + 24, top + i * 24, lines[i], 15f, MapStyle.SoftInk);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Ferrovane.Desktop.Audio;
+using Ferrovane.Engine.Audio;
 
 namespace Ferrovane.Desktop.Tests.Audio;
 
@@ -89,6 +90,21 @@ public class ClipSynthTests
         var menu = Clip("music_menu").Samples;
         var city = Clip("music_city").Samples;
         Assert.NotEqual(menu.Length, city.Length);
+    }
+
+    /// <summary>A loop the content writes out is made with the game's clips, under its own name, one pass of its chords long.</summary>
+    [Fact]
+    public async Task AMusicLoopWrittenOutIsMadeBesideTheClipsUnderItsOwnName()
+    {
+        var score = new MusicScore(90, 4, [(69, true), (65, false), (60, false), (67, false)], 2, [0, 1, 2, 3, 2, 1, 0, 2], MusicVoice.Bell, 3, false);
+        var clips = await ClipSynth.CreateAllAsync([("music:ridge.json", score)]);
+        var loop = Assert.Single(clips, c => c.Name == "music:ridge.json");
+        Assert.Equal(ClipSynth.Names.Count + 1, clips.Length);
+        Assert.True(loop.Loop);
+        Assert.Equal(60.0 / 90 * 4 * 4, loop.Samples.Length / (double)loop.SampleRate, 2);
+        Assert.Contains(loop.Samples, v => MathF.Abs(v) > 0.1f);
+        var slower = ClipSynth.Create("other", score with { Bpm = 60 });
+        Assert.NotEqual(loop.Samples.Length, slower.Samples.Length);
     }
 
     [Fact]

@@ -47,7 +47,52 @@ public sealed class ContentFaultTests
             "group given twice", e => e["missions"]![3]!["group"] = 3,
             new[] { "missions[3].group: group 3 is already the route of missions[2]", "missions: has no route for group 4" }
         },
-        { "nine missions", e => e["missions"]!.AsArray().RemoveAt(9), new[] { "missions: has 9 missions; an environment holds 10 (groups 1 to 10)" } },
+        { "nine missions", e => e["missions"]!.AsArray().RemoveAt(9), new[] { "missions: has 9 missions; a shipped environment holds 10 (groups 1 to 10)" } },
+        { "unknown music clip", e => e["music"] = "music_moon", new[] { "music: unknown clip 'music_moon' (expected music_snow, music_desert, music_green, music_city, or a loop written out)" } },
+        {
+            "a music loop of unknown chords and tones", e => { e["music"] = Loop(); e["music"]!["chords"]![1] = "H"; e["music"]!["pattern"]![2] = 5; },
+            new[] { "music.chords[1]: must be a chord written as its note, a sharp (#) or flat (b) and m for minor: \"C\", \"F#m\", \"Bb\"", "music.pattern[2]: must be a chord tone: 0 root, 1 third, 2 fifth, 3 octave" }
+        },
+        { "a music loop in an unknown voice", e => { e["music"] = Loop(); e["music"]!["voice"] = "organ"; }, new[] { "music.voice: unknown value 'organ' (expected soft, bell, pluck, square)" } },
+        { "a music loop too fast", e => { e["music"] = Loop(); e["music"]!["tempo"] = 400; }, new[] { "music.tempo: must be between 50 and 180" } },
+        // Field faults and route rules come out of one pass; only a piece whose own shape is at fault hides its route's rules.
+        {
+            "a field fault beside a junction on a curve, in one route",
+            e => { Feature(e, 3, 0, 1)["at"] = 240; Feature(e, 3, 1, 0)["at"] = 90; Route(e, 3, 2)["colour"] = "red"; Feature(e, 3, 0, 0)["passengers"] = 99; },
+            new[]
+            {
+                "missions[3].route[0].features[0].passengers: must be between 0 and 12",
+                "missions[3].route[2].colour: unknown field",
+                "missions[3].route[0].features[1].at: the junction needs straight track from 147 m to 316 m",
+            }
+        },
+        {
+            "a broken feature leaves the other features' rules, not the ends",
+            e => { Feature(e, 3, 0, 0)["side"] = "up"; Feature(e, 3, 0, 1)["at"] = 240; Feature(e, 3, 1, 0)["at"] = 90; },
+            new[]
+            {
+                "missions[3].route[0].features[0].side: unknown value 'up' (expected left, right)",
+                "missions[3].route[0].features[1].at: the junction needs straight track from 147 m to 316 m",
+            }
+        },
+        {
+            "a piece of unknown length hides its own route's rules only",
+            e => { Route(e, 3, 1)["radius"] = 0; Feature(e, 3, 1, 0)["at"] = 0; Feature(e, 4, 0, 1)["at"] = 240; Feature(e, 4, 1, 0)["at"] = 90; },
+            new[]
+            {
+                "missions[3].route[1].radius: must be between 100 and 2000 m",
+                "missions[4].route[0].features[1].at: the junction needs straight track from 147 m to 316 m",
+            }
+        },
+        {
+            "a mission's group at fault keeps its route's rules",
+            e => { e["missions"]![3]!["group"] = 0; Feature(e, 3, 0, 1)["at"] = 240; Feature(e, 3, 1, 0)["at"] = 90; },
+            new[]
+            {
+                "missions[3].group: must be between 1 and 10",
+                "missions[3].route[0].features[1].at: the junction needs straight track from 147 m to 316 m",
+            }
+        },
     };
 
     /// <summary>Each numeric field past its upper end; the lower ends are rows of the table above.</summary>
@@ -126,6 +171,25 @@ public sealed class ContentFaultTests
             $"{FileName}: missions[5].route[2].features[0].name: is missing",
         }, faults);
         Assert.Null(EnvironmentReader.Read(FileName, env.ToJsonString(), 4).Value);
+    }
+
+    /// <summary>A sound music loop: four chords of four beats, two arpeggio notes a beat, in the bell voice.</summary>
+    public static JsonNode Loop() => JsonNode.Parse("""
+        {"tempo": 90, "beatsPerChord": 4, "chords": ["Am", "F", "C", "G#m"], "steps": 2, "pattern": [0, 1, 2, 3, 2, 1, 0, 2], "voice": "bell", "decay": 3}
+        """)!;
+
+    [Fact]
+    public void A_music_loop_written_out_is_read_note_by_note_and_played_under_the_files_own_name()
+    {
+        var env = Environment();
+        env["music"] = Loop();
+        var def = EnvironmentReader.Read(FileName, env.ToJsonString(), 4).Value!;
+        var score = def.Score!;
+        Assert.Equal($"music:{FileName}", def.Music);
+        Assert.Equal((90.0, 4, 2, Ferrovane.Engine.Audio.MusicVoice.Bell, 3.0, false), (score.Bpm, score.BeatsPerChord, score.StepsPerBeat, score.Lead, score.LeadDecay, score.SyncopatedBass));
+        Assert.Equal(new[] { (69, true), (65, false), (60, false), (68, true) }, score.Chords);
+        Assert.Equal(new[] { 0, 1, 2, 3, 2, 1, 0, 2 }, score.Pattern);
+        Assert.Null(EnvironmentReader.Read(FileName, Environment().ToJsonString(), 4).Value!.Score);
     }
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };

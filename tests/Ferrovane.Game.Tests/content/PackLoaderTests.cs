@@ -1,6 +1,8 @@
+using System.Text.Json.Nodes;
 using System.Reflection;
 using Ferrovane.Game.Content;
 using Ferrovane.Game.State;
+using Ferrovane.TestSupport;
 
 namespace Ferrovane.Game.Tests.Content;
 
@@ -127,5 +129,80 @@ public sealed class PackLoaderTests : IDisposable
         Assert.All(files.Take(cut), f => Assert.DoesNotContain("skipped", string.Join(" ", f.Faults)));
         Assert.All(Enumerable.Range(1, MissionTable.Count), n => Assert.Null(PackMissions.BrokenFileOf(n)));
         Assert.Equal(why == "more files than are read" ? PackLoader.MaxFiles : PackLoader.MaxTotalBytes / bytes, cut);
+    }
+
+    /// <summary>How many missions a file holds, and which groups: a pack file adds 1 to 10, groups 1 to its count.</summary>
+    public static TheoryData<string, string, int[], string?> Sizes => new()
+    {
+        { "one mission", "ridge.json", [1], null },
+        { "three missions", "ridge.json", [1, 2, 3], null },
+        { "ten missions", "ridge.json", [1, 2, 3, 4, 5, 6, 7, 8, 9, 10], null },
+        { "no mission", "ridge.json", [], "missions: has 0 missions; a pack file holds 1 to 10" },
+        { "a gap in the groups", "ridge.json", [1, 2, 4], "missions: has no route for group 3 (a file of 3 missions holds groups 1 to 3)" },
+        { "a replacing file with three", "snow.json", [1, 2, 3], "missions: has 3 missions; a shipped environment holds 10 (groups 1 to 10)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void A_pack_file_adds_one_to_ten_missions_numbered_by_group(string kind, string name, int[] groups, string? fault)
+    {
+        packs.Add(name, 4, e => e["missions"] = new JsonArray(e["missions"]!.AsArray().Where(m => groups.Contains((int)m!["group"]!)).Select(m => m!.DeepClone()).ToArray()));
+        var file = Assert.Single(packs.Install());
+        if (fault != null)
+        {
+            Assert.True(file.Faults.Select(FaultText.Unplaced).SequenceEqual(new[] { $"{file.Name}: {fault}" }), $"{kind}: {string.Join("; ", file.Faults)}");
+            return;
+        }
+        Assert.Empty(file.Faults);
+        Assert.Equal(groups.Select(g => 40 + g), PackMissions.All.Select(m => m.Info.Number));
+        if (groups.Length > 1)
+        {
+            Assert.Equal("Pack.ridge.01", PackMissions.Get(42)!.PreviousKey);
+        }
+    }
+
+    [Fact]
+    public void A_mission_may_have_its_own_timer_and_the_files_is_the_default()
+    {
+        packs.Add("ridge.json", 4, e =>
+        {
+            e["missions"] = new JsonArray(e["missions"]!.AsArray().Take(3).Select(m => m!.DeepClone()).ToArray());
+            e["missions"]![1]!["timer"] = 95;
+            e["missions"]![2]!["timer"] = 5;
+        });
+        var file = Assert.Single(packs.Install());
+        Assert.Equal(new[] { $"{file.Name}: missions[2].timer: must be between 10 and 3600 s" }, file.Faults.Select(FaultText.Unplaced));
+
+        packs.Add("ridge.json", 4, e =>
+        {
+            e["missions"] = new JsonArray(e["missions"]!.AsArray().Take(3).Select(m => m!.DeepClone()).ToArray());
+            e["missions"]![1]!["timer"] = 95;
+        });
+        var env = Assert.Single(packs.Install()).Env!;
+        Assert.Equal(new[] { 200f, 95f, 200f }, new[] { 1, 2, 3 }.Select(env.TimerOf));
+    }
+
+    [Fact]
+    public void A_pack_file_leaving_out_its_look_wears_its_scenes_and_one_giving_it_keeps_its_own()
+    {
+        var looks = new[] { "look", "ground", "scenery", "particles", "music" };
+        packs.Add("a-bare.json", 6, e => { foreach (var field in looks) { e.Remove(field); } });
+        packs.Add("b-own.json", 6, e => e.Remove("music"));
+        var files = packs.Install();
+        Assert.All(files, f => Assert.Empty(f.Faults));
+        var green = SceneDefaults.For(6)!;
+        var bare = files[0].Env!;
+        Assert.Equal((green.Look, green.Ground.Colors, green.Scenery, green.Particles, green.Music), (bare.Look, bare.Ground.Colors, bare.Scenery, bare.Particles, bare.Music));
+        var own = files[1].Env!;
+        var fixture = EnvironmentReader.Read("x", ContentFixture.Environment().ToJsonString(), 4).Value!;
+        Assert.Equal((fixture.Look, fixture.Scenery, fixture.Particles, green.Music), (own.Look, own.Scenery, own.Particles, own.Music));
+    }
+
+    [Fact]
+    public void A_shipped_file_must_give_its_look()
+    {
+        var env = ContentFixture.Environment();
+        env.Remove("look");
+        Assert.Contains($"{ContentFixture.FileName}: look: is missing", ContentFixture.Faults(env));
     }
 }

@@ -12,28 +12,41 @@ namespace Ferrovane.Game.Tests.Content;
 /// </summary>
 public sealed class SchemaAgreementTests
 {
-    private static readonly Lazy<JsonSchema> Schema = new(() =>
-        JsonSchema.FromText(File.ReadAllText(Path.Combine(Folder, "environment.schema.json"))));
+    private static readonly Dictionary<string, JsonSchema> Schemas = new();
+
+    private static JsonSchema SchemaOf(string name)
+    {
+        lock (Schemas)
+        {
+            if (!Schemas.TryGetValue(name, out var schema))
+            {
+                // Each schema under its own address, so their "$defs" do not meet in the shared registry.
+                schema = JsonSchema.FromText(File.ReadAllText(Path.Combine(Folder, name)), new BuildOptions(), new Uri($"https://ferrovane.example/{name}"));
+                Schemas[name] = schema;
+            }
+            return schema;
+        }
+    }
 
     /// <summary>Faults of the route rules, which need the whole route and so are the loader's alone.</summary>
     private static readonly HashSet<string> RuleCases = new()
     {
         "scene of another file", "no final station", "no start station", "feature beyond its piece",
         "junction off the straight", "features too close", "zone turning too far",
-        "final not at the end of the line", "group given twice",
+        "final not at the end of the line", "group given twice", "nine missions",
     };
 
     private static string Folder => ContentLibrary.Locate() ?? throw new InvalidOperationException("no content folder");
 
-    private static bool Valid(string json) => Valid(Encoding.UTF8.GetBytes(json));
+    private static bool Valid(string json, string schema = "environment.schema.json") => Valid(Encoding.UTF8.GetBytes(json), schema);
 
     /// <summary>Whether a JSON Schema tool takes the file's bytes: plain JSON (a BOM read past, as the runtime reads a file) that keeps the schema.</summary>
-    private static bool Valid(byte[] bytes)
+    private static bool Valid(byte[] bytes, string schema = "environment.schema.json")
     {
         try
         {
             using var doc = JsonDocument.Parse(new MemoryStream(bytes));
-            return Schema.Value.Evaluate(doc.RootElement, new EvaluationOptions { OutputFormat = OutputFormat.Flag }).IsValid;
+            return SchemaOf(schema).Evaluate(doc.RootElement, new EvaluationOptions { OutputFormat = OutputFormat.Flag }).IsValid;
         }
         catch (JsonException)
         {
@@ -42,16 +55,37 @@ public sealed class SchemaAgreementTests
     }
 
     [Theory]
-    [InlineData("snow.json")]
-    [InlineData("desert.json")]
-    [InlineData("greenland.json")]
-    [InlineData("city.json")]
-    public void Every_shipped_file_names_the_schema_and_keeps_it(string file)
+    [InlineData("snow.json", "environment.schema.json")]
+    [InlineData("desert.json", "environment.schema.json")]
+    [InlineData("greenland.json", "environment.schema.json")]
+    [InlineData("city.json", "environment.schema.json")]
+    [InlineData("trains.json", "trains.schema.json")]
+    public void Every_shipped_file_names_its_schema_and_keeps_it(string file, string schema)
     {
         var text = File.ReadAllText(Path.Combine(Folder, file));
-        Assert.Equal("environment.schema.json", JsonNode.Parse(text)!["$schema"]!.GetValue<string>());
-        Assert.True(Valid(text), $"{file} does not keep the schema");
+        Assert.Equal(schema, JsonNode.Parse(text)!["$schema"]!.GetValue<string>());
+        Assert.True(Valid(text, schema), $"{file} does not keep {schema}");
     }
+
+    /// <summary>The trains reader's shape faults (not its rules across trains) are refused by the trains schema too.</summary>
+    [Theory]
+    [MemberData(nameof(TrainShapeFaults))]
+    public void What_the_trains_reader_refuses_for_its_shape_the_trains_schema_refuses(string fault, Action<JsonObject> bend)
+    {
+        var trains = TrainsFileTests.Shipped();
+        bend(trains);
+        Assert.NotEmpty(TrainsReader.Read("content/trains.json", trains.ToJsonString()).Faults);
+        Assert.False(Valid(trains.ToJsonString(), "trains.schema.json"), $"{fault}: the trains schema lets it through");
+    }
+
+    /// <summary>Faults of the trains reader that need the whole list (or the first place), so are the reader's alone.</summary>
+    private static readonly HashSet<string> TrainRuleCases = new()
+    {
+        "first train for sale", "model past the roster", "model shared", "recommended twice",
+    };
+
+    public static IEnumerable<object[]> TrainShapeFaults() =>
+        TrainsFileTests.Faults.Select(row => new[] { row[0], row[1] }).Where(row => !TrainRuleCases.Contains((string)row[0]));
 
     [Fact]
     public void The_sound_fixture_keeps_the_schema()
@@ -126,5 +160,6 @@ public sealed class SchemaAgreementTests
     {
         var names = ContentFaultTests.Cases.Select(row => (string)row[0]).ToHashSet();
         Assert.Subset(names, RuleCases);
+        Assert.Subset(TrainsFileTests.Faults.Select(row => (string)row[0]).ToHashSet(), TrainRuleCases);
     }
 }

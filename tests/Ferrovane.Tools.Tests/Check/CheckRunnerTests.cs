@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Xunit.Abstractions;
 using Ferrovane.Tools.Check;
 using Ferrovane.Game.Content;
 using Ferrovane.Game.State;
@@ -9,6 +12,12 @@ namespace Ferrovane.Tools.Tests.Check;
 public sealed class CheckRunnerTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("ferrovane-check-");
+    private readonly ITestOutputHelper output;
+
+    public CheckRunnerTests(ITestOutputHelper output)
+    {
+        this.output = output;
+    }
 
     public void Dispose() => folder.Delete(true);
 
@@ -78,32 +87,98 @@ public sealed class CheckRunnerTests : IDisposable
         Assert.Equal(new[] { $"{path}: trains[2].price: must be between 0 and 1000000", "1 files, 0 missions, 1 faults" }, lines.Select(FaultText.Unplaced));
     }
 
-    [Fact]
-    public void A_timer_shorter_than_the_autopilots_run_names_both_times()
+    /// <summary>A pack file of the first missions of the snow file, bent; each drive is one route.</summary>
+    private string Pack(int missions, Action<JsonObject>? bend = null)
     {
-        var path = Path.Combine(folder.FullName, "snow.json");
-        Write(path, e => e["timer"] = 100);
+        var path = Path.Combine(folder.FullName, "ridge.json");
+        Write(path, e =>
+        {
+            e["missions"] = new JsonArray(e["missions"]!.AsArray().Take(missions).Select(m => m!.DeepClone()).ToArray());
+            bend?.Invoke(e);
+        });
+        return path;
+    }
+
+    /// <summary>The file's timer, or a mission's own, shorter than the drive: the fault names the field and both times.</summary>
+    public static TheoryData<string, Action<JsonObject>, string> ShortClocks => new()
+    {
+        { "the file's timer", e => e["timer"] = 100, "timer: 100.0 s is shorter than the autopilot's run of missions[1] (group 2), 113." },
+        { "a mission's own timer", e => e["missions"]![1]!["timer"] = 100, "missions[1].timer: 100.0 s is shorter than the autopilot's run of missions[1] (group 2), 113." },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShortClocks))]
+    public void A_clock_shorter_than_the_autopilots_run_names_its_field_and_both_times(string kind, Action<JsonObject> bend, string expected)
+    {
+        var path = Pack(2, bend);
         var (code, lines) = Check(path);
         Assert.Equal(1, code);
-        Assert.Contains(lines, l => FaultText.Unplaced(l).StartsWith($"{path}: timer: 100.0 s is shorter than the autopilot's run of missions[1] (group 2), 113.", StringComparison.Ordinal));
+        Assert.True(lines.Any(l => FaultText.Unplaced(l).StartsWith($"{path}: {expected}", StringComparison.Ordinal)), $"{kind}: got\n{string.Join("\n", lines)}");
         Assert.DoesNotContain(lines, l => l.Contains("run of missions[0] ", StringComparison.Ordinal));
     }
 
-    /// <summary>One run over the shipped content and a pack, as every route of both is driven (40 + 10 drives).</summary>
+    /// <summary>Short of fuel and of time at once: both faults in the one check.</summary>
     [Fact]
-    public void With_no_path_the_shipped_content_is_clean_and_the_installed_packs_are_checked_under_their_numbers()
+    public void A_route_that_needs_a_fuel_video_is_a_fault_naming_how_far_short_the_tank_runs_dry()
     {
-        var path = Path.Combine(folder.FullName, "ridge.json");
-        Write(path, e => e["scene"] = 6);
+        var path = Pack(1, e => { e["fuel"] = 0.3; e["timer"] = 58; });
+        var (code, lines) = Check(path);
+        Assert.Equal(1, code);
+        var fault = Assert.Single(lines, l => FaultText.Unplaced(l).StartsWith($"{path}: missions[0]: cannot be finished without a fuel video: the tank runs dry ", StringComparison.Ordinal));
+        var shortBy = Regex.Match(fault, @"runs dry (\d+) m before the final station, after (\d+\.\d) s");
+        Assert.True(shortBy.Success, fault);
+        Assert.InRange(int.Parse(shortBy.Groups[1].Value, CultureInfo.InvariantCulture), 1, 999);
+        Assert.Contains(lines, l => l.StartsWith($"{path}: missions[0] (group 1): 999 m, ", StringComparison.Ordinal)
+            && l.Contains($"without videos the autopilot runs out of fuel {shortBy.Groups[1].Value} m short of the final station after {shortBy.Groups[2].Value} s; with fuel videos completed in ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => FaultText.Unplaced(l).StartsWith($"{path}: timer: 58.0 s is shorter than the autopilot's run of missions[0] (group 1), 60.", StringComparison.Ordinal));
+        Assert.Equal("1 files, 1 missions, 2 faults", lines[^1]);
+    }
+
+    /// <summary>The same route first and third in a check: timed alike, since no drive of a check is the player's first.</summary>
+    [Fact]
+    public void The_same_route_is_timed_alike_wherever_it_comes_in_the_check()
+    {
+        var path = Pack(3, e =>
+        {
+            var missions = e["missions"]!.AsArray();
+            missions[2] = missions[0]!.DeepClone();
+            missions[2]!["group"] = 3;
+        });
+        var (code, lines) = Check(path);
+        Assert.Equal(0, code);
+        var times = new[] { "missions[0] (group 1)", "missions[2] (group 3)" }
+            .Select(m => Regex.Match(Assert.Single(lines, l => l.StartsWith($"{path}: {m}: ", StringComparison.Ordinal)), @"completed in (\d+\.\d) s").Groups[1].Value)
+            .ToList();
+        Assert.NotEqual("", times[0]);
+        Assert.Equal(times[0], times[1]);
+    }
+
+    /// <summary>
+    /// The one drive of all forty shipped missions in the suite: with the first train and no video each is won
+    /// with time and fuel to spare; an installed pack's route is checked under its mission number beside them.
+    /// </summary>
+    [Fact]
+    public void Every_shipped_mission_is_won_without_videos_with_time_and_fuel_to_spare_and_installed_packs_go_by_their_numbers()
+    {
+        var path = Pack(1, e => e["scene"] = 6);
         PackMissions.Install(PackLoader.Load(new[] { folder.FullName }));
         try
         {
             var (code, lines) = Check();
             Assert.Equal(0, code);
-            Assert.Equal("6 files, 50 missions, 0 faults", lines[^1]);
+            Assert.Equal("6 files, 41 missions, 0 faults", lines[^1]);
             Assert.Contains(lines, l => l.StartsWith("content/snow.json: missions[0] (mission 1): 999 m, 3 stations, 1 junctions, 1 speed zones; autopilot completed in ", StringComparison.Ordinal));
-            Assert.Contains(lines, l => l.StartsWith("content/city.json: missions[9] (mission 40): ", StringComparison.Ordinal));
-            Assert.Contains(lines, l => l.StartsWith($"{path}: missions[9] (mission 50): ", StringComparison.Ordinal));
+            Assert.Contains(lines, l => l.StartsWith($"{path}: missions[0] (mission 41): ", StringComparison.Ordinal));
+            var margins = lines
+                .Select(l => Regex.Match(l, @"^content/\w+\.json: missions\[\d\] \(mission (\d+)\): .* without videos, (-?\d+\.\d) s of the \d+ s clock and (-?\d\.\d\d) fuel to spare$"))
+                .Where(m => m.Success)
+                .Select(m => (Mission: int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), Time: double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), Fuel: double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture)))
+                .ToList();
+            Assert.Equal(Enumerable.Range(1, MissionTable.Count), margins.Select(m => m.Mission).Order());
+            Assert.All(margins, m => Assert.True(m.Time > 0 && m.Fuel > 0, $"mission {m.Mission}: {m.Time} s and {m.Fuel} fuel to spare"));
+            var clock = margins.MinBy(m => m.Time);
+            var tank = margins.MinBy(m => m.Fuel);
+            output.WriteLine($"tightest clock: mission {clock.Mission} with {clock.Time} s to spare; tightest tank: mission {tank.Mission} with {tank.Fuel} fuel to spare");
         }
         finally
         {
@@ -123,10 +198,9 @@ public sealed class CheckRunnerTests : IDisposable
     [Fact]
     public void A_pack_file_under_any_name_takes_its_scene_from_its_own_field()
     {
-        var path = Path.Combine(folder.FullName, "ridge.json");
-        Write(path, e => e["scene"] = 6);
+        var path = Pack(1, e => e["scene"] = 6);
         var (code, lines) = Check(path);
         Assert.Equal(0, code);
-        Assert.Equal("1 files, 10 missions, 0 faults", lines[^1]);
+        Assert.Equal("1 files, 1 missions, 0 faults", lines[^1]);
     }
 }

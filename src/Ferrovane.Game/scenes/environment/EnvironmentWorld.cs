@@ -10,7 +10,7 @@ namespace Ferrovane.Game.Scenes.Environment;
 /// <summary>The scenery and the ten content groups of an environment scene.</summary>
 internal sealed class EnvironmentWorld
 {
-    private EnvironmentWorld(LeveltoLoad content, GroupContext[] groups)
+    private EnvironmentWorld(LeveltoLoad content, IReadOnlyList<GroupContext> groups)
     {
         Content = content;
         Groups = groups;
@@ -18,8 +18,11 @@ internal sealed class EnvironmentWorld
 
     public LeveltoLoad Content { get; }
 
-    /// <summary>Groups 1 to 10 (index 0 to 9).</summary>
-    public GroupContext[] Groups { get; }
+    /// <summary>The groups the file holds, in group order (all ten for a shipped environment, one to ten for a pack).</summary>
+    public IReadOnlyList<GroupContext> Groups { get; }
+
+    /// <summary>The active mission's group.</summary>
+    public GroupContext Active { get; private init; } = null!;
 
     public static EnvironmentWorld Build(Scene scene, EnvironmentDef env, int activeGroup)
     {
@@ -30,23 +33,25 @@ internal sealed class EnvironmentWorld
         music.Clip = new AudioClip(env.Music, 64f);
         music.Loop = true;
         content.GamePlaySound = music;
-        var groups = new GroupContext[MissionReader.Groups];
-        for (var i = 0; i < groups.Length; i++)
+        var groups = new List<GroupContext>();
+        foreach (var route in env.Missions.OrderBy(m => m.Group))
         {
-            groups[i] = GroupBuilder.Build(scene, env, env.Group(i + 1)!, root.Transform, i + 1 == activeGroup);
-            content.Levels[i] = groups[i].Root;
+            var g = GroupBuilder.Build(scene, env, route, root.Transform, route.Group == activeGroup);
+            content.Levels[route.Group - 1] = g.Root;
+            groups.Add(g);
         }
-        var active = groups[activeGroup - 1];
+        var active = groups.FirstOrDefault(g => g.Active)
+            ?? throw new SceneBuildException($"scene {env.SceneIndex}: {env.File} holds no route for group {activeGroup}");
         active.Others = OtherLines.Build(active);
         Land(scene, env, groups);
-        return new EnvironmentWorld(content, groups);
+        return new EnvironmentWorld(content, groups) { Active = active };
     }
 
     /// <summary>
     /// The ground and far scenery, built once for all groups; what only ever stands beyond the fog from the
     /// line being played (a skyline's window bands, scattered small things) is left out.
     /// </summary>
-    private static void Land(Scene scene, EnvironmentDef env, GroupContext[] groups)
+    private static void Land(Scene scene, EnvironmentDef env, List<GroupContext> groups)
     {
         var points = new List<Vector3>();
         var played = new List<Vector3>();

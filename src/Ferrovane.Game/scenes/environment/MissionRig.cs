@@ -26,7 +26,7 @@ internal static class MissionRig
         Companions.TrainColliders(scene, player.LeadCar);
         var trains = OtherTrains.Build(scene, g);
         var gm = scene.Create("GameplayManager").AddComponent<GameplayManager>();
-        gm.timer = env.Timer;
+        gm.timer = env.TimerOf(g.Route.Group);
         gm.Train = player.Root;
         gm.Route = route;
         player.Train1.CopyTo(gm.Train1, 0);

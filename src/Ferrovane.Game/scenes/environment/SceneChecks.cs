@@ -29,6 +29,12 @@ internal static class SceneChecks
         (typeof(ChaseCam), nameof(ChaseCam.RollTo)),
     };
 
+    /// <summary>Lists whose empty places are meant: a pack file may hold fewer than ten groups.</summary>
+    private static readonly HashSet<(Type, string)> Sparse = new()
+    {
+        (typeof(LeveltoLoad), nameof(LeveltoLoad.Levels)),
+    };
+
     private static readonly Type[] Checked =
     {
         typeof(GameplayManager), typeof(Manager), typeof(LeveltoLoad), typeof(MDJunctionControl), typeof(Tutorial), typeof(ChaseCam),
@@ -79,7 +85,7 @@ internal static class SceneChecks
             {
                 faults.Add($"{where} has no {field.Name}");
             }
-            else if (value is Array items)
+            else if (value is Array items && !Sparse.Contains((type, field.Name)))
             {
                 for (var i = 0; i < items.Length; i++)
                 {
