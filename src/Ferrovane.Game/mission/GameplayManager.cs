@@ -289,6 +289,7 @@ public sealed class GameplayManager : Component
         fuelOffer.Check();
         revive.OfferClosedCheck();
         hud.FollowEngine(tutorialDone);
+        engine.FollowTutorial(tutorialDone);
         fuel.Refill();
         hud.TurnHints();
         sounds.StationStep(tutorialDone);
