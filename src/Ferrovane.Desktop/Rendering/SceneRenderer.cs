@@ -42,6 +42,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Vertices of the scene's meshes on the GPU.</summary>
     public long UploadedVertices => meshes.Vertices;
 
+    /// <summary>Where a watcher looks from instead of the scene's own camera (a replay's free views); null draws through the scene's camera.</summary>
+    public ViewPoint? View { get; set; }
+
     /// <summary>Draws the scene into the window (inside BeginDrawing), filling the whole window.</summary>
     public void Draw(GameHost host, int windowWidth, int windowHeight)
     {
@@ -56,7 +59,8 @@ public sealed class SceneRenderer : IDisposable
         }
         particles.Prepare(host.Graphics.TextureLimit);
         var sky = ToColor(scene.Look.Sky);
-        var cam = CameraPicker.Active(scene);
+        var picked = CameraPicker.Active(scene);
+        var cam = picked == null ? (ViewPoint?)null : View ?? ViewPoint.Of(picked);
         var profile = QualityProfile.For(host.Graphics.QualityLevel);
         Raylib.ClearBackground(sky);
         if (cam != null)
@@ -67,20 +71,20 @@ public sealed class SceneRenderer : IDisposable
             {
                 Raylib.BeginTextureMode(target.Texture);
                 Raylib.ClearBackground(sky);
-                DrawWorld(host, cam, profile, w, h);
+                DrawWorld(host, cam.Value, profile, w, h);
                 Raylib.EndTextureMode();
                 var src = new Rectangle(0, 0, target.Width, -target.Height);
                 Raylib.DrawTexturePro(target.Texture.Texture, src, new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, Color.White);
             }
             else
             {
-                DrawWorld(host, cam, profile, windowWidth, windowHeight);
+                DrawWorld(host, cam.Value, profile, windowWidth, windowHeight);
             }
         }
         LastFrame = new FrameStats(opaque.Count + seeThrough.Count, culled, calls, particleCount, vertices);
     }
 
-    private void DrawWorld(GameHost host, Camera cam, QualityProfile profile, int width, int height)
+    private void DrawWorld(GameHost host, ViewPoint cam, QualityProfile profile, int width, int height)
     {
         var near = Math.Max(0.01f, cam.Near);
         var farLimit = MathF.Max(near + 1f, MathF.Min(cam.Far, profile.DrawDistance));

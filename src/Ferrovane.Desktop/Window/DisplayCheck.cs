@@ -6,7 +6,7 @@ namespace Ferrovane.Desktop.Window;
 /// </summary>
 public static class DisplayCheck
 {
-    public const string NoDisplay = "no display found (DISPLAY and WAYLAND_DISPLAY are not set); the headless verbs (simulate, monkey, bench) still work";
+    public const string NoDisplay = "no display found (DISPLAY and WAYLAND_DISPLAY are not set); the headless verbs (simulate, check, map, monkey, bench --headless-only) still work";
 
     /// <summary>The one-line message when there is no display, or null.</summary>
     public static string? Problem(Func<string, string?>? environment = null)

@@ -17,6 +17,7 @@ internal sealed class KeyHolds
     private readonly List<Button> releases = new();
     private readonly bool[] used = new bool[Enum.GetValues<Key>().Length];
     private readonly HashSet<Slider> sliders = new();
+    private readonly List<Slider> sliderReleases = new();
     private readonly Func<Key, bool> keyDown;
 
     public KeyHolds(GameHost host, WidgetLayers layers, UiFocus focus)
@@ -55,14 +56,7 @@ internal sealed class KeyHolds
     public void Forget(GameObject go)
     {
         HeldButtons.Forget(holds, releases, go);
-        foreach (var s in sliders)
-        {
-            if (s.GameObject == go)
-            {
-                s.RaiseReleased();
-            }
-        }
-        sliders.RemoveWhere(s => s.GameObject == go);
+        HeldButtons.ForgetSliders(sliders, sliderReleases, go);
     }
 
     /// <summary>

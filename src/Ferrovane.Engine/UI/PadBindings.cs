@@ -16,6 +16,7 @@ internal sealed class PadBindings
     private readonly List<Button> releases = new();
     private readonly bool[] used = new bool[Enum.GetValues<PadButton>().Length];
     private readonly List<Slider> held = new();
+    private readonly List<Slider> sliderReleases = new();
     private readonly Func<PadButton, bool> padDown;
 
     public PadBindings(GameHost host, WidgetLayers ui)
@@ -71,14 +72,7 @@ internal sealed class PadBindings
     public void Forget(GameObject go)
     {
         HeldButtons.Forget(holds, releases, go);
-        foreach (var s in held)
-        {
-            if (s.GameObject == go)
-            {
-                s.RaiseReleased();
-            }
-        }
-        held.RemoveAll(s => s.GameObject == go);
+        HeldButtons.ForgetSliders(held, sliderReleases, go);
     }
 
     private void Press(Button b)

@@ -19,7 +19,7 @@ public sealed class CheckCommand
         global.AddTo(command);
         Paths.Validators.Add(r =>
         {
-            foreach (var word in r.Tokens.Select(t => t.Value))
+            foreach (var word in SettingTokens.Split(r.Tokens.Select(t => t.Value).ToList()).Others)
             {
                 if (PathFault(word) is { } fault)
                 {
@@ -27,11 +27,16 @@ public sealed class CheckCommand
                 }
             }
         });
-        command.SetAction(result => global.Run(result, o => CheckRunner.Run(o, result.GetValue(Paths) ?? Array.Empty<string>(), result.InvocationConfiguration.Output)));
+        command.SetAction(result =>
+        {
+            // Setting overrides, which the parser leaves among the paths, reach the check's services as they do any verb's.
+            var (settings, paths) = SettingTokens.Split(result.GetValue(Paths) ?? []);
+            return global.Run(result, o => CheckRunner.Run(o, paths, result.InvocationConfiguration.Output), settings: settings);
+        });
         return command;
     }
 
-    // An option the parser did not know lands among the paths: it is refused as an option, unless a file has that name.
+    // Any other option the parser did not know lands among the paths too: it is refused as an option, unless a file has that name.
     private static string? PathFault(string word)
     {
         if (string.IsNullOrWhiteSpace(word))

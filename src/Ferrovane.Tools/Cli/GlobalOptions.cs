@@ -64,14 +64,16 @@ public sealed class GlobalOptions
     /// message (exit code 2). A verb that only reads the data folder holds its lock while it runs, so it
     /// never reads a folder another copy is using (exit code 3).
     /// </summary>
-    public int Run(ParseResult result, Func<AppOptions, int> verb, FolderUse? folderUse = null)
+    /// <param name="settings">Setting overrides the verb took from among its own arguments (check's paths).</param>
+    public int Run(ParseResult result, Func<AppOptions, int> verb, FolderUse? folderUse = null, IReadOnlyList<string>? settings = null)
     {
         var verbName = result.CommandResult.Command is RootCommand ? "ferrovane" : result.CommandResult.Command.Name;
-        if (WordsFault(result.UnmatchedTokens) is { } words)
+        var passedOn = settings == null ? result.UnmatchedTokens : [.. result.UnmatchedTokens, .. settings];
+        if (WordsFault(passedOn) is { } words)
         {
             return CommandLineApp.Refuse($"{verbName}: {words}");
         }
-        var options = Read(result);
+        var options = Read(result, passedOn);
         if (options.DataDir is { } dir && FolderProblem(dir) is { } problem)
         {
             return CommandLineApp.Refuse($"{verbName}: --data-dir: {problem}");
@@ -98,13 +100,13 @@ public sealed class GlobalOptions
         return missing.Count > 0 ? $"{string.Join(", ", missing)}: the setting was given no value (write {missing[0]}=VALUE)" : null;
     }
 
-    private AppOptions Read(ParseResult result) => new()
+    private AppOptions Read(ParseResult result, IReadOnlyList<string> passedOn) => new()
     {
         DataDir = result.GetValue(DataDir),
         Content = Content == null ? null : result.GetValue(Content),
         Verbose = Verbose != null && result.GetValue(Verbose),
         Placeholder = Placeholder != null && result.GetValue(Placeholder),
-        SettingArgs = result.UnmatchedTokens.ToArray(),
+        SettingArgs = passedOn.ToArray(),
     };
 
     // Packs from a folder others can write into could be anyone's: refused (exit 1) before the lock file is made there.

@@ -22,21 +22,12 @@ public static class MonkeyRunner
     };
 
     /// <summary>0 when every rule held; 1 when one broke (the report names it and the frame).</summary>
-    public static int Run(AppOptions options, int frames, int seed, TextWriter output, SceneRegistry? registry = null, string save = MonkeySave.Seeded)
+    /// <param name="keepProgress">Play in the --data-dir folder itself, starting from its save; otherwise in a fresh store of its own.</param>
+    public static int Run(AppOptions options, int frames, int seed, TextWriter output, SceneRegistry? registry = null, string save = MonkeySave.Seeded, bool keepProgress = false)
     {
-        if (frames < 1)
-        {
-            Console.Error.WriteLine($"monkey: --frames: {frames} must be at least 1");
-            return 1;
-        }
-        if (!MonkeySave.Names.Contains(save))
-        {
-            Console.Error.WriteLine($"monkey: --save: \"{save}\" is not one of {string.Join(", ", MonkeySave.Names)}");
-            return 1;
-        }
         return StartGuard.Run(() =>
         {
-            using var run = HeadlessSession.Start(options, inlineDispatch: false);
+            using var run = HeadlessSession.Start(options, inlineDispatch: false, keepProgress ? SaveUse.InFolder : SaveUse.None);
             LaunchState.Reset();
             MonkeySave.Apply(save, run.Services.Prefs);
             var host = new GameHost(registry ?? GameScenes.CreateRegistry(), run.Services);

@@ -64,38 +64,26 @@ public sealed class DestroyedHoldTests
         }
     }
 
+    // What goes away: "other" (a sign beside them) or "held" (the held widget's own object).
     [Theory]
-    [InlineData("key", "brake")]
-    [InlineData("pad", "brake")]
-    [InlineData("pointer", "brake")]
-    [InlineData("lever key", "lever")]
-    public void Another_object_going_keeps_the_hold_and_letting_go_releases_it(string way, string widget)
+    [InlineData("key", "brake", "other")]
+    [InlineData("pad", "brake", "other")]
+    [InlineData("pointer", "brake", "other")]
+    [InlineData("lever key", "lever", "other")]
+    [InlineData("key", "brake", "held")]
+    [InlineData("pad", "brake", "held")]
+    [InlineData("pointer", "brake", "held")]
+    [InlineData("lever key", "lever", "held")]
+    public void A_hold_is_let_go_once_when_its_input_is_or_its_own_object_goes(string way, string widget, string goes)
     {
         var (host, s) = Build();
         Hold(host, way, true);
         host.Step(5);
-        host.Destroy(s.Sign);
+        host.Destroy(goes == "other" ? s.Sign : widget == "brake" ? s.Brake.GameObject : s.Lever.GameObject);
         host.Step(5);
         Hold(host, way, false);
         host.Step(2);
         Assert.Equal(new[] { $"{widget} down", $"{widget} up" }, s.Events);
         Assert.False(s.Brake.IsHeld || s.Lever.IsHeld);
-    }
-
-    [Theory]
-    [InlineData("key", "brake")]
-    [InlineData("pad", "brake")]
-    [InlineData("pointer", "brake")]
-    [InlineData("lever key", "lever")]
-    public void The_held_widget_going_releases_it_once(string way, string widget)
-    {
-        var (host, s) = Build();
-        Hold(host, way, true);
-        host.Step(5);
-        host.Destroy(widget == "brake" ? s.Brake.GameObject : s.Lever.GameObject);
-        host.Step(3);
-        Hold(host, way, false);
-        host.Step(2);
-        Assert.Equal(new[] { $"{widget} down", $"{widget} up" }, s.Events);
     }
 }

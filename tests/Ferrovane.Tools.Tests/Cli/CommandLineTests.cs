@@ -70,6 +70,34 @@ public class CommandLineTests
         Assert.Equal(unknown, SettingTokens.Unknown(tokens));
     }
 
+    [Theory]
+    [InlineData(new[] { "a.json", "--Hud:RouteStrip=false", "b" }, new[] { "--Hud:RouteStrip=false" }, new[] { "a.json", "b" })]
+    [InlineData(new[] { "--Hud:RouteStrip", "false", "a.json" }, new[] { "--Hud:RouteStrip", "false" }, new[] { "a.json" })]
+    [InlineData(new[] { "--Links:RateUs", "--typo" }, new[] { "--Links:RateUs" }, new[] { "--typo" })]
+    [InlineData(new[] { "--Hud:RouteStirp=false", "/Push:AppId=x" }, new[] { "/Push:AppId=x" }, new[] { "--Hud:RouteStirp=false" })]
+    public void A_verbs_own_words_are_told_from_the_setting_overrides_among_them(string[] tokens, string[] settings, string[] others)
+    {
+        var split = SettingTokens.Split(tokens);
+        Assert.Equal(settings, split.Settings);
+        Assert.Equal(others, split.Others);
+    }
+
+    // check's paths take every word the parser did not know; a setting among them reaches the check's services (its bad value is named) and is no path.
+    [Theory]
+    [InlineData("--Hud:RouteStrip=maybe", "")]
+    [InlineData("--Hud:RouteStrip", "maybe")]
+    public void Check_takes_setting_overrides_as_every_verb_does(string setting, string value)
+    {
+        var snow = Path.Combine(Ferrovane.Game.Content.ContentLibrary.Locate()!, "snow.json");
+        string[] args = value == "" ? ["check", setting, snow] : ["check", setting, value, snow];
+
+        var (code, output, error) = Run(args);
+
+        Assert.True(code == 0, error + output);
+        Assert.EndsWith("1 files, 10 missions, 0 faults", output.TrimEnd());
+        Assert.Contains("Hud:RouteStrip: \"maybe\" is not true or false", error);
+    }
+
     private static readonly string[] Shared = ["--version", "--data-dir", "--content", "--verbose", "--placeholder", "--quit-after"];
 
     public static TheoryData<string, string, string> VerbHelp => new()
@@ -78,7 +106,7 @@ public class CommandLineTests
         { "", "--version --data-dir --content --verbose --placeholder --quit-after", "default: $XDG_DATA_HOME/ferrovane, else ~/.local/share/ferrovane" },
         { "screenshot", "--data-dir --content --verbose --placeholder", "default: a fresh temporary folder" },
         { "simulate", "--data-dir --content --verbose", "default: a fresh temporary folder, removed afterwards); the save is written only with --keep-progress" },
-        { "monkey", "--data-dir --content --verbose", "default: a fresh temporary folder" },
+        { "monkey", "--data-dir --content --verbose", "default: a fresh temporary folder, removed afterwards); the monkey plays in a store of its own and writes there only with --keep-progress" },
         { "bench", "--verbose", "" },
         { "check", "--data-dir --content --verbose", "(default: none); the check plays in a store of its own and writes nothing there" },
         { "map", "--data-dir --content", "(default: none)" },
@@ -114,9 +142,13 @@ public class CommandLineTests
         { ["bench", "--seconds", "NaN"], "bench: --seconds must be above 0 and at most 3600" },
         { ["check", ""], "check: PATH: '' is empty, not a file or folder" },
         { ["check", "--bogus"], "check: --bogus: unknown option (see --help)" },
+        { ["check", "--Hud:RouteStirp=false"], "check: --Hud:RouteStirp=false: unknown option (see --help)" },
+        { ["check", "--Hud:RouteStrip"], "check: --Hud:RouteStrip: the setting was given no value (write --Hud:RouteStrip=VALUE)" },
         { ["check", "--data-dir", typeof(CommandLineTests).Assembly.Location], $"check: --data-dir: {typeof(CommandLineTests).Assembly.Location} is a file, not a folder" },
         { ["simulate", "--misson", "3"], "simulate: unknown option or word: --misson 3 (see --help)" },
         { ["simulate", "--mission", "three"], "simulate: --mission: 'three' is not a whole number" },
+        { ["monkey", "--frames", "0"], "monkey: --frames: 0 must be at least 1" },
+        { ["monkey", "--save", "bogus"], "monkey: --save: \"bogus\" is not one of fresh, seeded, tutorial-half" },
         { ["--version", "--nosuch"], "ferrovane: --version takes no other option or word: --nosuch" },
         { ["--quit-after", "NaN"], "ferrovane: --quit-after: NaN is not a number of seconds above 0" },
         { ["--quit-after", "Infinity"], "ferrovane: --quit-after: Infinity is not a number of seconds above 0" },

@@ -8,9 +8,9 @@ using Ferrovane.Services.Storage;
 namespace Ferrovane.Tools.Tests.Cli;
 
 /// <summary>
-/// What the headless verbs do with a player's --data-dir folder: check and simulate only read it (its
-/// packs, its save) while holding its lock, simulate writes its progress there only when asked, and no
-/// verb runs on a folder another copy is using.
+/// What the headless verbs do with a player's --data-dir folder: check, simulate and monkey only read it
+/// (its packs, its save) while holding its lock, simulate and monkey write their progress there only when
+/// asked, and no verb runs on a folder another copy is using.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class DataFolderUseTests : IDisposable
@@ -50,6 +50,7 @@ public sealed class DataFolderUseTests : IDisposable
         "simulate --max-frames 5 --keep-progress --data-dir {0}",
         "map --mission 41 --out {1}/map.png --data-dir {0}",
         "monkey --frames 5 --data-dir {0}",
+        "monkey --frames 5 --keep-progress --data-dir {0}",
     };
 
     [Theory]
@@ -74,6 +75,7 @@ public sealed class DataFolderUseTests : IDisposable
     [InlineData("check --data-dir {0}")]
     [InlineData("simulate --max-frames 5 --data-dir {0}")]
     [InlineData("simulate --max-frames 5 --keep-progress --data-dir {0}")]
+    [InlineData("monkey --frames 5 --data-dir {0}")]
     public void A_folder_others_can_write_into_is_refused_and_left_as_it_was(string line)
     {
         File.SetUnixFileMode(work.FullName, (UnixFileMode)Convert.ToInt32("1777", 8));
@@ -114,6 +116,22 @@ public sealed class DataFolderUseTests : IDisposable
         Assert.Equal(Cash + kept.Earnings, kept.Cash);
         using var store = SqlitePreferences.Open(player.FullName);
         Assert.Equal(kept.Cash, store.GetInt("PrizeMoney"));
+    }
+
+    // The monkey's own save (every train owned, cash at its maximum) is made up for the run: it stays out of the player's folder unless asked in.
+    [Fact]
+    public void Monkey_plays_in_a_store_of_its_own_and_in_the_folder_only_with_keep_progress()
+    {
+        var before = Fingerprints();
+
+        var (code, _, error) = CommandLineTests.Run("monkey", "--frames", "120", "--data-dir", player.FullName);
+        Assert.True(code == 0, error);
+        Assert.Equal(before, Fingerprints());
+
+        (code, _, error) = CommandLineTests.Run("monkey", "--frames", "120", "--keep-progress", "--data-dir", player.FullName);
+        Assert.True(code == 0, error);
+        using var store = SqlitePreferences.Open(player.FullName);
+        Assert.Equal(int.MaxValue, store.GetInt("PrizeMoney"));
     }
 
     private (int Cash, int Earnings) Simulate(params string[] more)

@@ -63,21 +63,4 @@ public class MonkeyCommandTests
         Assert.Equal(30, report.GetProperty("violationFrame").GetInt32());
         Assert.Contains("frame 30: stored key out of range: Adfuel=7 (seed 1)", error);
     }
-
-    [Fact]
-    public void Frames_below_one_are_refused()
-    {
-        var error = new StringWriter();
-        var original = Console.Error;
-        Console.SetError(error);
-        try
-        {
-            Assert.Equal(1, MonkeyRunner.Run(new AppOptions(), 0, 1, TextWriter.Null));
-        }
-        finally
-        {
-            Console.SetError(original);
-        }
-        Assert.Contains("--frames: 0 must be at least 1", error.ToString());
-    }
 }
