@@ -104,7 +104,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawWorld(GameHost host, ViewPoint cam, QualityProfile profile, int width, int height)
     {
         var near = Math.Max(0.01f, cam.Near);
-        var farLimit = MathF.Max(near + 1f, MathF.Min(cam.Far, profile.DrawDistance));
+        var farLimit = profile.FarLimit(near, cam.Far);
         var position = RenderSpace.Point(cam.Position);
         var forward = RenderSpace.Direction(cam.Forward);
         var up = RenderSpace.Direction(cam.Up);
@@ -119,9 +119,10 @@ public sealed class SceneRenderer : IDisposable
         SkyBand.Draw(host.Scene.Look, view * projection, position, forward, width, height);
         Raylib.BeginMode3D(camera);
         material.BeginFrame();
-        material.SetFrame(host.Scene.Look, position, fog);
+        var fade = FarFade.For(farLimit);
+        material.SetFrame(host.Scene.Look, position, fog, fade);
         pictureMaterial.BeginFrame();
-        pictureMaterial.SetFrame(host.Scene.Look, position, fog);
+        pictureMaterial.SetFrame(host.Scene.Look, position, fog, fade);
         DrawItems(opaque);
         DrawItems(seeThrough);
         DrawParticles(host, camera, cam.Position, profile);
