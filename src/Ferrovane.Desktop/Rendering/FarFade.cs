@@ -9,13 +9,19 @@ namespace Ferrovane.Desktop.Rendering;
 /// </summary>
 public readonly record struct FarFade(float Start, float End)
 {
-    /// <summary>Share of the far limit the fade starts at: the fog has already taken most of a colour there.</summary>
-    public const float StartShare = 0.75f;
+    /// <summary>Share of the far limit the fade spans at most: the fog has already taken most of a colour there.</summary>
+    public const float SpanShare = 0.25f;
+
+    /// <summary>
+    /// The longest fade (metres): at the far reaches of the top quality the fog has taken every colour long
+    /// before, and the landmarks' outlines, fog against sky, are kept as far out as the cut allows.
+    /// </summary>
+    public const float MaxSpan = 100f;
 
     /// <summary>No far limit: nothing fades (the pictures drawn into their sheet).</summary>
     public static readonly FarFade None = new(float.PositiveInfinity, float.PositiveInfinity);
 
-    public static FarFade For(float farLimit) => new(farLimit * StartShare, farLimit);
+    public static FarFade For(float farLimit) => new(farLimit - MathF.Min(farLimit * SpanShare, MaxSpan), farLimit);
 
     /// <summary>The share of a point's colour (lit and fogged) left at this distance from the eye; the scene shader's own fade.</summary>
     public float Left(float distance) =>

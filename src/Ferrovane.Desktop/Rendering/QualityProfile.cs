@@ -3,8 +3,8 @@ namespace Ferrovane.Desktop.Rendering;
 /// <summary>
 /// What a quality level (0..5) changes in the drawing. Level 5 draws straight into the multisampled
 /// window at full size; lower levels draw into a smaller texture (no multisampling) that is stretched to
-/// the window, cut the draw distance (with the fog thickened and the far end faded so the cut is hidden, which leaves less of
-/// the scene's own fog gradient to see), and draw fewer particles. Meshes whose MinQuality is above the
+/// the window, cut the draw distance (with the fog thickened and the far end faded so the cut is hidden,
+/// which leaves less of the scene's own fog gradient to see), and draw fewer particles. Meshes whose MinQuality is above the
 /// level are skipped.
 /// </summary>
 public readonly record struct QualityProfile(int Level, float RenderScale, float DrawDistance, float ParticleShare)

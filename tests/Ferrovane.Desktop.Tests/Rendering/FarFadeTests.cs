@@ -66,10 +66,13 @@ public sealed class FarFadeTests
     }
 
     [Fact]
-    public void The_fade_leaves_everything_before_its_start_and_nothing_from_the_far_limit_on()
+    public void The_fade_leaves_all_before_its_start_and_nothing_from_the_far_limit_on()
     {
-        var fade = FarFade.For(220f);
-        Assert.Equal([1f, 1f, 0.5f, 0f, 0f], new[] { 0f, 165f, 192.5f, 220f, 900f }.Select(d => fade.Left(d)));
+        var near = FarFade.For(220f);
+        Assert.Equal([1f, 1f, 0.5f, 0f, 0f], new[] { 0f, 165f, 192.5f, 220f, 900f }.Select(d => near.Left(d)));
+        // A far limit of the top quality fades over its last 100 m only, so the outlines before it stay.
+        var far = FarFade.For(1500f);
+        Assert.Equal([1f, 1f, 0.5f, 0f], new[] { 1000f, 1400f, 1450f, 1500f }.Select(d => far.Left(d)));
         Assert.Equal(1f, FarFade.None.Left(1e6f));
     }
 
