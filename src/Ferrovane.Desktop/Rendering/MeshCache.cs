@@ -43,19 +43,17 @@ internal sealed class MeshCache : IDisposable
         return gpu;
     }
 
-    /// <summary>Unloads the meshes the new scene no longer uses.</summary>
-    public void PrepareScene(Scene scene)
+    /// <summary>The mesh is on the GPU already.</summary>
+    public bool Has(MeshData data) => meshes.ContainsKey(data);
+
+    /// <summary>Unloads the meshes the new scene no longer uses, nor the scene being built ahead of it.</summary>
+    public void PrepareScene(Scene scene, Scene? ahead)
     {
         keep.Clear();
-        foreach (var go in scene.Objects)
+        Keep(scene);
+        if (ahead != null)
         {
-            foreach (var c in go.Components)
-            {
-                if (c is MeshRenderer { Mesh: { } mesh })
-                {
-                    keep.Add(mesh);
-                }
-            }
+            Keep(ahead);
         }
         drop.Clear();
         foreach (var data in meshes.Keys)
@@ -72,6 +70,20 @@ internal sealed class MeshCache : IDisposable
             meshes.Remove(data);
         }
         keep.Clear();
+    }
+
+    private void Keep(Scene scene)
+    {
+        foreach (var go in scene.Objects)
+        {
+            foreach (var c in go.Components)
+            {
+                if (c is MeshRenderer { Mesh: { } mesh })
+                {
+                    keep.Add(mesh);
+                }
+            }
+        }
     }
 
     public void Dispose()

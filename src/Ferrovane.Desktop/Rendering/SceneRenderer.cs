@@ -21,6 +21,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly ParticleRenderer particles;
     private readonly RenderTarget target;
     private readonly RenderList list = new();
+    private readonly MeshPreload preload;
     private readonly List<DrawItem> opaque = new(1024);
     private readonly List<DrawItem> seeThrough = new(256);
     private int culled;
@@ -33,6 +34,7 @@ public sealed class SceneRenderer : IDisposable
         this.log = log;
         material = SceneMaterial.Load(log);
         meshes = new MeshCache(log);
+        preload = new MeshPreload(meshes);
         particles = new ParticleRenderer(log);
         target = new RenderTarget(log);
     }
@@ -52,12 +54,16 @@ public sealed class SceneRenderer : IDisposable
         var scene = host.Scene;
         if (list.Refresh(scene))
         {
-            meshes.PrepareScene(scene);
+            meshes.PrepareScene(scene, host.PreparedScene);
         }
         particles.Prepare(host.Graphics.TextureLimit);
         var sky = ToColor(scene.Look.Sky);
         var cam = CameraPicker.Active(scene);
         var profile = QualityProfile.For(host.Graphics.QualityLevel);
+        if (host.PreparedScene is { } ahead)
+        {
+            preload.Step(ahead, profile.Level);
+        }
         Raylib.ClearBackground(sky);
         if (cam != null)
         {

@@ -81,6 +81,12 @@ public sealed class GameHost
     /// <summary>Scenes asked for with <see cref="Prepare"/> are built ahead (off: every load builds its scene itself).</summary>
     public bool PreparesAhead { get; set; } = true;
 
+    /// <summary>
+    /// The scene being built ahead once its worker is done, until its load: for the window to upload what it
+    /// will show while the running scene goes on. Null while there is none or it is still being built.
+    /// </summary>
+    public Scene? PreparedScene => preparation?.Ready;
+
     /// <summary>The last scene load moved in a scene built ahead instead of building it.</summary>
     public bool LastLoadPrepared { get; private set; }
 

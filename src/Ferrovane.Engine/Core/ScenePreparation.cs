@@ -20,6 +20,9 @@ internal sealed class ScenePreparation
 
     public int BuildIndex { get; }
 
+    /// <summary>The scene once the worker has built it (null while it works, or when the build failed).</summary>
+    public Scene? Ready => work.IsCompletedSuccessfully ? work.Result : null;
+
     public static ScenePreparation Start(int buildIndex, ISceneBuilder builder, GameHost host, GameObject[] survivors)
     {
         var scene = new Scene(buildIndex, null) { Added = new() };
