@@ -8,8 +8,9 @@ using Ferrovane.Desktop.Ui;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services;
 using Ferrovane.Engine.UI;
-using Ferrovane.Game.Scenes;
+using Ferrovane.Game.Menus;
 using Ferrovane.Game.State;
+using Ferrovane.Game.Scenes;
 using Ferrovane.Services.Ads;
 using Ferrovane.Tools;
 using Raylib_cs;
@@ -133,6 +134,7 @@ public sealed class GameWindow : IDisposable
             Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
             WindowIcon.Apply();
             host.Graphics.Multisampling = samples;
+            host.Graphics.RenderScale = RenderScaleRow.Share(host.Services.Prefs.GetInt(PrefKeys.RenderScale));
             var renderer = RaylibLog.Renderer ?? "";
             log.Log($"window: {(samples > 0 ? $"{samples}x multisampling" : "no multisampling")} on '{renderer}'");
             var software = renderer.Length > 0 ? Multisampling.IsSoftware(renderer) : options.State.SoftwareRenderer;
