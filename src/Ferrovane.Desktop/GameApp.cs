@@ -1,13 +1,16 @@
 using Ferrovane.Desktop.Platform;
+using Ferrovane.Desktop.Replay;
 using Ferrovane.Desktop.Window;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services;
+using Ferrovane.Game.Replay;
 using Ferrovane.Game.Scenes;
 using Ferrovane.Services.Ads;
 using Ferrovane.Services.Bootstrap;
 using Ferrovane.Services.Settings;
 using Ferrovane.Tools;
 using Ferrovane.Tools.Dev;
+using Ferrovane.Tools.Replay;
 
 namespace Ferrovane.Desktop;
 
@@ -19,13 +22,17 @@ public sealed class GameApp : IDisposable
 {
     private readonly DesktopServices services;
 
-    private GameApp(DesktopServices services, GameHost host)
+    private GameApp(DesktopServices services, GameHost host, RunTaps taps)
     {
         this.services = services;
         Host = host;
+        Taps = taps;
     }
 
     public GameHost Host { get; }
+
+    /// <summary>The tapes the host's services go through, and the recorder of mission runs.</summary>
+    public RunTaps Taps { get; }
     public DesktopPlatform Platform => services.Platform;
     public IDebugLog Log => services.Log;
     public ServiceSession Session => services.Session;
@@ -49,13 +56,14 @@ public sealed class GameApp : IDisposable
         var services = DesktopServices.Start(options, bootstrap);
         try
         {
-            var host = new GameHost(CreateRegistry(options.Placeholder), services.Session.Services)
+            var taps = new RunTaps(services.Session.Services);
+            var host = new GameHost(CreateRegistry(options.Placeholder), taps.Services)
             {
                 // A mission whose content is broken is never opened: the player is told and stays in mission selection.
                 FallbackScene = SceneIndex.LevelSelection,
             };
             host.LoadScene(firstScene);
-            return new GameApp(services, host);
+            return new GameApp(services, host, taps);
         }
         catch
         {
@@ -77,7 +85,11 @@ public sealed class GameApp : IDisposable
             _ = Ferrovane.Game.State.TrainTable.Count;
             using var app = Create(options, new BootstrapOptions { DataDir = options.DataDir, Args = options.SettingArgs, LogToFile = true });
             var store = new WindowStateStore(app.DataDir, app.Log);
-            using var window = GameWindow.Open(app.Host, app.Platform, app.Session.AdScreen, app.Log, app.DataDir, new WindowOptions { State = store.Load() });
+            var replays = new ReplayFolder(app.DataDir);
+            // The ghost's track is played before the recorder starts the run, so that it is none of the run.
+            using var ghost = new GhostRider(app.Host, replays, app.Log);
+            using var recorder = new WindowRecorder(app.Host, app.Taps.Recorder, replays, app.Log, options.Content);
+            using var window = GameWindow.Open(app.Host, app.Platform, app.Session.AdScreen, app.Log, app.DataDir, new WindowOptions { State = store.Load(), Recorder = recorder });
             using var signals = QuitSignals.For(app.Platform, app.Log);
             store.Save(window.Run(quitAfterSeconds));
             return 0;

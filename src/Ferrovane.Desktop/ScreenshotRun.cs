@@ -1,3 +1,4 @@
+using Ferrovane.Desktop.Replay;
 using Ferrovane.Desktop.Window;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.UI;
@@ -8,6 +9,7 @@ using Ferrovane.Tools;
 using Ferrovane.Tools.Cli;
 using Ferrovane.Tools.Dev;
 using Ferrovane.Tools.Headless;
+using Ferrovane.Tools.Replay;
 using Ferrovane.Tools.Sim;
 
 namespace Ferrovane.Desktop;
@@ -43,7 +45,9 @@ public static class ScreenshotRun
             AutoPlayAds = sample == null,
         };
         using var app = GameApp.Create(options, bootstrap, request.Scene);
-        using var window = GameWindow.Open(app.Host, app.Platform, app.Session.AdScreen, app.Log, app.DataDir, Window(request));
+        // As in the game: the replay buttons work (a picture of the Replays screen lists the data folder's runs).
+        using var recorder = new WindowRecorder(app.Host, app.Taps.Recorder, new ReplayFolder(app.DataDir), app.Log, options.Content);
+        using var window = GameWindow.Open(app.Host, app.Platform, app.Session.AdScreen, app.Log, app.DataDir, Window(request) with { Recorder = recorder });
         app.Host.Step(request.Frames);
         TapKeys(app.Host, window, request);
         ApplyLook(app.Host, request);
@@ -66,8 +70,12 @@ public static class ScreenshotRun
         SimulationResult result;
         try
         {
-            result = MissionSimulator.Run(request.ToSimulate().ToOptions(), services.Session.Services, host =>
+            // As in the game, a mission with a record run in the data folder's replays/ has its ghost.
+            GhostRider? ghost = null;
+            var simulate = request.ToSimulate().ToOptions() with { Prepare = host => ghost = new GhostRider(host, new ReplayFolder(services.DataDir), services.Log) };
+            result = MissionSimulator.Run(simulate, services.Session.Services, host =>
             {
+                ghost?.Dispose();
                 using var window = GameWindow.Open(host, services.Platform, services.Session.AdScreen, services.Log, services.DataDir, Window(request));
                 TapKeys(host, window, request);
                 ApplyLook(host, request);

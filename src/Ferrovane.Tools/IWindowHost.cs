@@ -15,6 +15,9 @@ public interface IWindowHost
     /// <summary>The screenshot verb: the scene or mission drawn in a real window and saved as a PNG.</summary>
     int Screenshot(AppOptions options, ScreenshotRequest request, TextWriter output);
 
+    /// <summary>The watch verb: a replay played in a window with its controls (or one picture of it).</summary>
+    int Watch(AppOptions options, WatchRequest request, TextWriter output);
+
     /// <summary>One of the bench's window probes (the child processes the bench starts for its window figures).</summary>
     int RunProbe(AppOptions options, BenchOptions bench);
 }

@@ -29,7 +29,7 @@ internal sealed class DriveProbe
     private long steps;
     private long vertices;
 
-    public static int Run(AppOptions options, BenchScene scene, double seconds, int? quality)
+    public static int Run(AppOptions options, BenchScene scene, double seconds, int? quality, int? renderScale = null)
     {
         using var probe = ProbeApp.Open(options, scene.Index, false, app => SceneRun.Prepare(scene, app.Host.Services));
         ProbeReport.Write("rss_window_mb", PeakMemory.CurrentMegabytes());
@@ -38,16 +38,22 @@ internal sealed class DriveProbe
         {
             host.Graphics.QualityLevel = level;
         }
+        if (renderScale is int percent)
+        {
+            host.Graphics.RenderScale = percent / 100f;
+        }
         var entering = Stopwatch.StartNew();
         var run = SceneRun.Start(scene, host, () =>
         {
             ProbeReport.Write("enter_build_ms", entering.Elapsed.TotalMilliseconds);
             ProbeReport.Write("rss_built_mb", PeakMemory.CurrentMegabytes());
             ProbeReport.Write("managed_built_mb", GC.GetTotalMemory(false) / (1024.0 * 1024.0));
+            ProbeReport.Write("enter_built_ms", entering.Elapsed.TotalMilliseconds);
             DrawOnce(probe);
             ProbeReport.Write("enter_first_frame_ms", entering.Elapsed.TotalMilliseconds);
         });
         ProbeReport.Write("quality", run.Host.Graphics.QualityLevel);
+        ProbeReport.Write("render_scale", run.Host.Graphics.RenderScale);
         ProbeReport.Write("samples", run.Host.Graphics.Multisampling);
         ProbeReport.Write("rss_scene_mb", PeakMemory.CurrentMegabytes());
         ProbeReport.Write("managed_heap_mb", GC.GetTotalMemory(false) / (1024.0 * 1024.0));

@@ -10,7 +10,7 @@ internal static class WindowProbes
 {
     public static int Run(AppOptions app, BenchOptions bench) => bench.Probe switch
     {
-        "drive" => DriveProbe.Run(app, BenchScene.Of(bench.Scene ?? SceneIndex.Snow), bench.Seconds, bench.Quality),
+        "drive" => DriveProbe.Run(app, BenchScene.Of(bench.Scene ?? SceneIndex.Snow), bench.Seconds, bench.Quality, bench.RenderScale),
         "enter" => EnterProbe.Run(app, BenchScene.Of(bench.Scene ?? SceneIndex.Snow), ahead: true),
         "enter-at-load" => EnterProbe.Run(app, BenchScene.Of(bench.Scene ?? SceneIndex.Snow), ahead: false),
         "bare" => BareProbe.Run(app, bench.Seconds),

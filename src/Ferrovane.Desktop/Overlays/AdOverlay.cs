@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrovane.Desktop.Input;
 using Ferrovane.Desktop.Ui;
 using Ferrovane.Engine.UI;
 using Ferrovane.Services.Ads;
@@ -34,7 +35,8 @@ public sealed class AdOverlay
     /// Advances a video by real time and passes the player's click or Escape to the advert; true when the
     /// advert took them (so the game must not get them too, even if the advert is gone by its next step).
     /// </summary>
-    public bool Update(double realSeconds, CanvasLayout layout)
+    /// <param name="tapped">A click the window's library may have lost (pressed and let go between two polls); an Escape tapped so is read from the frame's key presses.</param>
+    public bool Update(double realSeconds, CanvasLayout layout, bool tapped = false)
     {
         screen.Tick(realSeconds);
         if (screen.FullScreen is not { } ad)
@@ -42,7 +44,8 @@ public sealed class AdOverlay
             return false;
         }
         var pointer = layout.ToCanvas(Raylib.GetMousePosition());
-        var action = OverlayInput.Decide(ad, Raylib.IsMouseButtonPressed(MouseButton.Left), pointer, Raylib.IsKeyPressed(KeyboardKey.Escape));
+        var escape = Raylib.IsKeyPressed(KeyboardKey.Escape) || InputFeeder.PressedThisFrame(KeyboardKey.Escape);
+        var action = OverlayInput.Decide(ad, tapped || Raylib.IsMouseButtonPressed(MouseButton.Left), pointer, escape);
         OverlayInput.Apply(screen, action);
         return action != OverlayAction.None;
     }

@@ -56,7 +56,7 @@ internal sealed class ChunkPacker
     /// <summary>The chunk of the triangles order[from..to), holding exactly the vertices counted for it.</summary>
     public MeshChunk Fill(int from, int to, int vertices)
     {
-        var chunk = new MeshChunk(vertices, to - from);
+        var chunk = new MeshChunk(vertices, to - from, mesh.Patterns.Count == mesh.VertexCount && mesh.VertexCount > 0);
         pass++;
         for (var k = from; k < to; k++)
         {
@@ -94,6 +94,10 @@ internal sealed class ChunkPacker
             var n = source < mesh.Normals.Count ? mesh.Normals[source] : Axes.Up;
             chunk.Normals.Add(RenderSpace.Direction(n));
             chunk.Colors.Add(source < mesh.Colors.Count ? mesh.Colors[source] : Rgba.White);
+            if (chunk.Patterns.Capacity > 0)
+            {
+                chunk.Patterns.Add(mesh.Patterns[source]);
+            }
         }
         return (ushort)remap[source];
     }

@@ -42,12 +42,15 @@ public struct CullView
     /// </summary>
     public bool Visible(Vector3 centre, float radius, bool backdrop)
     {
-        var distance = Vector3.Distance(centre, eye);
-        if ((!backdrop && distance - radius > FogReach) || !frustum.Intersects(centre, radius))
+        if (!Sees(centre, radius, backdrop))
         {
             return false;
         }
-        Farthest = MathF.Max(Farthest, distance + radius);
+        Farthest = MathF.Max(Farthest, Vector3.Distance(centre, eye) + radius);
         return true;
     }
+
+    /// <summary>Whether the sphere is in sight, without counting it towards the farthest point drawn.</summary>
+    public readonly bool Sees(Vector3 centre, float radius, bool backdrop) =>
+        (backdrop || Vector3.Distance(centre, eye) - radius <= FogReach) && frustum.Intersects(centre, radius);
 }

@@ -14,7 +14,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly GpuPart[] parts;
     private bool disposed;
 
-    private GpuMesh(GpuPart[] parts)
+    public GpuMesh(GpuPart[] parts)
     {
         this.parts = parts;
     }
@@ -43,18 +43,27 @@ internal sealed unsafe class GpuMesh : IDisposable
         var uploaded = new List<GpuPart>();
         foreach (var chunk in MeshChunker.Chunks(data, log.LogError))
         {
-            var mesh = ToRaylib(chunk);
-            Raylib.UploadMesh(ref mesh, false);
-            FreeCpuCopy(ref mesh);
-            if (mesh.VaoId == 0 || mesh.VboId == null || mesh.VboId[0] == 0)
+            if (UploadChunk(chunk, data.Name, log) is { } part)
             {
-                log.LogError($"mesh '{data.Name}': a part of {chunk.VertexCount} vertices could not be uploaded");
-                Raylib.UnloadMesh(mesh);
-                continue;
+                uploaded.Add(part);
             }
-            uploaded.Add(new GpuPart(mesh, chunk.Centre, chunk.Radius));
         }
         return new GpuMesh(uploaded.ToArray());
+    }
+
+    /// <summary>One chunk on the GPU, or null (reported) when raylib could not upload it.</summary>
+    public static GpuPart? UploadChunk(MeshChunk chunk, string name, IDebugLog log)
+    {
+        var mesh = ToRaylib(chunk);
+        Raylib.UploadMesh(ref mesh, false);
+        FreeCpuCopy(ref mesh);
+        if (mesh.VaoId == 0 || mesh.VboId == null || mesh.VboId[0] == 0)
+        {
+            log.LogError($"mesh '{name}': a part of {chunk.VertexCount} vertices could not be uploaded");
+            Raylib.UnloadMesh(mesh);
+            return null;
+        }
+        return new GpuPart(mesh, chunk.Centre, chunk.Radius);
     }
 
     /// <summary>
@@ -68,6 +77,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         Raylib.MemFree(mesh.Normals);
         Raylib.MemFree(mesh.Colors);
         Raylib.MemFree(mesh.Indices);
+        Raylib.MemFree(mesh.TexCoords);
+        mesh.TexCoords = null;
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.Colors = null;
@@ -90,6 +101,15 @@ internal sealed unsafe class GpuMesh : IDisposable
             normals[i] = chunk.Normals[i];
             var c = chunk.Colors[i];
             colors[i] = new Color(c.R, c.G, c.B, c.A);
+        }
+        if (chunk.Patterns.Count == chunk.VertexCount && chunk.VertexCount > 0)
+        {
+            mesh.AllocTexCoords();
+            var uv = mesh.TexCoordsAs<Vector2>();
+            for (var i = 0; i < chunk.VertexCount; i++)
+            {
+                uv[i] = chunk.Patterns[i];
+            }
         }
         var indices = mesh.IndicesAs<ushort>();
         for (var i = 0; i < chunk.Indices.Count; i++)

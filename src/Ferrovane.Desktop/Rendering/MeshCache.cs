@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Numerics;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Engine.Services;
@@ -5,14 +7,18 @@ using Ferrovane.Engine.Services;
 namespace Ferrovane.Desktop.Rendering;
 
 /// <summary>
-/// Uploads each game mesh once, keyed by the mesh object itself, the first time an active renderer
-/// shows it: the content groups a mission never shows are never uploaded. Static scenery's own data is
-/// emptied once it is on the GPU. When a new scene arrives, meshes no object of it uses any more are
-/// unloaded, so nothing piles up across scenes.
+/// Uploads each game mesh once, keyed by the mesh object itself, the first time the view shows it: the
+/// content groups a mission never shows are never uploaded, and what an active renderer holds out of view
+/// goes up a chunk at a time over the frames after, within a budget, so entering a scene uploads only what
+/// its first frame shows. Static scenery's own data is emptied once it is on the GPU. When a new scene
+/// arrives, meshes no object of it uses any more are unloaded, so nothing piles up across scenes.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
     private readonly Dictionary<MeshData, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<MeshData, (Vector3 Centre, float Radius)> bounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<MeshData, PendingUpload> pending = new(ReferenceEqualityComparer.Instance);
+    private readonly Queue<MeshData> waiting = new();
     private readonly HashSet<MeshData> keep = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshData> drop = new();
     private readonly IDebugLog log;
@@ -32,23 +38,81 @@ internal sealed class MeshCache : IDisposable
     {
         if (!meshes.TryGetValue(data, out var gpu))
         {
-            gpu = GpuMesh.Upload(data, log);
-            meshes.Add(data, gpu);
-            Vertices += gpu.VertexCount;
-            if (data.ReleaseAfterUpload)
+            if (pending.Remove(data, out var started))
             {
-                data.Release();
+                gpu = started.Finish();
             }
+            else
+            {
+                gpu = GpuMesh.Upload(data, log);
+                if (data.ReleaseAfterUpload)
+                {
+                    data.Release();
+                }
+            }
+            meshes.Add(data, gpu);
+            bounds.Remove(data);
+            Vertices += gpu.VertexCount;
         }
         return gpu;
     }
 
-    /// <summary>The mesh is on the GPU already.</summary>
-    public bool Has(MeshData data) => meshes.ContainsKey(data);
+    public bool IsUploaded(MeshData data) => meshes.ContainsKey(data);
+
+    /// <summary>A sphere round a mesh not uploaded yet (in its own game space), worked out once.</summary>
+    public (Vector3 Centre, float Radius) Bounds(MeshData data)
+    {
+        if (!bounds.TryGetValue(data, out var sphere))
+        {
+            sphere = MeshChunker.Bounds(data);
+            bounds.Add(data, sphere);
+        }
+        return sphere;
+    }
+
+    /// <summary>Puts a mesh the view does not show yet in line to go up in a later frame.</summary>
+    public void Defer(MeshData data)
+    {
+        if (!pending.ContainsKey(data))
+        {
+            pending.Add(data, new PendingUpload(data, log));
+            waiting.Enqueue(data);
+        }
+    }
+
+    /// <summary>Uploads chunks of the meshes in line until the time budget is spent (one chunk at least, when any wait).</summary>
+    public void UploadWaiting(double budgetMs)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (waiting.TryPeek(out var data))
+        {
+            if (!pending.TryGetValue(data, out var upload))
+            {
+                waiting.Dequeue();
+                continue;
+            }
+            if (!upload.Step())
+            {
+                waiting.Dequeue();
+                Get(data);
+            }
+            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMs)
+            {
+                return;
+            }
+        }
+    }
 
     /// <summary>Unloads the meshes the new scene no longer uses, nor the scene being built ahead of it.</summary>
     public void PrepareScene(Scene scene, Scene? ahead)
     {
+        foreach (var upload in pending.Values)
+        {
+            upload.Dispose();
+        }
+        pending.Clear();
+        waiting.Clear();
+        bounds.Clear();
         keep.Clear();
         Keep(scene);
         if (ahead != null)
@@ -88,6 +152,11 @@ internal sealed class MeshCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var upload in pending.Values)
+        {
+            upload.Dispose();
+        }
+        pending.Clear();
         foreach (var gpu in meshes.Values)
         {
             gpu.Dispose();

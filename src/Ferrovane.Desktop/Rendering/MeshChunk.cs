@@ -10,8 +10,9 @@ namespace Ferrovane.Desktop.Rendering;
 public sealed class MeshChunk
 {
     /// <summary>A chunk with room for exactly so many vertices and triangles.</summary>
-    public MeshChunk(int vertices, int triangles)
+    public MeshChunk(int vertices, int triangles, bool patterned = false)
     {
+        Patterns = new List<Vector2>(patterned ? vertices : 0);
         Positions = new List<Vector3>(vertices);
         Normals = new List<Vector3>(vertices);
         Colors = new List<Rgba>(vertices);
@@ -22,6 +23,9 @@ public sealed class MeshChunk
     public List<Vector3> Normals { get; }
     public List<Rgba> Colors { get; }
     public List<ushort> Indices { get; }
+
+    /// <summary>The pattern coordinates, one a vertex, or none.</summary>
+    public List<Vector2> Patterns { get; }
 
     public Vector3 Centre { get; private set; }
     public float Radius { get; private set; }

@@ -25,7 +25,8 @@ public static class MeshChunker
     /// <summary>The chunks one by one, each at its exact size, so that each can be uploaded and dropped before the next is made.</summary>
     public static IEnumerable<MeshChunk> Chunks(MeshData mesh, Action<string>? report = null, int maxVertices = MaxChunkVertices, float cellSize = CellSize)
     {
-        var (order, cellStarts, skipped) = CellOrder(mesh, cellSize);
+        var size = mesh.CellSize > 0f ? mesh.CellSize : cellSize;
+        var (order, cellStarts, skipped) = CellOrder(mesh, size);
         Report(mesh, skipped, report);
         var packer = new ChunkPacker(mesh, order, maxVertices);
         for (var cell = 0; cell + 1 < cellStarts.Length; cell++)

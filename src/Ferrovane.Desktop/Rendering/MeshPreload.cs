@@ -37,7 +37,7 @@ internal sealed class MeshPreload
             var components = objects[next].Components;
             for (var c = 0; c < components.Count; c++)
             {
-                if (components[c] is MeshRenderer { Mesh: { } mesh } r && r.MinQuality <= quality && r.IsActiveAndEnabled && !meshes.Has(mesh))
+                if (components[c] is MeshRenderer { Mesh: { } mesh } r && r.MinQuality <= quality && r.IsActiveAndEnabled && !meshes.IsUploaded(mesh))
                 {
                     meshes.Get(mesh);
                 }

@@ -21,8 +21,11 @@ public readonly record struct QualityProfile(int Level, float RenderScale, float
 
     public static QualityProfile For(int level) => Levels[Math.Clamp(level, 0, Levels.Length - 1)];
 
-    /// <summary>Whether the scene is drawn straight to the window instead of a smaller texture.</summary>
-    public bool Direct => RenderScale >= 1f;
+    /// <summary>
+    /// The share of the window the 3D view is drawn at: the smaller of the level's and the player's
+    /// (below 1 it is drawn into a smaller texture stretched over the window, the interface staying sharp).
+    /// </summary>
+    public float ViewScale(float playerShare) => Math.Clamp(MathF.Min(RenderScale, playerShare), 0.25f, 1f);
 
     /// <summary>Fog density (squared-exponential) thick enough to fog 95 % of a colour at the draw distance.</summary>
     public float FogDensity(float sceneDensity, float cameraFar)

@@ -15,6 +15,9 @@ internal sealed class RenderList
     public List<MeshRenderer> Meshes { get; } = new(1024);
     public List<ParticleEffect> Effects { get; } = new(16);
 
+    /// <summary>How many times the lists were gathered: it changes whenever they may hold something new.</summary>
+    public int Gathered { get; private set; }
+
     /// <summary>Brings the lists up to date; true when the scene itself is a new one.</summary>
     public bool Refresh(Scene current)
     {
@@ -25,6 +28,7 @@ internal sealed class RenderList
         }
         scene = current;
         version = current.Version;
+        Gathered++;
         Meshes.Clear();
         Effects.Clear();
         var objects = current.Objects;

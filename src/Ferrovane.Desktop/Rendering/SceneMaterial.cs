@@ -19,7 +19,14 @@ internal sealed unsafe class SceneMaterial : IDisposable
     private readonly int fogDensity;
     private readonly int viewPos;
     private readonly int unlit;
+    private readonly int pattern;
+    private readonly int sinkWithin;
+    private readonly int sheetColumns;
+    private readonly Texture2D plain;
+    private uint currentSheet;
     private int currentUnlit = -1;
+    private int currentPattern = -1;
+    private float currentSink = -1f;
     private Material material;
     private bool disposed;
 
@@ -35,6 +42,11 @@ internal sealed unsafe class SceneMaterial : IDisposable
         fogDensity = Raylib.GetShaderLocation(s, "fogDensity");
         viewPos = Raylib.GetShaderLocation(s, "viewPos");
         unlit = Raylib.GetShaderLocation(s, "unlit");
+        pattern = Raylib.GetShaderLocation(s, "pattern");
+        sinkWithin = Raylib.GetShaderLocation(s, "sinkWithin");
+        sheetColumns = Raylib.GetShaderLocation(s, "sheetColumns");
+        plain = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        currentSheet = plain.Id;
     }
 
     public Material Material => material;
@@ -42,10 +54,11 @@ internal sealed unsafe class SceneMaterial : IDisposable
     /// <summary>False when the scene shader failed and the plain shader stands in.</summary>
     public bool IsLit { get; }
 
-    public static SceneMaterial Load(IDebugLog log)
+    /// <param name="pictures">The material for the pictures of far scenery (their shader cuts them out of the sheet).</param>
+    public static SceneMaterial Load(IDebugLog log, bool pictures = false)
     {
         var material = Raylib.LoadMaterialDefault();
-        var shader = Raylib.LoadShaderFromMemory(SceneShader.Vertex, SceneShader.Fragment);
+        var shader = Raylib.LoadShaderFromMemory(SceneShader.Vertex, SceneShader.Fragment(pictures));
         var ok = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
         if (ok)
         {
@@ -93,8 +106,46 @@ internal sealed unsafe class SceneMaterial : IDisposable
         Raylib.SetShaderValue(material.Shader, unlit, &v, ShaderUniformDataType.Int);
     }
 
-    /// <summary>Forgets the cached uniform so the next SetUnlit writes it (the shader was re-enabled elsewhere).</summary>
-    public void BeginFrame() => currentUnlit = -1;
+    /// <summary>The surface pattern of the next draws, and how near the eye their vertices sink out of sight.</summary>
+    public void SetPattern(SurfacePattern value, float sink)
+    {
+        if (!IsLit)
+        {
+            return;
+        }
+        var v = (int)value;
+        if (v != currentPattern)
+        {
+            currentPattern = v;
+            Raylib.SetShaderValue(material.Shader, pattern, &v, ShaderUniformDataType.Int);
+        }
+        if (sink != currentSink)
+        {
+            currentSink = sink;
+            Raylib.SetShaderValue(material.Shader, sinkWithin, &sink, ShaderUniformDataType.Float);
+        }
+    }
+
+    /// <summary>The picture sheet the next draws show (null: none, the plain white texture), and its tiles a row.</summary>
+    public void SetSheet(PictureSheet? sheet)
+    {
+        var texture = sheet?.Texture ?? plain;
+        if (!IsLit || texture.Id == currentSheet)
+        {
+            return;
+        }
+        currentSheet = texture.Id;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        var columns = sheet?.Columns ?? 1;
+        Raylib.SetShaderValue(material.Shader, sheetColumns, &columns, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>Forgets the cached uniforms so the next SetUnlit and SetPattern write them (the shader was re-enabled elsewhere).</summary>
+    public void BeginFrame()
+    {
+        currentUnlit = currentPattern = -1;
+        currentSink = -1f;
+    }
 
     public void SetTint(Rgba tint) => material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(tint.R, tint.G, tint.B, tint.A);
 

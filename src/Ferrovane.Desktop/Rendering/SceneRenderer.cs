@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Engine.Services;
@@ -15,11 +16,18 @@ namespace Ferrovane.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    private const float PictureSpread = 16f;
+
+    /// <summary>Time a frame may spend uploading what its view does not show yet.</summary>
+    private const double UploadBudgetMs = 2.0;
     private readonly IDebugLog log;
     private readonly SceneMaterial material;
+    private readonly SceneMaterial pictureMaterial;
     private readonly MeshCache meshes;
     private readonly ParticleRenderer particles;
     private readonly RenderTarget target;
+    private readonly Dictionary<IReadOnlyList<MeshData>, PictureSheet?> sheets = new(ReferenceEqualityComparer.Instance);
+    private int gathered = -1;
     private readonly RenderList list = new();
     private readonly MeshPreload preload;
     private readonly List<DrawItem> opaque = new(1024);
@@ -33,6 +41,7 @@ public sealed class SceneRenderer : IDisposable
     {
         this.log = log;
         material = SceneMaterial.Load(log);
+        pictureMaterial = SceneMaterial.Load(log, pictures: true);
         meshes = new MeshCache(log);
         preload = new MeshPreload(meshes);
         particles = new ParticleRenderer(log);
@@ -43,6 +52,9 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Vertices of the scene's meshes on the GPU.</summary>
     public long UploadedVertices => meshes.Vertices;
+
+    /// <summary>Where a watcher looks from instead of the scene's own camera (a replay's free views); null draws through the scene's camera.</summary>
+    public ViewPoint? View { get; set; }
 
     /// <summary>Draws the scene into the window (inside BeginDrawing), filling the whole window.</summary>
     public void Draw(GameHost host, int windowWidth, int windowHeight)
@@ -55,10 +67,17 @@ public sealed class SceneRenderer : IDisposable
         if (list.Refresh(scene))
         {
             meshes.PrepareScene(scene, host.PreparedScene);
+            DropSheets();
+        }
+        if (list.Gathered != gathered)
+        {
+            gathered = list.Gathered;
+            DrawSheets(scene.Look);
         }
         particles.Prepare(host.Graphics.TextureLimit);
         var sky = ToColor(scene.Look.Sky);
-        var cam = CameraPicker.Active(scene);
+        var picked = CameraPicker.Active(scene);
+        var cam = picked == null ? (ViewPoint?)null : View ?? ViewPoint.Of(picked);
         var profile = QualityProfile.For(host.Graphics.QualityLevel);
         if (host.PreparedScene is { } ahead)
         {
@@ -67,26 +86,28 @@ public sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(sky);
         if (cam != null)
         {
-            var w = (int)(windowWidth * profile.RenderScale);
-            var h = (int)(windowHeight * profile.RenderScale);
-            if (!profile.Direct && target.Ensure(w, h))
+            var scale = profile.ViewScale(host.Graphics.RenderScale);
+            var w = (int)(windowWidth * scale);
+            var h = (int)(windowHeight * scale);
+            if (scale < 1f && target.Ensure(w, h))
             {
                 Raylib.BeginTextureMode(target.Texture);
                 Raylib.ClearBackground(sky);
-                DrawWorld(host, cam, profile, w, h);
+                DrawWorld(host, cam.Value, profile, w, h);
                 Raylib.EndTextureMode();
                 var src = new Rectangle(0, 0, target.Width, -target.Height);
                 Raylib.DrawTexturePro(target.Texture.Texture, src, new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, Color.White);
             }
             else
             {
-                DrawWorld(host, cam, profile, windowWidth, windowHeight);
+                DrawWorld(host, cam.Value, profile, windowWidth, windowHeight);
             }
         }
+        meshes.UploadWaiting(UploadBudgetMs);
         LastFrame = new FrameStats(opaque.Count + seeThrough.Count, culled, calls, particleCount, vertices);
     }
 
-    private void DrawWorld(GameHost host, Camera cam, QualityProfile profile, int width, int height)
+    private void DrawWorld(GameHost host, ViewPoint cam, QualityProfile profile, int width, int height)
     {
         var near = Math.Max(0.01f, cam.Near);
         var farLimit = MathF.Max(near + 1f, MathF.Min(cam.Far, profile.DrawDistance));
@@ -98,11 +119,15 @@ public sealed class SceneRenderer : IDisposable
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathUtil.Deg2Rad, width / (float)Math.Max(1, height), near, farLimit);
         var fog = profile.FogDensity(host.Scene.Look.FogDensity, cam.Far);
         var sight = new CullView(new Frustum(view * projection), position, CullView.Reach(fog, farLimit), farLimit);
-        Gather(profile, ref sight);
+        Gather(profile, ref sight, cam.Position);
+        CollectionsMarshal.AsSpan(opaque).Sort(NearToFar.Order);
         Rlgl.SetClipPlanes(near, Math.Clamp(sight.Farthest, near + 1f, farLimit));
+        SkyBand.Draw(host.Scene.Look, view * projection, position, forward, width, height);
         Raylib.BeginMode3D(camera);
         material.BeginFrame();
         material.SetFrame(host.Scene.Look, position, fog);
+        pictureMaterial.BeginFrame();
+        pictureMaterial.SetFrame(host.Scene.Look, position, fog);
         DrawItems(opaque);
         DrawItems(seeThrough);
         DrawParticles(host, camera, cam.Position, profile);
@@ -110,7 +135,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Sorts the visible parts of every shown mesh into the opaque and see-through lists.</summary>
-    private void Gather(QualityProfile profile, ref CullView sight)
+    private void Gather(QualityProfile profile, ref CullView sight, Vector3 eye)
     {
         var renderers = list.Meshes;
         for (var i = 0; i < renderers.Count; i++)
@@ -120,24 +145,55 @@ public sealed class SceneRenderer : IDisposable
             {
                 continue;
             }
-            var parts = meshes.Get(r.Mesh).Parts;
             var world = r.Transform.WorldMatrix;
+            var ranged = float.IsFinite(r.DrawTo);
+            PictureSheet? sheet = null;
+            if (r.Pictures != null && (!sheets.TryGetValue(r.Pictures, out sheet) || sheet == null))
+            {
+                continue;
+            }
             var scale = MaxScale(world);
+            // A picture's quad spreads from its foot, where its vertices stand: room for the tallest.
+            var spread = r.Pictures != null ? PictureSpread : 0f;
+            if (!meshes.IsUploaded(r.Mesh) && !InSight(r, world, scale, spread, ref sight, eye))
+            {
+                meshes.Defer(r.Mesh);
+                culled++;
+                continue;
+            }
+            var parts = meshes.Get(r.Mesh).Parts;
             var into = r.Tint.A < 255 ? seeThrough : opaque;
             Matrix4x4? matrix = null;
             for (var p = 0; p < parts.Length; p++)
             {
-                var centre = RenderSpace.Point(Vector3.Transform(parts[p].Centre, world));
-                if (!sight.Visible(centre, parts[p].Radius * scale, r.Backdrop))
+                var game = Vector3.Transform(parts[p].Centre, world);
+                var centre = RenderSpace.Point(game);
+                if ((ranged && !Within(game, parts[p].Radius * scale, eye, r.DrawTo)) || !sight.Visible(centre, parts[p].Radius * scale + spread, r.Backdrop))
                 {
                     culled++;
                     continue;
                 }
                 matrix ??= RenderSpace.ToRaylib(world);
-                into.Add(new DrawItem(parts[p].Mesh, matrix.Value, r.Tint, r.Unlit));
+                into.Add(new DrawItem(parts[p].Mesh, matrix.Value, r.Tint, r.Unlit, r.Pattern, Vector3.Distance(game, eye), r.SinkWithin, sheet));
                 vertices += parts[p].VertexCount;
             }
         }
+    }
+
+    /// <summary>Whether any of a mesh not uploaded yet can be in sight this frame (its whole sphere).</summary>
+    private bool InSight(MeshRenderer r, Matrix4x4 world, float scale, float spread, ref CullView sight, Vector3 eye)
+    {
+        var (c, radius) = meshes.Bounds(r.Mesh!);
+        var game = Vector3.Transform(c, world);
+        radius = radius * scale + spread;
+        return (!float.IsFinite(r.DrawTo) || Within(game, radius, eye, r.DrawTo)) && sight.Sees(RenderSpace.Point(game), radius, r.Backdrop);
+    }
+
+    /// <summary>Whether a part's nearest edge lies within the reach, measured across the ground from the eye.</summary>
+    private static bool Within(Vector3 centre, float radius, Vector3 eye, float reach)
+    {
+        var d = MathF.Sqrt((centre.X - eye.X) * (centre.X - eye.X) + (centre.Z - eye.Z) * (centre.Z - eye.Z));
+        return d - radius < reach;
     }
 
     private void DrawItems(List<DrawItem> items)
@@ -145,11 +201,36 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            material.SetUnlit(item.Unlit);
-            material.SetTint(item.Tint);
-            Raylib.DrawMesh(item.Mesh, material.Material, item.Matrix);
+            var look = item.Sheet != null ? pictureMaterial : material;
+            look.SetUnlit(item.Unlit);
+            look.SetPattern(item.Pattern, item.SinkWithin);
+            look.SetSheet(item.Sheet);
+            look.SetTint(item.Tint);
+            Raylib.DrawMesh(item.Mesh, look.Material, item.Matrix);
             calls++;
         }
+    }
+
+    /// <summary>Draws the picture sheet of every pictures list shown that has none yet (outside any other texture being drawn into).</summary>
+    private void DrawSheets(SceneLook look)
+    {
+        var renderers = list.Meshes;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i].Pictures is { } pictures && !sheets.ContainsKey(pictures))
+            {
+                sheets.Add(pictures, PictureSheet.Draw(pictures, material, look, log));
+            }
+        }
+    }
+
+    private void DropSheets()
+    {
+        foreach (var sheet in sheets.Values)
+        {
+            sheet?.Dispose();
+        }
+        sheets.Clear();
     }
 
     private void DrawParticles(GameHost host, Camera3D camera, Vector3 gameCamera, QualityProfile profile)
@@ -183,8 +264,10 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         target.Dispose();
+        DropSheets();
         particles.Dispose();
         meshes.Dispose();
         material.Dispose();
+        pictureMaterial.Dispose();
     }
 }

@@ -35,8 +35,15 @@ public sealed class UiRenderer : IDisposable
     internal IconPainter Icons { get; }
     internal KeyBadge Badges { get; }
 
-    /// <summary>Loads the fonts on first use; the graphics setting never changes how the UI is drawn.</summary>
-    public void Prepare() => fonts.Prepare();
+    /// <summary>
+    /// Starts a frame: loads the fonts on first use (the graphics setting never changes how the UI is
+    /// drawn) and lets the texts not drawn for a while give their kept geometry back.
+    /// </summary>
+    public void Prepare()
+    {
+        fonts.Prepare();
+        Text.EndFrame();
+    }
 
     /// <summary>A 2D camera that maps canvas units onto the letterboxed window.</summary>
     public static Camera2D CanvasCamera(CanvasLayout layout) => new(new Vector2(layout.OffsetX, layout.OffsetY), Vector2.Zero, 0f, layout.Scale);
@@ -117,5 +124,9 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        Text.Dispose();
+        fonts.Dispose();
+    }
 }

@@ -30,6 +30,9 @@ public sealed class FramePainter : IDisposable
     /// <summary>The Controls screen, drawn over everything but the toasts once the window has made it.</summary>
     public ControlsOverlay? Controls { get; set; }
 
+    /// <summary>The Replays screen, drawn where the Controls screen is.</summary>
+    public Replay.ReplaysOverlay? Replays { get; set; }
+
     /// <summary>Draws everything (inside BeginDrawing).</summary>
     public void Paint(GameHost host, CanvasLayout layout)
     {
@@ -54,6 +57,7 @@ public sealed class FramePainter : IDisposable
         Ads?.DrawFullScreen(layout);
         Help.Draw(layout);
         Controls?.Draw(layout);
+        Replays?.Draw(layout);
         toasts.Draw(layout);
     }
 

@@ -8,8 +8,9 @@ using Ferrovane.Desktop.Ui;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services;
 using Ferrovane.Engine.UI;
-using Ferrovane.Game.Scenes;
+using Ferrovane.Game.Menus;
 using Ferrovane.Game.State;
+using Ferrovane.Game.Scenes;
 using Ferrovane.Services.Ads;
 using Ferrovane.Tools;
 using Raylib_cs;
@@ -41,6 +42,8 @@ public sealed class GameWindow : IDisposable
     private readonly WindowMode mode;
     private readonly FramePainter painter;
     private readonly AudioBackend audio;
+    private readonly Replay.WindowRecorder? recorder;
+    private readonly Replay.ReplayButtons? replayButtons;
     private bool disposed;
 
     private GameWindow(GameHost host, DesktopPlatform platform, AdScreen? ads, IDebugLog log, string dataDir, WindowOptions options)
@@ -51,13 +54,19 @@ public sealed class GameWindow : IDisposable
         mode = new WindowMode(options.State, options.FitFirstWindow);
         painter = new FramePainter(log, options.FontFolder, platform.Toasts, ads);
         audio = AudioBackend.Open(log, options.Audio, PackMissions.WrittenMusic());
+        recorder = options.Recorder;
         input = new WindowInput(host);
         help = new HelpKeys(painter.Help, host, input);
         fullScreen = new FullScreenKeys(mode, input);
-        screenshot = new ScreenshotKey(dataDir, log, platform, input);
+        screenshot = new ScreenshotKey(dataDir, log, platform, input, recorder);
         controls = new PlayerControls(host, dataDir, log, platform.Toasts.Enqueue);
         controlsScreen = new ControlsOverlay(painter.Ui, new ControlsScreen(controls.Save));
         painter.Controls = controlsScreen;
+        if (recorder != null)
+        {
+            painter.Replays = new Replay.ReplaysOverlay(painter.Ui, e => Replay.WatchLauncher.Start(e.Path, recorder.Content, log));
+            replayButtons = new Replay.ReplayButtons(host, recorder, painter.Replays, log);
+        }
         host.SceneLoaded += HookControlsButton;
         HookControlsButton(host.Scene);
     }
@@ -125,6 +134,7 @@ public sealed class GameWindow : IDisposable
             Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
             WindowIcon.Apply();
             host.Graphics.Multisampling = samples;
+            host.Graphics.RenderScale = RenderScaleRow.Share(host.Services.Prefs.GetInt(PrefKeys.RenderScale));
             var renderer = RaylibLog.Renderer ?? "";
             log.Log($"window: {(samples > 0 ? $"{samples}x multisampling" : "no multisampling")} on '{renderer}'");
             var software = renderer.Length > 0 ? Multisampling.IsSoftware(renderer) : options.State.SoftwareRenderer;
@@ -200,12 +210,13 @@ public sealed class GameWindow : IDisposable
     {
         platform.DrainClipboard(setClipboard);
         input.SamplePad();
+        input.SampleEvents();
         var layout = Layout();
         var advert = false;
         var advertTookInput = false;
         if (painter.Ads is { } ads)
         {
-            advertTookInput = ads.Update(dt, layout);
+            advertTookInput = ads.Update(dt, layout, input.Tapped);
             advert = ads.Blocking;
         }
         var editing = controlsScreen.Screen.IsOpen;
@@ -213,10 +224,18 @@ public sealed class GameWindow : IDisposable
         {
             controlsScreen.Update(layout, input.PadPressedNow);
         }
+        if (painter.Replays is { IsOpen: true } replays)
+        {
+            replays.Update(layout, input.Suppress);
+            editing = true;
+        }
         help.Update(advert || editing);
         fullScreen.Update();
         screenshot.Update();
-        focusPause.Update(host, Raylib.IsWindowFocused());
+        if (focusPause.Update(host, Raylib.IsWindowFocused()))
+        {
+            recorder?.FocusPaused();
+        }
         input.SampleKeys(layout);
         if (advertTookInput)
         {
@@ -244,7 +263,9 @@ public sealed class GameWindow : IDisposable
         }
         disposed = true;
         host.SceneLoaded -= HookControlsButton;
+        replayButtons?.Dispose();
         controls.Dispose();
+        input.Dispose();
         audio.Dispose();
         painter.Dispose();
         Raylib.CloseWindow();

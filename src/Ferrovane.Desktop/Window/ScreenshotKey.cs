@@ -1,13 +1,16 @@
 using Ferrovane.Desktop.Platform;
+using Ferrovane.Desktop.Replay;
 using Ferrovane.Engine.Services;
 using Ferrovane.Engine.UI;
+using Ferrovane.Tools.Replay;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Window;
 
 /// <summary>
 /// F12 saves the frame being drawn into the data folder, with a toast saying where. raylib saves a copy
-/// of its own on F12 (screenshot000.png, 001, ...); that copy is removed again.
+/// of its own on F12 (screenshot000.png, 001, ...); that copy is removed again. During a mission the
+/// replay of the run so far is kept beside the picture, under the same name.
 /// </summary>
 internal sealed class ScreenshotKey
 {
@@ -15,11 +18,13 @@ internal sealed class ScreenshotKey
     private readonly IDebugLog log;
     private readonly DesktopPlatform platform;
     private readonly WindowInput input;
+    private readonly WindowRecorder? recorder;
     private bool requested;
     private int raylibShots;
 
-    public ScreenshotKey(string dataDir, IDebugLog log, DesktopPlatform platform, WindowInput input)
+    public ScreenshotKey(string dataDir, IDebugLog log, DesktopPlatform platform, WindowInput input, WindowRecorder? recorder)
     {
+        this.recorder = recorder;
         this.dataDir = dataDir;
         this.log = log;
         this.platform = platform;
@@ -47,7 +52,8 @@ internal sealed class ScreenshotKey
         if (ScreenCapture.Save(path, log))
         {
             log.Log($"screenshot saved to {path}");
-            platform.ShowToast($"Screenshot saved to {path}");
+            var replay = recorder?.SaveInProgress(Path.ChangeExtension(path, ReplayFolder.Extension)) == true;
+            platform.ShowToast(replay ? $"Screenshot saved to {path}, with the replay of this run" : $"Screenshot saved to {path}");
         }
         else
         {

@@ -12,13 +12,14 @@ namespace Ferrovane.Desktop.Window;
 /// Controls screen) no step runs, and what was held when it came or went stays hidden until let go; only
 /// the loading screen's timeline runs on behind an advert.
 /// </summary>
-internal sealed class WindowInput
+internal sealed class WindowInput : IDisposable
 {
     private readonly GameHost host;
     private readonly InputLatch latch = new();
     private readonly GamepadLatch padLatch = new();
     private readonly GamepadMapper pad = new();
     private readonly FixedStepClock clock;
+    private readonly PointerTaps? taps = PointerTaps.Open();
     private bool wasBlocked;
 
     public WindowInput(GameHost host)
@@ -32,8 +33,20 @@ internal sealed class WindowInput
 
     public void SamplePad() => padLatch.Sample(GamepadFeeder.Sample());
 
+    /// <summary>A left click the X server reported on the window this drawn frame (see <see cref="PointerTaps"/>).</summary>
+    public bool Tapped { get; private set; }
+
+    /// <summary>The frame's input events, once a drawn frame, before the advert or the game is given them.</summary>
+    public void SampleEvents()
+    {
+        InputFeeder.DrainKeyPresses();
+        Tapped = taps != null && taps.TakePresses() > 0 && InputFeeder.PointerOnWindow();
+    }
+
     /// <summary>Sampled even behind an advert, so the latch knows what is held when the advert goes.</summary>
-    public void SampleKeys(CanvasLayout layout) => InputFeeder.Sample(latch, layout);
+    public void SampleKeys(CanvasLayout layout) => InputFeeder.Sample(latch, layout, Tapped);
+
+    public void Dispose() => taps?.Dispose();
 
     /// <summary>The advert overlay acted on Escape or a click this frame: neither reaches the game.</summary>
     public void TakenByAdvert() => latch.TakeForCover(Key.Escape);

@@ -8,6 +8,9 @@ public sealed record WindowOptions
     /// <summary>Opens the audio device (off for screenshots).</summary>
     public bool Audio { get; init; } = true;
 
+    /// <summary>Records the missions driven in the window (none for screenshots and probes).</summary>
+    public Replay.WindowRecorder? Recorder { get; init; }
+
     /// <summary>A first window is made to fit the screen's work area; off where an exact size is asked for (screenshots).</summary>
     public bool FitFirstWindow { get; init; } = true;
 

@@ -168,7 +168,11 @@ public sealed class GameHost
         {
             stepping = false;
         }
+        Stepped?.Invoke();
     }
+
+    /// <summary>Raised after each logic frame (a run being recorded looks at how it stands).</summary>
+    public event Action? Stepped;
 
     private void StepFrame()
     {

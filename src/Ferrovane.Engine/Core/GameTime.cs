@@ -27,8 +27,9 @@ public sealed class GameTime
     public long FrameCount { get; internal set; }
 
     /// <summary>Sets the clock as a recorded run found it, before a replay's first step, so its sums come out the same.</summary>
-    public void StartAt(long frameCount, double time, double unscaledTime)
+    public void StartAt(long frameCount, double time, double unscaledTime, float scale)
     {
+        TimeScale = scale;
         FrameCount = frameCount;
         Time = time;
         UnscaledTime = unscaledTime;

@@ -6,6 +6,9 @@ public sealed class GraphicsSettings
     public int QualityLevel { get; set; } = 5;
     public int TextureLimit { get; set; }
 
+    /// <summary>Share of the window's width and height the 3D view is drawn at (0.5 to 1); the interface is always drawn at full size.</summary>
+    public float RenderScale { get; set; } = 1f;
+
     /// <summary>Samples per pixel the window was opened with (0: no multisampling); fixed until the next start.</summary>
     public int Multisampling { get; set; }
 }

@@ -20,6 +20,15 @@ public sealed class MeshData
     public List<Rgba> Colors { get; } = new();
     public List<int> Indices { get; } = new();
 
+    /// <summary>
+    /// Per-vertex coordinates a surface pattern is drawn from (see <see cref="SurfacePattern"/>); empty
+    /// for a mesh without one. When any are given, every vertex has one.
+    /// </summary>
+    public List<Vector2> Patterns { get; } = new();
+
+    /// <summary>Side in metres of the ground cells the window cuts a wide mesh into; 0 for its own default.</summary>
+    public float CellSize { get; init; }
+
     /// <summary>Static scenery the window may empty once it has uploaded it; shared meshes (trains) keep their data.</summary>
     public bool ReleaseAfterUpload { get; init; }
 
@@ -32,6 +41,22 @@ public sealed class MeshData
         Normals.Add(n);
         Colors.Add(c);
         return Positions.Count - 1;
+    }
+
+    /// <summary>Adds a vertex with its pattern coordinate.</summary>
+    public int AddVertex(Vector3 p, Vector3 n, Rgba c, Vector2 pattern)
+    {
+        Patterns.Add(pattern);
+        return AddVertex(p, n, c);
+    }
+
+    /// <summary>Gives every vertex so far that has none the pattern coordinate (0, 0), which no pattern paints.</summary>
+    public void PadPatterns()
+    {
+        while (Patterns.Count < Positions.Count)
+        {
+            Patterns.Add(Vector2.Zero);
+        }
     }
 
     public void AddTriangle(int a, int b, int c)
@@ -64,6 +89,7 @@ public sealed class MeshData
         Normals.Clear();
         Colors.Clear();
         Indices.Clear();
+        Patterns.Clear();
     }
 
     /// <summary>Frees the vertex and index lists (after upload, when nothing reads them again).</summary>
@@ -77,5 +103,7 @@ public sealed class MeshData
         Colors.TrimExcess();
         Indices.Clear();
         Indices.TrimExcess();
+        Patterns.Clear();
+        Patterns.TrimExcess();
     }
 }

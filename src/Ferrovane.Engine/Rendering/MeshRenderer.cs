@@ -16,4 +16,19 @@ public sealed class MeshRenderer : Component
 
     /// <summary>A far backdrop (mountains, a skyline's outline): drawn at any distance, since its outline shows through the fog.</summary>
     public bool Backdrop { get; set; }
+
+    /// <summary>Detail painted on the surface from the mesh's pattern coordinates.</summary>
+    public SurfacePattern Pattern { get; set; }
+
+    /// <summary>How far from the eye (across the ground, to a cell's nearest edge) the mesh's cells are drawn: near detail with a far stand-in.</summary>
+    public float DrawTo { get; set; } = float.PositiveInfinity;
+
+    /// <summary>
+    /// A far stand-in's reach of hiding: its vertices nearer the eye than this (across the ground) sink out
+    /// of sight under the near detail that is drawn there instead.
+    /// </summary>
+    public float SinkWithin { get; set; }
+
+    /// <summary>The pictures a <see cref="SurfacePattern.Picture"/> mesh's quads show: models of one thing each, foot at the origin, one unit in size.</summary>
+    public IReadOnlyList<MeshData>? Pictures { get; set; }
 }

@@ -13,12 +13,16 @@ public static class Primitives
         return m;
     }
 
-    /// <summary>Adds a unit box (-0.5..0.5) transformed by the matrix.</summary>
-    public static void AddBox(MeshData m, Matrix4x4 transform, Rgba color)
+    /// <summary>Adds a unit box (-0.5..0.5) transformed by the matrix; one standing on the ground may leave out its bottom.</summary>
+    public static void AddBox(MeshData m, Matrix4x4 transform, Rgba color, bool bottom = true)
     {
         Span<Vector3> normals = stackalloc Vector3[] { Vector3.UnitX, -Vector3.UnitX, Axes.Up, -Axes.Up, Vector3.UnitZ, -Vector3.UnitZ };
         foreach (var n in normals)
         {
+            if (!bottom && n.Y < -0.5f)
+            {
+                continue;
+            }
             var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Axes.Up;
             var v = Vector3.Cross(n, u);
             var c = n * 0.5f;
@@ -30,69 +34,99 @@ public static class Primitives
         }
     }
 
-    /// <summary>A cylinder along +Y, height 1 and radius 0.5 before the transform.</summary>
-    public static void AddCylinder(MeshData m, Matrix4x4 transform, Rgba color, int sides = 12)
+    /// <summary>
+    /// A cylinder along +Y, height 1 and radius 0.5 before the transform; one standing in the ground may
+    /// leave out its bottom. The round side shares its vertices (its normals run smoothly round), and so do
+    /// the flat ends.
+    /// </summary>
+    public static void AddCylinder(MeshData m, Matrix4x4 transform, Rgba color, int sides = 12, bool bottom = true)
     {
+        var lo = new Vector3(0, -0.5f, 0);
+        var hi = new Vector3(0, 0.5f, 0);
+        var side = m.VertexCount;
+        for (var i = 0; i <= sides; i++)
+        {
+            var p = Ring(i, sides);
+            var n = Vector3.Normalize(p);
+            Add(m, p + lo, n, transform, color);
+            Add(m, p + hi, n, transform, color);
+        }
         for (var i = 0; i < sides; i++)
         {
-            var a0 = MathF.Tau * i / sides;
-            var a1 = MathF.Tau * (i + 1) / sides;
-            var p0 = new Vector3(MathF.Cos(a0) * 0.5f, 0, MathF.Sin(a0) * 0.5f);
-            var p1 = new Vector3(MathF.Cos(a1) * 0.5f, 0, MathF.Sin(a1) * 0.5f);
-            var n0 = Vector3.Normalize(p0);
-            var n1 = Vector3.Normalize(p1);
-            var lo = new Vector3(0, -0.5f, 0);
-            var hi = new Vector3(0, 0.5f, 0);
-            var a = Add(m, p0 + lo, n0, transform, color);
-            var b = Add(m, p1 + lo, n1, transform, color);
-            var c = Add(m, p1 + hi, n1, transform, color);
-            var d = Add(m, p0 + hi, n0, transform, color);
-            Quad(m, a, b, c, d, transform);
-            var t0 = Add(m, hi, Axes.Up, transform, color);
-            var t1 = Add(m, p0 + hi, Axes.Up, transform, color);
-            var t2 = Add(m, p1 + hi, Axes.Up, transform, color);
-            Tri(m, t0, t1, t2, transform);
-            var b0 = Add(m, lo, -Axes.Up, transform, color);
-            var b1 = Add(m, p1 + lo, -Axes.Up, transform, color);
-            var b2 = Add(m, p0 + lo, -Axes.Up, transform, color);
-            Tri(m, b0, b1, b2, transform);
+            var k = side + 2 * i;
+            Quad(m, k, k + 2, k + 3, k + 1, transform);
+        }
+        Cap(m, hi, Axes.Up, sides, transform, color);
+        if (bottom)
+        {
+            Cap(m, lo, -Axes.Up, sides, transform, color);
         }
     }
 
-    /// <summary>A cone along +Y with its base at -0.5 and tip at +0.5, base radius 0.5.</summary>
-    public static void AddCone(MeshData m, Matrix4x4 transform, Rgba color, int sides = 12)
+    /// <summary>
+    /// A cone along +Y with its base at -0.5 and tip at +0.5, base radius 0.5; one standing in the ground may
+    /// leave out its base. Each side is flat; the base shares its vertices.
+    /// </summary>
+    public static void AddCone(MeshData m, Matrix4x4 transform, Rgba color, int sides = 12, bool bottom = true)
     {
         var tip = new Vector3(0, 0.5f, 0);
+        var down = new Vector3(0, -0.5f, 0);
         for (var i = 0; i < sides; i++)
         {
-            var a0 = MathF.Tau * i / sides;
-            var a1 = MathF.Tau * (i + 1) / sides;
-            var p0 = new Vector3(MathF.Cos(a0) * 0.5f, -0.5f, MathF.Sin(a0) * 0.5f);
-            var p1 = new Vector3(MathF.Cos(a1) * 0.5f, -0.5f, MathF.Sin(a1) * 0.5f);
+            var p0 = Ring(i, sides) + down;
+            var p1 = Ring(i + 1, sides) + down;
             var n = Vector3.Normalize(Vector3.Cross(p1 - tip, p0 - tip));
             Tri(m, Add(m, tip, n, transform, color), Add(m, p0, n, transform, color), Add(m, p1, n, transform, color), transform);
-            Tri(m, Add(m, new Vector3(0, -0.5f, 0), -Axes.Up, transform, color), Add(m, p1, -Axes.Up, transform, color), Add(m, p0, -Axes.Up, transform, color), transform);
+        }
+        if (bottom)
+        {
+            Cap(m, down, -Axes.Up, sides, transform, color);
         }
     }
 
-    /// <summary>A sphere of radius 0.5.</summary>
-    public static void AddSphere(MeshData m, Matrix4x4 transform, Rgba color, int rings = 8, int sides = 12)
+    /// <summary>A sphere of radius 0.5 sharing its vertices; a dome keeps only the rings from the top to just past its middle (the rest sunk in the ground).</summary>
+    public static void AddSphere(MeshData m, Matrix4x4 transform, Rgba color, int rings = 8, int sides = 12, bool dome = false)
     {
-        for (var r = 0; r < rings; r++)
+        var kept = dome ? rings / 2 + 1 : rings;
+        var first = m.VertexCount;
+        for (var r = 0; r <= kept; r++)
         {
-            var t0 = MathF.PI * r / rings;
-            var t1 = MathF.PI * (r + 1) / rings;
-            for (var s = 0; s < sides; s++)
+            for (var s = 0; s <= sides; s++)
             {
-                var p0 = MathF.Tau * s / sides;
-                var p1 = MathF.Tau * (s + 1) / sides;
-                var a = Sph(t0, p0);
-                var b = Sph(t0, p1);
-                var c = Sph(t1, p1);
-                var d = Sph(t1, p0);
-                Quad(m, Add(m, a * 0.5f, a, transform, color), Add(m, d * 0.5f, d, transform, color), Add(m, c * 0.5f, c, transform, color), Add(m, b * 0.5f, b, transform, color), transform);
+                var n = Sph(MathF.PI * r / rings, MathF.Tau * s / sides);
+                Add(m, n * 0.5f, n, transform, color);
             }
         }
+        for (var r = 0; r < kept; r++)
+        {
+            for (var s = 0; s < sides; s++)
+            {
+                var a = first + r * (sides + 1) + s;
+                var d = a + sides + 1;
+                Quad(m, a, d, d + 1, a + 1, transform);
+            }
+        }
+    }
+
+    /// <summary>A flat disc closing a cylinder or cone at the height of the centre: a fan round it.</summary>
+    private static void Cap(MeshData m, Vector3 centre, Vector3 normal, int sides, Matrix4x4 transform, Rgba color)
+    {
+        var c = Add(m, centre, normal, transform, color);
+        for (var i = 0; i < sides; i++)
+        {
+            Add(m, Ring(i, sides) + centre, normal, transform, color);
+        }
+        for (var i = 0; i < sides; i++)
+        {
+            Tri(m, c, c + 1 + i, c + 1 + (i + 1) % sides, transform);
+        }
+    }
+
+    /// <summary>Point i of a circle of radius 0.5 in the XZ plane divided into so many sides.</summary>
+    private static Vector3 Ring(int i, int sides)
+    {
+        var a = MathF.Tau * i / sides;
+        return new Vector3(MathF.Cos(a) * 0.5f, 0, MathF.Sin(a) * 0.5f);
     }
 
     /// <summary>A flat quad in the XZ plane, 1 x 1, facing +Y.</summary>

@@ -8,26 +8,40 @@ public sealed class AnalyticsInitializationProcess : Component
 {
     public const string StartLine = "Analytics: checking the service's dependencies";
 
-    public override void Start() => Invoke(OnInit, 1f);
+    private DependencyCheck? check;
 
+    public override void Start()
+    {
+        check = new DependencyCheck(Services.Analytics, Debug);
+        Invoke(OnInit, 1f);
+    }
+
+    /// <summary>Starts the check from the thread pool, so its task and continuation are not the frame's to allocate.</summary>
     public void OnInit()
     {
         Debug.Log(StartLine);
-        var log = Debug;
-        try
+        ThreadPool.UnsafeQueueUserWorkItem(check ??= new DependencyCheck(Services.Analytics, Debug), preferLocal: false);
+    }
+
+    private sealed class DependencyCheck(IAnalytics analytics, IDebugLog log) : IThreadPoolWorkItem
+    {
+        public void Execute()
         {
-            // The continuation runs wherever the check completes; it only writes a log line. The log goes as
-            // its state, so the continuation is one static delegate rather than a closure per check.
-            Services.Analytics.CheckAndFixDependenciesAsync().ContinueWith(
-                static (check, state) => Report((IDebugLog)state!, check),
-                log,
-                CancellationToken.None,
-                TaskContinuationOptions.ExecuteSynchronously,
-                TaskScheduler.Default);
-        }
-        catch (Exception e)
-        {
-            log.LogError($"Analytics: the dependency check could not start: {e.Message}");
+            try
+            {
+                // The continuation runs wherever the check completes; it only writes a log line. The log goes as
+                // its state, so the continuation is one static delegate rather than a closure per check.
+                analytics.CheckAndFixDependenciesAsync().ContinueWith(
+                    static (check, state) => Report((IDebugLog)state!, check),
+                    log,
+                    CancellationToken.None,
+                    TaskContinuationOptions.ExecuteSynchronously,
+                    TaskScheduler.Default);
+            }
+            catch (Exception e)
+            {
+                log.LogError($"Analytics: the dependency check could not start: {e.Message}");
+            }
         }
     }
 

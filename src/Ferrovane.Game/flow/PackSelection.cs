@@ -12,18 +12,21 @@ namespace Ferrovane.Game.Flow;
 /// </summary>
 public sealed class PackSelection : Component
 {
-    private readonly Dictionary<int, GameObject> locks = new();
+    private readonly Dictionary<int, (GameObject Lock, GameObject Done)> marks = new();
 
-    public void SetLockOverlay(int number, GameObject overlay) => locks[number] = overlay;
+    /// <summary>A pack mission's lock overlay and its check mark, shown as the forty's are: locked until the one before it is done, checked once done.</summary>
+    public void SetMarks(int number, GameObject overlay, GameObject done) => marks[number] = (overlay, done);
 
     /// <summary>Coming back to the selection forgets a pack mission chosen before; a built-in one may be chosen next.</summary>
     public override void Start() => PackMissions.Select(null);
 
     public override void Update()
     {
-        foreach (var (number, overlay) in locks)
+        foreach (var (number, (overlay, done)) in marks)
         {
-            overlay.SetActive(!IsOpen(PackMissions.Get(number), Services.Prefs));
+            var mission = PackMissions.Get(number);
+            overlay.SetActive(!IsOpen(mission, Services.Prefs));
+            done.SetActive(mission != null && Services.Prefs.GetInt(mission.Info.CompletionKey) == 1);
         }
     }
 
@@ -37,14 +40,24 @@ public sealed class PackSelection : Component
         {
             return;
         }
-        for (var slot = 1; slot <= MissionTable.Count; slot++)
-        {
-            Levels1.SetSlot(slot, slot == mission!.Info.SlotFlag);
-        }
-        PackMissions.Select(number);
         AdsManager.instance?.Onbannerhidebottom();
-        Services.Analytics.LogEvent(mission!.Info.SelectionEvent);
-        Loading.LeveltoLoad = mission.Info.SceneIndex;
+        Loading.LeveltoLoad = Choose(mission!, Services.Analytics);
         Host.LoadScene(SceneIndex.Loading);
     }
+
+    /// <summary>Chooses a pack mission to play (its slot alone, the pack's selection, its event) and gives the scene it is laid in.</summary>
+    public static int Choose(PackMission mission, IAnalytics analytics)
+    {
+        for (var slot = 1; slot <= MissionTable.Count; slot++)
+        {
+            Levels1.SetSlot(slot, slot == mission.Info.SlotFlag);
+        }
+        PackMissions.Select(mission.Info.Number);
+        analytics.LogEvent(mission.Info.SelectionEvent);
+        return mission.Info.SceneIndex;
+    }
+
+    /// <summary>The next mission of the pack being played once it is open (its predecessor done), else null.</summary>
+    public static PackMission? NextOpen(IPreferences prefs) =>
+        PackMissions.Playing is { } playing && PackMissions.After(playing) is { } next && IsOpen(next, prefs) ? next : null;
 }

@@ -3,6 +3,7 @@ using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services.Ads;
 using Ferrovane.Engine.UI;
 using Ferrovane.Game.Ads;
+using Ferrovane.Game.Flow;
 using Ferrovane.Game.Scenes;
 using Ferrovane.Game.State;
 using Ferrovane.Game.World;
@@ -288,6 +289,7 @@ public sealed class GameplayManager : Component
         fuelOffer.Check();
         revive.OfferClosedCheck();
         hud.FollowEngine(tutorialDone);
+        engine.FollowTutorial(tutorialDone);
         fuel.Refill();
         hud.TurnHints();
         sounds.StationStep(tutorialDone);
@@ -373,6 +375,17 @@ public sealed class GameplayManager : Component
     public void MainMenu() => exits.ThroughLoading(SceneIndex.MainMenu);
 
     public void LevelSelection() => exits.ThroughLoading(SceneIndex.LevelSelection);
+
+    /// <summary>Next on the complete panel: a pack mission goes on to the next one of its pack, as the forty follow each other; otherwise mission selection.</summary>
+    public void NextMission()
+    {
+        if (PackSelection.NextOpen(Services.Prefs) is { } next)
+        {
+            exits.ThroughLoading(PackSelection.Choose(next, Services.Analytics));
+            return;
+        }
+        LevelSelection();
+    }
 
     public void Restart() => exits.Restart();
 

@@ -7,20 +7,26 @@ namespace Ferrovane.Game.Replay;
 
 /// <summary>
 /// What a run's content is, in 16 hex digits: the SHA-256 of the content folder's data files (environments
-/// and trains) in name order, and for a pack mission its pack's name and route. A replay recorded on other
-/// content is refused, since the same inputs would drive another run.
+/// and trains) in name order, of the packs installed in place of a shipped file, and for a pack mission of
+/// its own pack file. A replay recorded on other content is refused, since the same inputs would drive another run.
 /// </summary>
 public static class ContentFingerprint
 {
+    private const int PackBytes = 16 * 1024 * 1024;
     private static readonly Lazy<byte[]> Shipped = new(ReadShipped);
 
     public static string Of(int mission)
     {
         using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         sha.AppendData(Shipped.Value);
-        if (PackMissions.Get(mission) is { } pack)
+        var own = PackMissions.Get(mission)?.Pack;
+        foreach (var pack in PackMissions.Files)
         {
-            sha.AppendData(System.Text.Encoding.UTF8.GetBytes($"{pack.Pack}\n{pack.Env}"));
+            if (pack.Replaces || pack.Name == own)
+            {
+                sha.AppendData(System.Text.Encoding.UTF8.GetBytes(Path.GetFileName(pack.Name) + "\n"));
+                sha.AppendData(SafeFile.Read(pack.Name, PackBytes).Bytes ?? []);
+            }
         }
         return Convert.ToHexStringLower(sha.GetHashAndReset())[..16];
     }

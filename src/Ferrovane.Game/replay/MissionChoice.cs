@@ -1,5 +1,3 @@
-using Ferrovane.Game.Flow;
-using Ferrovane.Game.Menus;
 using Ferrovane.Game.State;
 
 namespace Ferrovane.Game.Replay;
@@ -14,9 +12,6 @@ public static class MissionChoice
     public static void Apply(MissionInfo mission, int trainPosition)
     {
         LaunchState.Reset();
-        Levels1.SetSlot(mission.SlotFlag, true);
-        TrainSelection.SetTrainFlag(TrainTable.AtPosition(trainPosition).Flag, true);
-        Loading.LeveltoLoad = mission.SceneIndex;
-        PackMissions.Select(PackMissions.Get(mission.Number)?.Info.Number);
+        ChoiceState.Choose(mission, trainPosition);
     }
 }

@@ -44,44 +44,48 @@ public sealed class PrefsTape(IPreferences inner) : IPreferences
 
     public int GetInt(string key)
     {
-        lock (gate)
-        {
-            var value = inner.GetInt(key);
-            if (taping && !written.Contains(key) && found.TryAdd(key, value))
-            {
-                order.Add(new(key, value));
-            }
-            return value;
-        }
+        // The store is called outside the tape's lock: the store has locks of its own, and a batch on
+        // another thread holds one of them while it calls back in here.
+        var value = inner.GetInt(key);
+        Found(key, value);
+        return value;
     }
 
     public void SetInt(string key, int value)
     {
-        lock (gate)
-        {
-            Wrote(key);
-            inner.SetInt(key, value);
-        }
+        Wrote(key);
+        inner.SetInt(key, value);
     }
 
     public int AddInt(string key, int delta)
     {
-        lock (gate)
-        {
-            // An add reads the value it adds to: that value is the save's too.
-            GetInt(key);
-            Wrote(key);
-            return inner.AddInt(key, delta);
-        }
+        // An add reads the value it adds to: that value is the save's too.
+        GetInt(key);
+        Wrote(key);
+        return inner.AddInt(key, delta);
     }
 
     public void Batch(Action writes) => inner.Batch(writes);
 
+    private void Found(string key, int value)
+    {
+        lock (gate)
+        {
+            if (taping && !written.Contains(key) && found.TryAdd(key, value))
+            {
+                order.Add(new(key, value));
+            }
+        }
+    }
+
     private void Wrote(string key)
     {
-        if (taping)
+        lock (gate)
         {
-            written.Add(key);
+            if (taping)
+            {
+                written.Add(key);
+            }
         }
     }
 }

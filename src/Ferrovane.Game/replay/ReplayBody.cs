@@ -18,6 +18,7 @@ internal static class ReplayBody
         s.Signed(r.StartFrame);
         s.Double(r.StartTime);
         s.Double(r.StartUnscaledTime);
+        s.Single(r.StartTimeScale);
         s.Count(r.StartValues.Count);
         foreach (var (key, value) in r.StartValues)
         {
@@ -49,6 +50,7 @@ internal static class ReplayBody
             StartFrame = c.Signed("clock"),
             StartTime = c.Double("clock"),
             StartUnscaledTime = c.Double("clock"),
+            StartTimeScale = c.Single("clock"),
             StartValues = StartValues(c),
             Widgets = Texts(c, "widgets"),
         };
@@ -67,7 +69,7 @@ internal static class ReplayBody
         {
             { Fps: < 10 or > 1000 } => $"fps: {f.Fps} is outside 10 to 1000",
             { Mission: < 1 } => "mission: 0 is not a mission",
-            _ when f.StartFrame < 0 || !double.IsFinite(f.StartTime) || !double.IsFinite(f.StartUnscaledTime) || f.StartTime < 0 || f.StartUnscaledTime < 0 => "clock: not a time a run can start at",
+            _ when f.StartFrame < 0 || !double.IsFinite(f.StartTime) || !double.IsFinite(f.StartUnscaledTime) || f.StartTime < 0 || f.StartUnscaledTime < 0 || !float.IsFinite(f.StartTimeScale) || f.StartTimeScale < 0 => "clock: not a time a run can start at",
             _ when f.Ending.Frames > f.Length => $"frames: the outcome at frame {f.Ending.Frames} lies past the {f.Length} frames recorded",
             _ when !Outcomes.Contains(f.Ending.Outcome) => $"outcome: \"{f.Ending.Outcome}\" is not completed, failed or running",
             _ => ReplayStreams.Problem(f),

@@ -44,12 +44,23 @@ public sealed class ReplayDriver
     /// A host ready to play the replay from its first frame. Prefs and analytics may be given to watch
     /// what the run writes; by default it writes into a save of its own.
     /// </summary>
-    public static ReplayDriver Start(ReplayFile replay, MissionInfo mission, SceneRegistry registry, GameServices live, IPreferences? prefs = null, IAnalytics? analytics = null)
+    /// <param name="freshApp">
+    /// Puts every process-wide value back to its launch value first, as a new start of the program would;
+    /// false inside a running game, which sets only the mission's choices (the caller keeps the game's own, see <see cref="ChoiceState"/>).
+    /// </param>
+    public static ReplayDriver Start(ReplayFile replay, MissionInfo mission, SceneRegistry registry, GameServices live, IPreferences? prefs = null, IAnalytics? analytics = null, bool freshApp = true)
     {
-        MissionChoice.Apply(mission, replay.Train);
+        if (freshApp)
+        {
+            MissionChoice.Apply(mission, replay.Train);
+        }
+        else
+        {
+            ChoiceState.Choose(mission, replay.Train);
+        }
         var ads = new AdPlayback(replay);
         var host = new GameHost(registry, ReplayServices.For(replay, live, ads, prefs, analytics), 1f / replay.Fps);
-        host.Time.StartAt(replay.StartFrame, replay.StartTime, replay.StartUnscaledTime);
+        host.Time.StartAt(replay.StartFrame, replay.StartTime, replay.StartUnscaledTime, replay.StartTimeScale);
         ads.Attach(host);
         host.LoadScene(mission.SceneIndex);
         return new ReplayDriver(replay, host, ads);

@@ -28,6 +28,7 @@ public sealed record ReplayFile
     public long StartFrame { get; init; }
     public double StartTime { get; init; }
     public double StartUnscaledTime { get; init; }
+    public float StartTimeScale { get; init; } = 1f;
 
     /// <summary>The saved values the run read before writing them, as it found them: the save's part in the run.</summary>
     public IReadOnlyList<KeyValuePair<string, int>> StartValues { get; init; } = Array.Empty<KeyValuePair<string, int>>();

@@ -17,12 +17,15 @@ internal static class CameraAnchors
     {
         var eye = TrainModels.CabEyeOf(modelSet);
         var centre = -2f * TrainModels.CarPitch;
+        var body = Anchor(scene, car, SceneTags.Body, new Vector3(0, 0.9f, centre));
+        var side = Glide(Anchor(scene, car, SceneTags.Cam3, new Vector3(SideViewAnchor.Offset, SideViewAnchor.Low, centre + 9f)));
+        side.AddComponent(new SideViewAnchor { Lead = side.GetComponent<ChaseAnchorLead>()!, Body = body.Transform });
         return new TrainRigAnchors(
             Glide(Anchor(scene, car, SceneTags.Cam2, eye)),
             Anchor(scene, car, SceneTags.LookAt2, new Vector3(0, eye.Y - CabLookDrop, eye.Z + 20f)),
             Glide(Anchor(scene, car, SceneTags.Target, new Vector3(0, 7f, centre - 20f))),
-            Anchor(scene, car, SceneTags.Body, new Vector3(0, 0.9f, centre)),
-            Glide(Anchor(scene, car, SceneTags.Cam3, new Vector3(8f, 2.5f, centre + 9f))));
+            body,
+            side);
     }
 
     /// <summary>How far below eye height the cab view looks 20 units ahead: the line shows above the dashboard.</summary>

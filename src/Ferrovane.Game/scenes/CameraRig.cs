@@ -41,8 +41,10 @@ public static class CameraRig
         var particle = Weather(scene, mainCam.Transform, weather);
 
         var dropCam = Place(scene.Create("DropCam"), dropOffViewPosition, dropOffViewTarget);
-        dropCam.AddComponent<Camera>().Depth = 10;
+        var dropView = dropCam.AddComponent<Camera>();
+        dropView.Depth = 10;
         dropCam.SetActive(false);
+        cabin.AddComponent(new CabinOnItsCamera { Own = mainCam.GetComponent<Camera>()!, Others = [startCam.GetComponent<Camera>()!, dropView] });
         return new CameraRigObjects(startCam, mainCam, cabin, dropCam, particle, chase, intro);
     }
 

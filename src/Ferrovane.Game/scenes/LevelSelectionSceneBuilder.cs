@@ -27,8 +27,10 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         UiKit.Panel(scene, t, "Veil", new RectF(0, 0, 1280, 720), new Rgba(14, 20, 32, 190)).CornerRadius = 0f;
         UiKit.Text(scene, t, "Title", new RectF(0, 20, 1280, 56), "Choose a mission", 38f, bold: true);
         Legend(scene, t);
-        levels.Cards = MissionTable.All.Select(m => MissionButton(scene, t, levels, m)).ToArray();
-        PackStrip.Build(scene, t, index => EnvironmentScenes.Of(index)!.Color);
+        // The forty are the first page; the pack missions' pages follow it.
+        var forty = UiKit.Canvas(scene, "MissionsPage", 0, t);
+        levels.Cards = MissionTable.All.Select(m => MissionButton(scene, forty.Transform, levels, m)).ToArray();
+        PackPages.Build(scene, t, forty, index => EnvironmentScenes.Of(index)!.Color);
         UiKit.Button(scene, t, "BackButton", new RectF(24, 652, 200, 52), "Back", levels.backbtn, Key.Backspace);
         RecommendationPanel.Build(scene, t, levels);
     }
@@ -71,7 +73,8 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         return new MissionCard(mission.CompletionKey, previous, button, finished.GameObject, records, next.GameObject);
     }
 
-    private static RectF Cell(int n)
+    /// <summary>The place of the nth card of a page (1 first), eight to a row.</summary>
+    internal static RectF Cell(int n)
     {
         const float width = 120f, height = 92f, gap = 16f;
         var column = (n - 1) % Columns;

@@ -35,7 +35,7 @@ internal static class MainMenuPanels
 
     private static void Settings(Scene scene, Transform layer, MainMenus menu)
     {
-        var t = Frame(scene, layer, "SettingsPanel", new RectF(340, 110, 600, 550), "Settings");
+        var t = Frame(scene, layer, "SettingsPanel", new RectF(340, 92, 600, 616), "Settings");
         menu.SettingPanel = t.GameObject;
         UiKit.Text(scene, t, "MusicCaption", new RectF(380, 190, 240, 48), "Music", 26f, TextAlign.Left);
         menu.MusicOn = UiKit.Button(scene, t, "MusicOn", new RectF(640, 192, 260, 46), "On", menu.Music, Key.M, Palette.Good).GameObject;
@@ -45,10 +45,11 @@ internal static class MainMenuPanels
         menu.SoundOff = UiKit.Button(scene, t, "SoundOff", new RectF(640, 254, 260, 46), "Off", menu.Sound, Key.E, Palette.Bad).GameObject;
         Quality(scene, t, menu);
         Smoothing(scene, t);
-        UiKit.Text(scene, t, "RecommendedCaption", new RectF(380, 526, 300, 36), "Recommended here:", 22f, TextAlign.Left, Palette.TextDim);
-        menu.RecomendedSettings = UiKit.Text(scene, t, "RecomendedSettings", new RectF(640, 526, 260, 36), "", 22f, TextAlign.Left, Palette.Accent, bold: true);
-        UiKit.Button(scene, t, "SettingsBack", new RectF(390, 592, 240, 52), "Back", menu.settingsback, Key.Backspace);
-        UiKit.Button(scene, t, SettingsNames.ControlsButton, new RectF(650, 592, 240, 52), "Controls", null, Key.K);
+        Resolution(scene, t);
+        UiKit.Text(scene, t, "RecommendedCaption", new RectF(380, 584, 300, 36), "Recommended here:", 22f, TextAlign.Left, Palette.TextDim);
+        menu.RecomendedSettings = UiKit.Text(scene, t, "RecomendedSettings", new RectF(640, 584, 260, 36), "", 22f, TextAlign.Left, Palette.Accent, bold: true);
+        UiKit.Button(scene, t, "SettingsBack", new RectF(390, 634, 240, 52), "Back", menu.settingsback, Key.Backspace);
+        UiKit.Button(scene, t, SettingsNames.ControlsButton, new RectF(650, 634, 240, 52), "Controls", null, Key.K);
     }
 
     private static void Quality(Scene scene, Transform t, MainMenus menu)
@@ -70,11 +71,27 @@ internal static class MainMenuPanels
         smoothing.Note = UiKit.Text(scene, row.Transform, "SmoothingNote", new RectF(640, 494, 260, 28), "", 18f, TextAlign.Left, Palette.TextDim);
     }
 
-    private static GameObject Rimmed(Scene scene, Transform t, string name, RectF rect, string text, Action onClick, Key key)
+    /// <summary>The 3D view's resolution: 100, 75 or 50 % of the window, applied at once.</summary>
+    private static void Resolution(Scene scene, Transform t)
+    {
+        var row = UiKit.Group(scene, t, "ResolutionRow");
+        var resolution = row.AddComponent<RenderScaleRow>();
+        UiKit.Text(scene, row.Transform, "ResolutionCaption", new RectF(380, 528, 240, 44), "3D resolution", 26f, TextAlign.Left);
+        Key[] keys = [Key.D6, Key.D7, Key.D8];
+        resolution.Highlights = new GameObject[RenderScaleRow.Choices.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var percent = RenderScaleRow.Choices[i];
+            resolution.Highlights[i] = Rimmed(scene, row.Transform, $"Resolution{percent}", new RectF(640 + 90 * i, 526, 80, 46), $"{percent}%", () => resolution.Choose(percent), keys[i], $"3D resolution {percent}%");
+        }
+    }
+
+    /// <param name="action">The action's name in words on the Controls screen and in the help, when the text alone does not say it.</param>
+    private static GameObject Rimmed(Scene scene, Transform t, string name, RectF rect, string text, Action onClick, Key key, string action = "")
     {
         var mark = UiKit.Panel(scene, t, name + "Highlight", new RectF(rect.X - 5, rect.Y - 5, rect.W + 10, rect.H + 10), Palette.Accent);
         mark.BlocksPointer = false;
-        UiKit.Button(scene, t, name, rect, text, onClick, key);
+        UiKit.Button(scene, t, name, rect, text, onClick, key).ActionName = action;
         return mark.GameObject;
     }
 

@@ -92,6 +92,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         SmallButton(scene, t, "MoreGamesButton", new RectF(70, 534, 175, 54), "More games", menu.MoreGamePanel, Key.G);
         SmallButton(scene, t, "PrivacyButton", new RectF(255, 534, 175, 54), "Privacy", menu.PrivacyPanel, Key.P);
         UiKit.Button(scene, t, "ExitButton", new RectF(70, 608, 360, 54), "Exit", menu.ExitPanel, Key.Q, Palette.Bad);
+        UiKit.Button(scene, t, ReplayNames.ReplaysButton, new RectF(1032, 100, 224, 54), "Replays", null, Key.W).FontSize = 19f;
     }
 
     private static void SmallButton(Scene scene, Transform t, string name, RectF rect, string text, Action onClick, Key key) =>

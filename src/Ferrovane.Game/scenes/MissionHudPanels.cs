@@ -42,7 +42,7 @@ public static class MissionHudPanels
             CompleteCash = Cash(scene, complete),
             CompleteClock = Clock(scene, complete),
             CompleteRecords = UiKit.Text(scene, complete.Transform, "CompletePanelRecords", new RectF(410, 356, 460, 48), "", 20f, TextAlign.Center, Palette.Accent),
-            CompleteNext = Main(scene, complete, MissionHudNames.CompleteNext, 410, 410, "Next", gm.LevelSelection),
+            CompleteNext = Main(scene, complete, MissionHudNames.CompleteNext, 410, 410, "Next", gm.NextMission),
             CompleteRestart = Side(scene, complete, MissionHudNames.CompleteRestart, 660, 410, "Restart", gm.Restart, Key.R),
             CompleteMainMenu = Side(scene, complete, MissionHudNames.CompleteMainMenu, 410, 490, "Main menu", gm.MainMenu, Key.M),
             DoubleCash = Side(scene, complete, MissionHudNames.DoubleCash, 660, 490, "Double cash", null, Key.V, "video"),
@@ -65,6 +65,8 @@ public static class MissionHudPanels
             ReviveNo = Side(scene, revive, MissionHudNames.ReviveNo, 660, 440, "No thanks", gm.ReviveNo, Key.N),
             LoadingPanel = Loading(scene, t),
         };
+        UiKit.Button(scene, complete.Transform, ReplayNames.CompleteWatchAgain, ReplayNames.WatchAgainRect, "Watch again", null, Key.W);
+        UiKit.Button(scene, fail.Transform, ReplayNames.FailWatchAgain, ReplayNames.WatchAgainRect, "Watch again", null, Key.W);
         panels.FuelYes.AltShortcut = Key.Y;
         panels.ReviveYes.AltShortcut = Key.Y;
         return panels;

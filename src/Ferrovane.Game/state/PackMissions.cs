@@ -53,6 +53,19 @@ public static class PackMissions
 
     public static PackMission? Get(int number) => Missions.GetValueOrDefault(number);
 
+    /// <summary>The mission that follows one in its pack (the one it opens), or null at the pack's end.</summary>
+    public static PackMission? After(PackMission mission)
+    {
+        foreach (var m in Missions.Values)
+        {
+            if (m.PreviousKey == mission.Info.CompletionKey)
+            {
+                return m;
+            }
+        }
+        return null;
+    }
+
     /// <summary>
     /// The pack file that did not load and holds this mission number (a broken file keeps its numbers), or null.
     /// A file skipped unread (past the bounds, or a second of a name) holds no numbers.

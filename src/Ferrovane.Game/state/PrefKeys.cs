@@ -13,6 +13,9 @@ public static class PrefKeys
 
     /// <summary>Multisampling chosen in the settings: 0 not chosen (the renderer decides), 1 off, 4 four samples.</summary>
     public const string Multisampling = "Multisampling";
+
+    /// <summary>The 3D view's resolution chosen in the settings, in percent of the window: 0 not chosen (full), 50, 75 or 100.</summary>
+    public const string RenderScale = "RenderScale";
     public const string Once = "Once";
     public const string TutorialEnd = "TutorialEnd";
     public const string EngineStart = "EngineStart";

@@ -90,7 +90,7 @@ public static class ServiceBootstrap
         {
             try
             {
-                var store = SqlitePreferences.Open(dataDir, reports: reports);
+                var store = SqlitePreferences.Open(dataDir, reports: reports, commitThread: true);
                 owned.Push(store);
                 messages.AddRange(store.Messages);
                 return store;

@@ -41,6 +41,7 @@ public static class SettingsCatalog
         new("AdNetworks:Korvo:CanSkip", SettingKind.Flag, "true"),
         new("AdNetworks:Korvo:Placements", SettingKind.NameList, "video,rewardedVideo"),
         new("Hud:RouteStrip", SettingKind.Flag, "true"),
+        new("Replay:Ghost", SettingKind.Flag, "true"),
         new("Window:FrameRateCap", SettingKind.Integer, "60", 0, 1000),
     ];
 

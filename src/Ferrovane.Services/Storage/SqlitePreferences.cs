@@ -4,9 +4,9 @@ namespace Ferrovane.Services.Storage;
 
 /// <summary>
 /// The preference store: preferences.db (SQLite, WAL journal, full sync) in the data folder. Reads come from
-/// an in-memory copy; a write that changes a value is committed before SetInt returns (on the store's own
-/// thread, so the caller allocates nothing for it), so it survives the process being killed from then on;
-/// a write of the value already held does nothing. When the disk refuses
+/// an in-memory copy; a write that changes a value is committed before SetInt returns (for the game's store
+/// on a thread of the store's own, so the caller allocates nothing for it), so it survives the process being
+/// killed from then on; a write of the value already held does nothing. When the disk refuses
 /// a write (full, locked by another program) the game goes on with the value in memory: the player is told
 /// once, the writes wait, and a background retry commits them all together as soon as it can.
 /// </summary>
@@ -21,19 +21,19 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly PreferenceWriter writer;
     private readonly StoreReports reports;
     private readonly WriteTrouble trouble;
-    private readonly StoreCommitter committer;
+    private readonly StoreCommitter? committer;
     private BatchUndo? batchUndo;
     private int batchDepth;
     private bool disposed;
 
-    private SqlitePreferences(string path, PreferenceWriter writer, Dictionary<string, int> values, PreferencesOpenReport report, TimeProvider clock, StoreReports reports)
+    private SqlitePreferences(string path, PreferenceWriter writer, Dictionary<string, int> values, PreferencesOpenReport report, TimeProvider clock, StoreReports reports, bool commitThread)
     {
         FilePath = path;
         this.writer = writer;
         this.values = values;
         this.reports = reports;
         trouble = new WriteTrouble(path, clock, reports, () => Flush());
-        committer = new StoreCommitter(() => Flush());
+        committer = commitThread ? new StoreCommitter(() => Flush()) : null;
         DamagedCopyPath = report.DamagedCopyPath;
         RecoveryMessage = report.RecoveryMessage;
         Messages = report.Messages;
@@ -66,13 +66,14 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     /// Opens (or creates) the store in the folder. Real damage is moved aside and a fresh store opened; a
     /// passing fault or a path that is not a file throws ServiceStartException and leaves the file as it is.
     /// </summary>
-    public static SqlitePreferences Open(string dataDir, TimeProvider? clock = null, StoreReports? reports = null)
+    /// <param name="commitThread">Commit on a thread of the store's own while the writer waits (the game's store: its frame thread then allocates nothing for a write).</param>
+    public static SqlitePreferences Open(string dataDir, TimeProvider? clock = null, StoreReports? reports = null, bool commitThread = false)
     {
         var path = Path.Combine(dataDir, FileName);
         var report = new PreferencesOpenReport();
         var time = clock ?? TimeProvider.System;
         var (connection, values) = PreferencesOpener.Open(path, time, report);
-        return new SqlitePreferences(path, new PreferenceWriter(connection), values, report, time, reports ?? StoreReports.Silent);
+        return new SqlitePreferences(path, new PreferenceWriter(connection), values, report, time, reports ?? StoreReports.Silent, commitThread);
     }
 
     /// <summary>
@@ -203,7 +204,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                 return;
             }
         }
-        committer.Dispose();
+        committer?.Dispose();
         Flush();
         lock (diskGate)
         {
@@ -243,9 +244,17 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         {
             failing = trouble.Fault != null;
         }
-        if (!failing)
+        if (failing)
+        {
+            return;
+        }
+        if (committer != null)
         {
             committer.Run();
+        }
+        else
+        {
+            Flush();
         }
     }
 

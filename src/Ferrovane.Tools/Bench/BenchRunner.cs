@@ -44,7 +44,7 @@ public static class BenchRunner
         }
         IReadOnlyList<BenchScene> scenes = bench.Scene is int i ? [BenchScene.Of(i)] : BenchScene.All.Where(s => s.IsMission).ToList();
         var failures = new List<string>();
-        Print(figures, WindowBench.Measure(scenes, bench.Seconds, bench.Quality, Progress, failures));
+        Print(figures, WindowBench.Measure(scenes, bench.Seconds, bench.Quality, Progress, failures, bench.RenderScale));
         return Summarise(figures, failures);
     }
 

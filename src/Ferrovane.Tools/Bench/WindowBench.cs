@@ -44,7 +44,7 @@ internal static class WindowBench
     public static string Place(BenchScene scene) => scene.Name.StartsWith("mission.", StringComparison.Ordinal) ? scene.Name["mission.".Length..] : scene.Name;
 
     /// <summary>Every window figure; each probe that could not start or failed is named in <paramref name="failures"/>.</summary>
-    public static IReadOnlyList<Figure> Measure(IReadOnlyList<BenchScene> scenes, double seconds, int? quality, Action<string> progress, List<string> failures)
+    public static IReadOnlyList<Figure> Measure(IReadOnlyList<BenchScene> scenes, double seconds, int? quality, Action<string> progress, List<string> failures, int? renderScale = null)
     {
         var time = seconds.ToString(CultureInfo.InvariantCulture);
         string[] bareArgs = ["--seconds", Math.Min(seconds, BareSeconds).ToString(CultureInfo.InvariantCulture)];
@@ -56,6 +56,10 @@ internal static class WindowBench
             if (quality is int q)
             {
                 args.AddRange(["--quality", q.ToString(CultureInfo.InvariantCulture)]);
+            }
+            if (renderScale is int percent)
+            {
+                args.AddRange(["--render-scale", percent.ToString(CultureInfo.InvariantCulture)]);
             }
             // The bare frame of a shared machine drifts within minutes: it is measured just before and just after each drive.
             progress($"window: bare window before {place}");
@@ -97,7 +101,7 @@ internal static class WindowBench
             return Skipped(r.Failure).Where(f => f.Name is not "startup.first-frame" and not "window.game-cpu").Select(f => f with { Name = $"{f.Name}.{place}" });
         }
         var median = r["frame_ms_median"];
-        var note = $"{scene.Name} at quality {r["quality"]:0}, {Samples(r)}, {r["frames"]:0} frames, {r["steps_per_frame"]:0.00} logic steps per frame";
+        var note = $"{scene.Name} at quality {r["quality"]:0}, 3D at {r["render_scale"] * 100:0} % of the window, {Samples(r)}, {r["frames"]:0} frames, {r["steps_per_frame"]:0.00} logic steps per frame";
         var ended = r["mission_ended"] > 0 ? "; the mission ended during the run" : "";
         return
         [
@@ -111,7 +115,7 @@ internal static class WindowBench
             new Figure($"window.phase.present.{place}", r["present_ms_mean"], "ms/frame", null, $"cpu {r["cpu_present_ms_mean"]:0.000}"),
             new Figure($"window.vertices.{place}", r["vertices"], "per frame", null, $"{r["draw_calls"]:0} draw calls; {r["meshes_drawn"]:0} mesh parts drawn, {r["meshes_culled"]:0} culled; {r["uploaded_vertices"]:0} vertices uploaded"),
             new Figure($"window.alloc.{place}", r["alloc_bytes_per_frame"], "B/frame", AllocGoal, $"the whole loop; {r["alloc_draw_bytes_per_frame"]:0.###} of it in drawing and presenting"),
-            new Figure($"window.enter-first-frame.{place}", r["enter_first_frame_ms"], "ms", EnterGoal, "loading the mission's scene, then drawing (and uploading) its first frame"),
+            new Figure($"window.enter-first-frame.{place}", r["enter_first_frame_ms"], "ms", EnterGoal, $"loading the mission's scene ({r["enter_built_ms"]:0} ms), then drawing (and uploading) its first frame"),
             new Figure($"memory.peak-rss.{place}", r["peak_rss_mb"], "MB", MemoryGoal,
                 $"resident {r["rss_window_mb"]:0} MB with the window open, {r["rss_built_mb"]:0} once the mission is built (managed heap {r["managed_built_mb"]:0}), {r["rss_scene_mb"]:0} once its first frame is drawn (managed {r["managed_heap_mb"]:0}), {r["rss_drawn_mb"]:0} after the warm-up"),
         ];

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Ferrovane.Engine.Core;
 using Ferrovane.Game.Flow;
+using Ferrovane.Game.Menus;
 using Ferrovane.Game.Scenes;
 using Ferrovane.Game.State;
 using Ferrovane.Tools;
@@ -47,6 +48,11 @@ public sealed class BenchCommand
         Description = "Graphics quality level 0 (fastest) to 5 (best) the window draws the mission at (default: what the game sets)",
     };
 
+    public Option<int?> RenderScale { get; } = new("--render-scale")
+    {
+        Description = "Percent of the window (50, 75 or 100) the 3D view is drawn at, the interface at full size (default: what the game sets)",
+    };
+
     public Option<int> Load { get; } = new("--load")
     {
         Description = "Busy threads to run beside the game for the whole run, so frame times are measured under a load on purpose (default: 0)",
@@ -67,12 +73,14 @@ public sealed class BenchCommand
         command.Options.Add(Seconds);
         command.Options.Add(Mission);
         command.Options.Add(Quality);
+        command.Options.Add(RenderScale);
         command.Options.Add(Load);
         command.Options.Add(Probe);
         global.AddTo(command);
         Scene.Validators.Add(r => OptionChecks.Range(r, SceneIndex.Loading, SceneIndex.City));
         Mission.Validators.Add(r => OptionChecks.Range(r, 1, MissionTable.Count));
         Quality.Validators.Add(r => OptionChecks.Range(r, 0, 5));
+        RenderScale.Validators.Add(r => OptionChecks.Check<int?>(r, v => v is not int p || Array.IndexOf(RenderScaleRow.Choices, p) >= 0 ? null : "--render-scale must be 50, 75 or 100"));
         Load.Validators.Add(r => OptionChecks.Range(r, 0, 256));
         Frames.Validators.Add(r => OptionChecks.Range(r, 1, 10_000_000));
         Seconds.Validators.Add(r => OptionChecks.Check<double>(r, v => v is > 0 and <= 3600 ? null : "--seconds must be above 0 and at most 3600"));
@@ -88,6 +96,7 @@ public sealed class BenchCommand
         Seconds = result.GetValue(Seconds),
         Mission = result.GetValue(Mission),
         Quality = result.GetValue(Quality),
+        RenderScale = result.GetValue(RenderScale),
         Load = result.GetValue(Load),
         Probe = result.GetValue(Probe),
     };

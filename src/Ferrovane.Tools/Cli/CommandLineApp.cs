@@ -28,6 +28,7 @@ public static class CommandLineApp
         root.SetAction(result => global.Run(result, o => host.RunGame(o, result.GetValue(quitAfter))));
         root.Subcommands.Add(new ScreenshotCommand().Build(new GlobalOptions($"Folder for the save and log the scene starts from ({GlobalOptions.FreshFolderDefault}); the run's progress is written there", FolderUse.Session, placeholder: true), host));
         root.Subcommands.Add(new SimulateCommand().Build(new GlobalOptions($"Play from the save in this folder, with the packs in its packs/ ({GlobalOptions.FreshFolderDefault}); the save is written only with --keep-progress", FolderUse.Reads)));
+        root.Subcommands.Add(new WatchCommand().Build(new GlobalOptions("Find the pack missions installed in this folder's packs/ (default: none); watching plays in a store of its own and writes nothing there", FolderUse.Reads), host));
         root.Subcommands.Add(new MonkeyCommand().Build(new GlobalOptions($"Play with the packs in this folder's packs/ ({GlobalOptions.FreshFolderDefault}); the monkey plays in a store of its own and writes there only with --keep-progress", FolderUse.Reads)));
         root.Subcommands.Add(new BenchCommand().Build(new GlobalOptions("For the bench's own window probes", FolderUse.Session, packs: false, hideDataDir: true), host));
         root.Subcommands.Add(new CheckCommand().Build(new GlobalOptions("Also check the packs installed in this folder's packs/ (default: none); the check plays in a store of its own and writes nothing there", FolderUse.Reads)));

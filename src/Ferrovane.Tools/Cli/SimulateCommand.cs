@@ -78,6 +78,7 @@ public sealed class SimulateCommand
         command.Options.Add(Record);
         command.Options.Add(Replay);
         command.Options.Add(KeepProgress);
+        command.Validators.Add(r => ReplayOptionRules.Check(r, Replay, [Mission, Train, Policy, Fps, MaxFrames, Record, KeepProgress]));
         global.AddTo(command);
         command.SetAction(result =>
         {

@@ -23,11 +23,13 @@ public static class MissionSimulator
             throw new ArgumentException("cannot simulate: " + string.Join("; ", problems), nameof(options));
         }
         var mission = MissionChoice.Find(options.Mission)!;
-        var events = new RecordingEvents(services.Analytics);
-        var tapes = options.Record ? new RunTapes(services) : null;
-        var prefs = new RecordingPrefs(tapes?.Prefs ?? services.Prefs);
-        var host = new GameHost(options.Registry ?? GameScenes.CreateRegistry(), Recorded(tapes?.Services ?? services, events, prefs), 1f / options.Fps);
+        var tapes = options.Record ? new RunTaps(services) : null;
+        var live = tapes?.Services ?? services;
+        var events = new RecordingEvents(live.Analytics);
+        var prefs = new RecordingPrefs(live.Prefs);
+        var host = new GameHost(options.Registry ?? GameScenes.CreateRegistry(), Recorded(live, events, prefs), 1f / options.Fps);
         MissionChoice.Apply(mission, options.TrainPosition);
+        options.Prepare?.Invoke(host);
         tapes?.Recorder.Begin(host, Identity(mission, options.TrainPosition, options.Policy));
         host.LoadScene(mission.SceneIndex);
         host.Step();

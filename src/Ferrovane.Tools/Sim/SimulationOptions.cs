@@ -25,6 +25,9 @@ public sealed record SimulationOptions
     /// <summary>Keep the run's inputs, so that it can be replayed (the result's Replay).</summary>
     public bool Record { get; init; }
 
+    /// <summary>Told of the host before its first step (the window adds what it adds to a mission, such as the ghost).</summary>
+    public Action<GameHost>? Prepare { get; init; }
+
     /// <summary>The scenes to load the mission from; the game's own registry when not given.</summary>
     public SceneRegistry? Registry { get; init; }
 

@@ -46,7 +46,7 @@ public class MenuFocusTests
     {
         var host = MainMenu();
         Assert.Equal(
-            new[] { "PlayButton", "SettingsButton", "WatchVideoButton", "ShareButton", "RateButton", "MoreGamesButton", "PrivacyButton", "ExitButton" },
+            new[] { "ReplaysButton", "PlayButton", "SettingsButton", "WatchVideoButton", "ShareButton", "RateButton", "MoreGamesButton", "PrivacyButton", "ExitButton" },
             Names(host.Ui.FocusOrder.Where(b => b.GameObject.Transform.Parent?.GameObject.Name == "MainMenu")));
     }
 

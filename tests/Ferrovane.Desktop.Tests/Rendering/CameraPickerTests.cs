@@ -42,4 +42,30 @@ public class CameraPickerTests
         Assert.Same(host.ActiveCamera, picked);
         Assert.Equal(expected, picked == null ? -1 : made.IndexOf(picked));
     }
+
+    /// <summary>The cameras are found once per change of the scene: one made later, or switched on and off, is still followed.</summary>
+    [Fact]
+    public void FollowsCamerasMadeOrSwitchedAfterTheFirstPick()
+    {
+        Camera? first = null;
+        var host = TestHost.WithScene((scene, _) => first = scene.Create("cam0").AddComponent<Camera>());
+        host.Step();
+        Assert.Same(first, CameraPicker.Active(host.Scene));
+
+        var deeper = host.Scene.Create("cam1").AddComponent<Camera>();
+        deeper.Depth = 3;
+        Assert.Same(deeper, CameraPicker.Active(host.Scene));
+
+        deeper.Enabled = false;
+        Assert.Same(first, CameraPicker.Active(host.Scene));
+        deeper.Enabled = true;
+        deeper.GameObject.SetActive(false);
+        Assert.Same(first, CameraPicker.Active(host.Scene));
+
+        var view = host.Scene.Create("view");
+        Assert.Same(first, CameraPicker.Active(host.Scene));
+        var late = view.AddComponent<Camera>();
+        late.Depth = 5;
+        Assert.Same(late, CameraPicker.Active(host.Scene));
+    }
 }

@@ -29,6 +29,9 @@ public sealed class CullViewTests
     public void Parts_are_drawn_only_inside_the_view_and_the_reach_their_layer_has(float x, float z, float radius, bool backdrop, bool visible)
     {
         var view = Looking(600f);
+        // Asking whether a mesh not uploaded yet is in sight answers alike and leaves the far plane alone.
+        Assert.Equal(visible, view.Sees(new Vector3(x, 0, z), radius, backdrop));
+        Assert.Equal(0f, view.Farthest);
         Assert.Equal(visible, view.Visible(new Vector3(x, 0, z), radius, backdrop));
     }
 

@@ -35,8 +35,9 @@ public class CullingAndQualityTests
             Assert.True(levels[i].DrawDistance > levels[i - 1].DrawDistance);
             Assert.True(levels[i].ParticleShare > levels[i - 1].ParticleShare);
         }
-        Assert.True(levels[5].Direct);
-        Assert.False(levels[4].Direct);
+        // The player's 3D resolution lowers the top level's share and never raises a lower level's.
+        Assert.Equal([1f, 0.75f, 0.5f, 0.25f], new[] { 1f, 0.75f, 0.5f, 0.1f }.Select(levels[5].ViewScale));
+        Assert.Equal([0.5f, 0.5f], new[] { 1f, 0.75f }.Select(levels[0].ViewScale));
         Assert.Equal(float.PositiveInfinity, levels[5].DrawDistance);
         Assert.Equal(0.5f, levels[0].RenderScale);
         Assert.Equal(levels[0], QualityProfile.For(-3));

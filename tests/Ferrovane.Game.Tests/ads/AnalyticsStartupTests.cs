@@ -39,7 +39,7 @@ public class AnalyticsStartupTests
         var (host, s) = Scene(services);
         host.Step(62);
 
-        var error = Assert.Single(s.Log.Errors);
+        var error = Assert.Single(ErrorsOnceLogged(s.Log));
         Assert.Contains(status, error);
     }
 
@@ -63,7 +63,7 @@ public class AnalyticsStartupTests
         worker.Start();
         worker.Join();
 
-        Assert.Contains("UnavailableMissing", Assert.Single(fake.Log.Errors));
+        Assert.Contains("UnavailableMissing", Assert.Single(ErrorsOnceLogged(fake.Log)));
     }
 
     [Fact]
@@ -80,7 +80,14 @@ public class AnalyticsStartupTests
 
         host.Step(62);
 
-        Assert.Contains("no service account", Assert.Single(fake.Log.Errors));
+        Assert.Contains("no service account", Assert.Single(ErrorsOnceLogged(fake.Log)));
+    }
+
+    /// <summary>The check runs on the thread pool: its report is waited for (a few seconds at most).</summary>
+    private static IReadOnlyList<string> ErrorsOnceLogged(ListLog log)
+    {
+        SpinWait.SpinUntil(() => log.Errors.Count > 0, TimeSpan.FromSeconds(5));
+        return log.Errors;
     }
 
     private sealed class SlowAnalytics : IAnalytics

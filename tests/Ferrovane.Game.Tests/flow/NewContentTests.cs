@@ -53,7 +53,8 @@ public sealed class NewContentTests : IDisposable
         app.StepUntilScene(SceneIndex.LevelSelection, 200);
         app.Step(2);
 
-        Assert.All(Enumerable.Range(41, 10), n => Assert.True(app.Object($"PackMission{n}").ActiveSelf, $"mission {n}"));
+        app.Tap(Key.PageDown);
+        Assert.All(Enumerable.Range(41, 10), n => Assert.True(app.Shown($"PackMission{n}"), $"mission {n}"));
         app.Click("PackMission41");
         Assert.Equal(SceneIndex.GreenLand, Loading.LeveltoLoad);
 

@@ -163,4 +163,41 @@ public class ReplayCodecTests
         var bytes = packed.ToArray();
         return [.. "FVRP"u8, 1, .. SHA256.HashData(bytes)[..8], .. bytes];
     }
+
+    /// <summary>
+    /// The busiest inputs a player makes: three minutes at 60 Hz with the throttle key held on and off (its
+    /// value changes every frame it is held), the lever held at each junction, the brake now and then.
+    /// </summary>
+    [Fact]
+    public void Three_minutes_of_keyboard_driving_with_a_value_every_frame_stay_well_under_64_KB()
+    {
+        var inputs = new List<ReplayInput>();
+        var throttle = 0f;
+        var random = new Random(7);
+        var up = true;
+        var switchAt = 0;
+        for (var frame = 1; frame <= 3 * 60 * 60; frame++)
+        {
+            if (frame >= switchAt)
+            {
+                // Held up or down for a while of the player's choosing, never the same twice.
+                up = !up;
+                switchAt = frame + random.Next(up ? 30 : 10, up ? 200 : 100);
+            }
+            throttle = Math.Clamp(throttle + (up ? 1f : -1f) * 20f * 0.5f / 60f, 0f, 20f);
+            inputs.Add(new ReplayInput(frame, 0, WidgetEvent.Value, throttle));
+            if (frame % 900 == 0)
+            {
+                inputs.Add(new ReplayInput(frame, 1, WidgetEvent.Pressed, 0));
+                inputs.Add(new ReplayInput(frame + 40, 1, WidgetEvent.Released, 0));
+                inputs.Add(new ReplayInput(frame + 40, 2, WidgetEvent.Value, 1f));
+            }
+        }
+        var replay = ReplaySamples.Full() with { Inputs = inputs.OrderBy(i => i.Frame).ToArray(), Length = 3 * 60 * 60 + 60 };
+
+        var bytes = ReplayCodec.Write(replay);
+
+        Assert.True(bytes.Length < 32 * 1024, $"{bytes.Length} bytes for {inputs.Count} inputs");
+        Assert.Equal(inputs.Count, ReplayCodec.Read(bytes).File!.Inputs.Count);
+    }
 }

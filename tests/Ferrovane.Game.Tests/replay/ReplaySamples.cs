@@ -19,6 +19,7 @@ internal static class ReplaySamples
         StartFrame = 4_321,
         StartTime = 71.9833333,
         StartUnscaledTime = 80.5,
+        StartTimeScale = 0.5f,
         StartValues = [new("TutorialEnd", 1), new("PrizeMoney", -5), new("Ünïcode key", int.MaxValue)],
         Widgets = ["Canvas/SpeedSlider", "Canvas/BrakeButton", "Canvas/Panels#1/Resume"],
         Inputs =
@@ -39,7 +40,7 @@ internal static class ReplaySamples
 
     /// <summary>Everything a replay holds, as one text, to compare two replays field by field.</summary>
     public static string Describe(ReplayFile r) => string.Join("\n",
-        FormattableString.Invariant($"{r.GameVersion}|{r.ContentHash}|{r.Mission}|{r.Train}|{r.Driver}|{r.Fps}|{r.RecordedAt}|{r.RecordRun}|{r.StartFrame}|{r.StartTime:R}|{r.StartUnscaledTime:R}|{r.Length}"),
+        FormattableString.Invariant($"{r.GameVersion}|{r.ContentHash}|{r.Mission}|{r.Train}|{r.Driver}|{r.Fps}|{r.RecordedAt}|{r.RecordRun}|{r.StartFrame}|{r.StartTime:R}|{r.StartUnscaledTime:R}|{r.StartTimeScale:R}|{r.Length}"),
         string.Join(";", r.StartValues),
         string.Join(";", r.Widgets),
         string.Join(";", r.Inputs),

@@ -72,7 +72,7 @@ public class TrainModelTests
         // The colour covering the largest surface of each lead car is its body colour: five different ones.
         var bodyColours = leads.Select(DominantColour).ToArray();
         Assert.Equal(5, bodyColours.Distinct().Count());
-        Assert.Equal(5, leads.Select(m => m.VertexCount).Distinct().Count());
+        Assert.Equal(5, leads.Select(m => m.TriangleCount).Distinct().Count());
         // The express and the flyer have noses reaching beyond the couplers; the flat ends do not.
         Assert.True(Bounds(leads[3]).Max.Z > 3.7f);
         Assert.True(Bounds(leads[0]).Max.Z > 3.7f);

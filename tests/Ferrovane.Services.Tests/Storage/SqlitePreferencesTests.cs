@@ -40,14 +40,15 @@ public sealed class SqlitePreferencesTests : IDisposable
         Assert.Equal(new Dictionary<string, int> { ["Level01"] = 0, ["Max"] = int.MaxValue, ["Min"] = int.MinValue, ["Level02"] = 1 }, reopened.Snapshot());
     }
 
-    [Fact]
-    public void A_separate_process_reads_what_was_written()
+    // The game's store commits on a thread of its own while the writer waits: the write is on disk all the same when SetInt returns.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_separate_process_reads_what_was_written_as_soon_as_the_write_returns(bool commitThread)
     {
-        using (var store = SqlitePreferences.Open(folder.Path))
-        {
-            store.SetInt("Train3Purchased", 1);
-            store.SetInt("PrizeMoney", 1234);
-        }
+        using var store = SqlitePreferences.Open(folder.Path, commitThread: commitThread);
+        store.SetInt("Train3Purchased", 1);
+        store.SetInt("PrizeMoney", 1234);
 
         var (code, output) = StoreWriterProcess.Run("read", folder.Path, "PrizeMoney");
 
@@ -55,12 +56,14 @@ public sealed class SqlitePreferencesTests : IDisposable
         Assert.Equal("1234", output.Trim());
     }
 
-    [Fact]
-    public void Concurrent_writers_lose_no_write()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Concurrent_writers_lose_no_write(bool commitThread)
     {
         const int threads = 8;
         const int perThread = 300;
-        using (var store = SqlitePreferences.Open(folder.Path))
+        using (var store = SqlitePreferences.Open(folder.Path, commitThread: commitThread))
         {
             using var start = new Barrier(threads);
             var workers = Enumerable.Range(0, threads).Select(t => new Thread(() =>

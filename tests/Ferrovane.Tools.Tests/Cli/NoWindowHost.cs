@@ -11,5 +11,7 @@ public sealed class NoWindowHost : IWindowHost
 
     public int Screenshot(AppOptions options, ScreenshotRequest request, TextWriter output) => throw new InvalidOperationException("the test took a screenshot");
 
+    public int Watch(AppOptions options, WatchRequest request, TextWriter output) => throw new InvalidOperationException("the test watched a replay");
+
     public int RunProbe(AppOptions options, BenchOptions bench) => throw new InvalidOperationException("the test started a window probe");
 }

@@ -30,7 +30,6 @@ internal static class Companions
 
     private static readonly Rgba Lamp = new(255, 60, 50);
     private static readonly Rgba Go = new(60, 235, 110);
-    private static readonly Rgba Socket = new(44, 44, 48);
 
     /// <summary>Passengers on a station's platform, boarding when the train stands at it.</summary>
     public static void WaitingPassengers(GroupContext g, StationFeature s)
@@ -53,14 +52,16 @@ internal static class Companions
         {
             MeshKit.Post(m, 0.06f, 2.6f, Vector3.Zero, Props.Steel, 6);
             MeshKit.Box(m, new Vector3(0.34f, 0.8f, 0.22f), Quaternion.Identity, new Vector3(0, 2.9f, 0), new Rgba(30, 30, 34));
-            MeshKit.Ball(m, new Vector3(0.2f), new Vector3(0, 3.1f, -0.1f), Socket, 3, 6);
-            MeshKit.Ball(m, new Vector3(0.2f), new Vector3(0, 2.72f, -0.1f), Socket, 3, 6);
+            MeshKit.Ball(m, new Vector3(0.2f), new Vector3(0, 3.1f, -0.1f), Props.DarkLamp, 3, 6);
+            MeshKit.Ball(m, new Vector3(0.2f), new Vector3(0, 2.72f, -0.1f), Props.DarkLamp, 3, 6);
         });
         pole.Transform.Position = foot;
         pole.Transform.Rotation = q;
         pole.AddComponent<Animator>().Enabled = false;
         var red = Part(g, $"{pole.Name}.Red", pole.Transform, m => MeshKit.Ball(m, new Vector3(0.24f), new Vector3(0, 3.1f, -0.12f), Lamp, 3, 6));
         var green = Part(g, $"{pole.Name}.Green", pole.Transform, m => MeshKit.Ball(m, new Vector3(0.24f), new Vector3(0, 2.72f, -0.12f), Go, 3, 6));
+        // Red alone from the first frame: the green lamp waits for the train, whenever its volume starts.
+        green.SetActive(false);
         var from = MathF.Max(0f, p.At - ClearFrom);
         var volume = Volume(g, $"{pole.Name}.Clear", SignalVolumeTag, from, MathF.Max(from + 1f, MathF.Min(p.At, from + ClearLength)));
         volume.AddComponent(new PoleInactive { Pole = pole, RedSignal = red, GreenSignal = green });

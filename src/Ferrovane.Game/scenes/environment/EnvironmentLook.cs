@@ -40,6 +40,9 @@ internal static class EnvironmentLook
         _ => new[] { new Rgba(236, 226, 200), new Rgba(220, 205, 180), new Rgba(200, 190, 170) },
     };
 
+    /// <summary>The pattern a style's scenery is painted with: a skyline's window bands, or none.</summary>
+    public static SurfacePattern Windows(SceneryStyle style) => style == SceneryStyle.City ? SurfacePattern.Windows : SurfacePattern.None;
+
     public static Rgba Rock(SceneryStyle style) => style switch
     {
         SceneryStyle.Snow => new Rgba(120, 124, 132),

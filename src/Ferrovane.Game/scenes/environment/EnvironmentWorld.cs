@@ -43,15 +43,15 @@ internal sealed class EnvironmentWorld
         var active = groups.FirstOrDefault(g => g.Active)
             ?? throw new SceneBuildException($"scene {env.SceneIndex}: {env.File} holds no route for group {activeGroup}");
         active.Others = OtherLines.Build(active);
-        Land(scene, env, groups);
+        Land(scene, env, groups, active.Pictures);
         return new EnvironmentWorld(content, groups) { Active = active };
     }
 
     /// <summary>
     /// The ground and far scenery, built once for all groups; what only ever stands beyond the fog from the
-    /// line being played (a skyline's window bands, scattered small things) is left out.
+    /// line being played (scattered small things) is left out.
     /// </summary>
-    private static void Land(Scene scene, EnvironmentDef env, List<GroupContext> groups)
+    private static void Land(Scene scene, EnvironmentDef env, List<GroupContext> groups, PictureBook pictures)
     {
         var points = new List<Vector3>();
         var played = new List<Vector3>();
@@ -76,10 +76,11 @@ internal sealed class EnvironmentWorld
         var sight = LineSight.Around(played.Count > 0 ? played : points, env.Look.FogDensity);
         var land = scene.Create("Land");
         // The ground and the landmarks meet the horizon, so they are drawn however far they reach.
-        terrain.Ground().Attach(scene, land.Transform, 0, backdrop: true);
-        var (landmarks, detail, dense) = FarScenery.Build(terrain, sight);
-        landmarks.Attach(scene, land.Transform, 0, backdrop: true);
-        detail.Attach(scene, land.Transform, 0);
+        terrain.Ground(sight).Attach(scene, land.Transform, 0, backdrop: true);
+        var windows = EnvironmentLook.Windows(env.Scenery.Style);
+        var dense = new Grove("FarDense", pictures, windows);
+        var landmarks = FarScenery.Build(terrain, sight, dense);
+        landmarks.Attach(scene, land.Transform, 0, backdrop: true, windows);
         dense.Attach(scene, land.Transform, 3);
     }
 }

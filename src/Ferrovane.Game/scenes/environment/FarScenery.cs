@@ -12,11 +12,10 @@ namespace Ferrovane.Game.Scenes.Environment;
 /// </summary>
 internal static class FarScenery
 {
-    public static (MeshSink Landmarks, MeshSink Detail, MeshSink Dense) Build(Terrain land, LineSight sight)
+    /// <summary>The landmarks; the scattered small things go into the grove.</summary>
+    public static MeshSink Build(Terrain land, LineSight sight, Grove dense)
     {
-        var landmarks = new MeshSink("Landmarks");
-        var detail = new MeshSink("LandmarkDetail");
-        var dense = new MeshSink("FarDense");
+        var landmarks = new MeshSink("Landmarks", Terrain.BackdropCell);
         var grid = land.Grid;
         var r = new Random(land.Env.SceneIndex * 7919);
         var width = (grid.Columns - 1) * LandGrid.Cell;
@@ -34,10 +33,11 @@ internal static class FarScenery
                 continue;
             }
             p.Y = land.HeightAt(p);
-            Landmark(landmarks, sight.Shows(p, Reach(style, size)) ? detail : null, style, p, size, r);
+            // One the fog always hides from the line shows only its outline: fewer sides draw the same outline.
+            Landmark(landmarks, style, p, size, r, sight.Shows(p, Reach(style, size)) ? 1f : 0.5f);
         }
         var small = (int)(area / 20000f * land.Env.Scenery.Density);
-        var unseen = new MeshData("unseen");
+        var unseen = Grove.Discarding(dense.Book);
         for (var k = 0; k < small; k++)
         {
             var p = grid.Origin + new Vector3((float)r.NextDouble() * width, 0f, (float)r.NextDouble() * depth);
@@ -48,10 +48,9 @@ internal static class FarScenery
             p.Y = land.HeightAt(p);
             // Drawn aside when it can never be seen, so the ones that can keep their places.
             var shown = sight.Shows(p, 10f);
-            Small(shown ? dense.Current : unseen, style, p, r);
-            unseen.Clear();
+            Small(shown ? dense : unseen, style, p, r);
         }
-        return (landmarks, detail, dense);
+        return landmarks;
     }
 
     /// <summary>How far a landmark of this size spreads from its centre.</summary>
@@ -63,74 +62,71 @@ internal static class FarScenery
         _ => 30f * size,
     };
 
-    /// <param name="detail">Where a skyline tower's window bands go; null when they could never be seen.</param>
-    private static void Landmark(MeshSink outlines, MeshSink? detail, SceneryStyle style, Vector3 p, float size, Random r)
+    /// <param name="sides">Share of the sides a round landmark is built with.</param>
+    private static void Landmark(MeshSink outlines, SceneryStyle style, Vector3 p, float size, Random r, float sides)
     {
+        int Sides(int full) => Math.Max(6, (int)(full * sides));
         var m = outlines.Current;
         switch (style)
         {
             case SceneryStyle.Snow:
                 var height = 90f + 150f * size;
                 var rock = MeshKit.Mix(new Rgba(110, 116, 128), new Rgba(140, 144, 154), (float)r.NextDouble());
-                MeshKit.Cone(m, 140f * size, height, p - new Vector3(0, 4f, 0), rock, 10);
-                MeshKit.Cone(m, 140f * size * 0.42f, height * 0.42f, p + new Vector3(0, height * 0.58f - 4f, 0), Props.White, 10);
+                MeshKit.Cone(m, 140f * size, height, p - new Vector3(0, 4f, 0), rock, Sides(10), bottom: false);
+                MeshKit.Cone(m, 140f * size * 0.42f, height * 0.42f, p + new Vector3(0, height * 0.58f - 4f, 0), Props.White, Sides(10), bottom: false);
                 break;
             case SceneryStyle.Desert when r.NextDouble() < 0.45:
                 var mesa = MeshKit.Mix(new Rgba(170, 96, 60), new Rgba(196, 124, 80), (float)r.NextDouble());
                 var h = 25f + 40f * size;
-                MeshKit.Post(m, 80f * size, h, p - new Vector3(0, 2f, 0), mesa, 12);
-                MeshKit.Post(m, 80f * size * 1.02f, 4f, p + new Vector3(0, h * 0.55f, 0), mesa.Shade(1.12f), 12);
+                MeshKit.Post(m, 80f * size, h, p - new Vector3(0, 2f, 0), mesa, Sides(12), bottom: false);
+                MeshKit.Post(m, 80f * size * 1.02f, 4f, p + new Vector3(0, h * 0.55f, 0), mesa.Shade(1.12f), Sides(12));
                 break;
             case SceneryStyle.Desert:
-                MeshKit.Ball(m, new Vector3(180f, 30f, 120f) * size, p, new Rgba(222, 190, 130), 5, 10);
+                MeshKit.Ball(m, new Vector3(180f, 30f, 120f) * size, p, new Rgba(222, 190, 130), 5, Sides(10), dome: true);
                 break;
             case SceneryStyle.Green:
                 var grass = MeshKit.Mix(new Rgba(70, 130, 56), new Rgba(100, 150, 70), (float)r.NextDouble());
-                MeshKit.Ball(m, new Vector3(260f, 70f, 220f) * size, p - new Vector3(0, 6f, 0), grass, 6, 12);
+                MeshKit.Ball(m, new Vector3(260f, 70f, 220f) * size, p - new Vector3(0, 6f, 0), grass, 6, Sides(12), dome: true);
                 break;
             default:
                 var walls = EnvironmentLook.Walls(style);
                 var tower = new Vector3(14f + 18f * size, 30f + 110f * size * (float)r.NextDouble(), 14f + 18f * size);
-                NatureProps.TowerShell(m, p, Vector3.UnitZ, tower, walls[r.Next(walls.Length)]);
-                if (detail != null)
-                {
-                    NatureProps.TowerBands(detail.Current, p, Vector3.UnitZ, tower);
-                }
+                NatureProps.Tower(m, p, Vector3.UnitZ, tower, walls[r.Next(walls.Length)], outline: sides < 1f);
                 break;
         }
     }
 
-    private static void Small(MeshData m, SceneryStyle style, Vector3 p, Random r)
+    private static void Small(Grove grove, SceneryStyle style, Vector3 p, Random r)
     {
         var size = 0.9f + (float)r.NextDouble() * 0.7f;
         switch (style)
         {
             case SceneryStyle.Snow:
-                NatureProps.Fir(m, p, size, true, r);
+                grove.Add(Prop.SnowyFir, p, size, r);
                 break;
             case SceneryStyle.Desert:
                 if (r.NextDouble() < 0.5)
                 {
-                    NatureProps.Cactus(m, p, size, r);
+                    grove.Add(Prop.Cactus, p, size, r);
                 }
                 else
                 {
-                    NatureProps.Rock(m, p, size * 2f, EnvironmentLook.Rock(style), r);
+                    grove.Add(Prop.Rock(EnvironmentLook.Rock(style)), p, size * 2f, r);
                 }
                 break;
             case SceneryStyle.Green:
                 if (r.NextDouble() < 0.6)
                 {
-                    NatureProps.Broadleaf(m, p, size, r);
+                    grove.Add(Prop.Broadleaf, p, size, r);
                 }
                 else
                 {
-                    NatureProps.Fir(m, p, size, false, r);
+                    grove.Add(Prop.Fir, p, size, r);
                 }
                 break;
             default:
                 var walls = EnvironmentLook.Walls(style);
-                NatureProps.Tower(m, p, Vector3.UnitZ, new Vector3(10f, 8f + 14f * (float)r.NextDouble(), 10f), walls[r.Next(walls.Length)]);
+                NatureProps.Tower(grove.SolidMesh, p, Vector3.UnitZ, new Vector3(10f, 8f + 14f * (float)r.NextDouble(), 10f), walls[r.Next(walls.Length)]);
                 break;
         }
     }

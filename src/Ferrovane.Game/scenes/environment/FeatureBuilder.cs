@@ -65,10 +65,27 @@ internal static class FeatureBuilder
     {
         StationProps.Platform(g.Fixtures, g.Line, s0, s1, side);
         StationProps.Shelter(g.Fixtures, g.Line, (s0 + s1) / 2f, side);
-        StationProps.NameBoard(g.Fixtures, g.Line, s0 + 8f, side);
-        StationProps.NameBoard(g.Fixtures, g.Line, s1 - 8f, side);
+        StationProps.NameBoard(g.Fixtures, g.Line, s0 + 8f, side, name);
+        StationProps.NameBoard(g.Fixtures, g.Line, s1 - 8f, side, name);
         g.Occupy(s0 - 4f, s1 + 4f, 0f, (int)side * 14f);
-        _ = name;
+        Cover(g, s0, s1, side);
+    }
+
+    /// <summary>For the mission played: the platform's stretch, shelter and boards included, as what can hide the train from the side view.</summary>
+    private static void Cover(GroupContext g, float s0, float s1, TrackSide side)
+    {
+        if (!g.Active)
+        {
+            return;
+        }
+        const float height = 3.2f;
+        var inner = TrackLayout.PlatformOffset - 0.2f;
+        var outer = TrackLayout.PlatformOffset + StationProps.PlatformWidth + 0.3f;
+        var (p, f, r) = Props.Frame(g.Line, (s0 + s1) / 2f, (int)side * (inner + outer) / 2f);
+        var across = System.Numerics.Vector3.Normalize(r with { Y = 0f });
+        var along = System.Numerics.Vector3.Normalize(f with { Y = 0f });
+        SideViewCover.Of(g.Scene).Boxes.Add(new SideViewCover.Box(p + new System.Numerics.Vector3(0f, height / 2f, 0f), along, across,
+            new System.Numerics.Vector3((outer - inner) / 2f, height / 2f, (s1 - s0) / 2f + 2f)));
     }
 
     private static void Speed(GroupContext g, SpeedFeature s)
@@ -134,7 +151,8 @@ internal static class FeatureBuilder
         ZoneBuilder.Create(g, "DropPassenger", stop0, stop1, -Half, Half);
         Markers.OnMain(g, RouteMarkerKind.DropOff, stop0, stop1, "DropPassenger", d.Name);
         StationProps.Platform(g.Fixtures, g.Line, stop0 - 4f, stop1 + 5f, d.Side);
-        StationProps.NameBoard(g.Fixtures, g.Line, stop0 + 4f, d.Side);
+        StationProps.NameBoard(g.Fixtures, g.Line, stop0 + 4f, d.Side, d.Name);
+        Cover(g, stop0 - 4f, stop1 + 5f, d.Side);
         g.Occupy(stop0 - 8f, stop1 + 8f, 0f, (int)d.Side * 14f);
     }
 

@@ -46,8 +46,9 @@ internal static class GroupBuilder
             var d1 = b.Spline.DistanceAt(b.VisibleTo);
             TrackMesh.Attach(b.Spline.Spline, MathF.Min(d0, d1), MathF.Max(d0, d1), ballast);
         }
-        var always = new MeshSink($"{g.Prefix}.Scenery");
-        var dense = new MeshSink($"{g.Prefix}.SceneryDense");
+        var windows = EnvironmentLook.Windows(g.Env.Scenery.Style);
+        var always = new Grove($"{g.Prefix}.Scenery", g.Pictures, windows);
+        var dense = new Grove($"{g.Prefix}.SceneryDense", g.Pictures, windows);
         Scenery.Build(g, always, dense);
         always.Attach(g.Scene, dressing, 0);
         dense.Attach(g.Scene, dressing, 2);

@@ -63,6 +63,9 @@ internal sealed class GroupContext
 
     public List<RouteMarker> Markers { get; } = new();
 
+    /// <summary>The pictures the group's far scenery shows (the land's far scenery shares the played group's).</summary>
+    public PictureBook Pictures { get; } = new();
+
     /// <summary>Junction points in the order their frame steps run (the one an "OffJunction" zone aims at first).</summary>
     public List<MDJunctionControl> Junctions { get; } = new();
 

@@ -8,10 +8,13 @@ internal sealed class MeshSink
 {
     public const int MaxVertices = 60000;
     private readonly string name;
+    private readonly float cellSize;
 
-    public MeshSink(string name)
+    /// <param name="cellSize">Side of the cells the window cuts the meshes into (0: its default); a backdrop seen far and wide takes big cells, so it costs few draws.</param>
+    public MeshSink(string name, float cellSize = 0f)
     {
         this.name = name;
+        this.cellSize = cellSize;
     }
 
     public List<MeshData> Meshes { get; } = new();
@@ -23,14 +26,15 @@ internal sealed class MeshSink
         {
             if (Meshes.Count == 0 || Meshes[^1].VertexCount > MaxVertices - 2000)
             {
-                Meshes.Add(new MeshData($"{name}{Meshes.Count}") { ReleaseAfterUpload = true });
+                Meshes.Add(new MeshData($"{name}{Meshes.Count}") { ReleaseAfterUpload = true, CellSize = cellSize });
             }
             return Meshes[^1];
         }
     }
 
-    /// <summary>Puts each mesh on its own object under the parent; a backdrop is drawn however far it stands.</summary>
-    public void Attach(Scene scene, Transform parent, int minQuality, bool backdrop = false)
+    /// <summary>Puts each mesh on its own object under the parent; a backdrop is drawn however far it stands; a pattern is painted from the meshes' pattern coordinates.</summary>
+    /// <param name="dress">Sets what else each mesh's renderer needs (reaches, pictures).</param>
+    public void Attach(Scene scene, Transform parent, int minQuality, bool backdrop = false, SurfacePattern pattern = SurfacePattern.None, Action<MeshRenderer>? dress = null)
     {
         foreach (var m in Meshes)
         {
@@ -38,8 +42,13 @@ internal sealed class MeshSink
             {
                 continue;
             }
+            if (pattern != SurfacePattern.None)
+            {
+                m.PadPatterns();
+            }
             var go = scene.Create(m.Name, "Untagged", parent);
-            go.AddComponent(new MeshRenderer { Mesh = m, MinQuality = minQuality, Backdrop = backdrop });
+            var renderer = go.AddComponent(new MeshRenderer { Mesh = m, MinQuality = minQuality, Backdrop = backdrop, Pattern = pattern });
+            dress?.Invoke(renderer);
         }
     }
 }

@@ -75,32 +75,39 @@ internal static class NatureProps
         MeshKit.Box(m, new Vector3(1f, 1.8f, 0.1f) * size, q, foot + new Vector3(0, 0.9f * size, 0) - facing * (2.02f * size), Wood);
     }
 
-    /// <summary>A city block: a tower with bands of windows and a roof box.</summary>
-    public static void Tower(MeshData m, Vector3 foot, Vector3 facing, Vector3 size, Rgba wall)
-    {
-        TowerShell(m, foot, facing, size, wall);
-        TowerBands(m, foot, facing, size);
-    }
-
-    /// <summary>A tower's block and roof box: its outline, which is all that shows through the fog far away.</summary>
-    public static void TowerShell(MeshData m, Vector3 foot, Vector3 facing, Vector3 size, Rgba wall)
+    /// <summary>
+    /// A city block: a tower with a band of windows painted round each floor, and a roof box. One only ever
+    /// seen as an outline through the fog is its block alone, standing on the ground without a bottom.
+    /// </summary>
+    public static void Tower(MeshData m, Vector3 foot, Vector3 facing, Vector3 size, Rgba wall, bool outline = false)
     {
         var q = MeshKit.Yaw(facing);
-        MeshKit.Box(m, size, q, foot + new Vector3(0, size.Y / 2f, 0), wall);
-        MeshKit.Box(m, new Vector3(size.X * 0.4f, 1.6f, size.Z * 0.4f), q, foot + new Vector3(0, size.Y + 0.8f, 0), wall.Shade(0.8f));
-    }
-
-    /// <summary>A tower's window bands, one per floor: the detail seen from near by.</summary>
-    public static void TowerBands(MeshData m, Vector3 foot, Vector3 facing, Vector3 size)
-    {
-        var q = MeshKit.Yaw(facing);
-        var floors = Math.Max(1, (int)(size.Y / 3.2f));
-        var glass = MeshKit.Mix(Glass, new Rgba(60, 80, 110), 0.5f);
-        for (var k = 0; k < floors; k++)
+        m.PadPatterns();
+        var start = m.VertexCount;
+        MeshKit.Box(m, size, q, foot + new Vector3(0, size.Y / 2f, 0), wall, bottom: !outline);
+        PaintWindows(m, start, foot, q, size);
+        if (!outline)
         {
-            var y = 1.6f + k * 3.2f;
-            MeshKit.Box(m, new Vector3(size.X + 0.06f, 1.1f, size.Z * 0.86f), q, foot + new Vector3(0, y, 0), glass);
-            MeshKit.Box(m, new Vector3(size.X * 0.86f, 1.1f, size.Z + 0.06f), q, foot + new Vector3(0, y, 0), glass);
+            MeshKit.Box(m, new Vector3(size.X * 0.4f, 1.6f, size.Z * 0.4f), q, foot + new Vector3(0, size.Y + 0.8f, 0), wall.Shade(0.8f));
+        }
+        m.PadPatterns();
+    }
+
+    /// <summary>
+    /// Pattern coordinates of the tower block's vertices from <paramref name="start"/>: the height the window
+    /// bands stop at (whole floors of 3.2) plus 0.4 times the place across the face (-1 to 1), and the
+    /// height above the foot. The bands cover the middle 86 % of each face, 1.1 high from 1.05 up each floor.
+    /// </summary>
+    private static void PaintWindows(MeshData m, int start, Vector3 foot, Quaternion q, Vector3 size)
+    {
+        var top = Math.Max(1, (int)(size.Y / 3.2f)) * 3.2f;
+        var back = Quaternion.Inverse(q);
+        for (var i = start; i < m.VertexCount; i++)
+        {
+            var local = Vector3.Transform(m.Positions[i] - foot, back);
+            var n = Vector3.Transform(m.Normals[i], back);
+            var across = MathF.Abs(n.X) > 0.5f ? local.Z / (size.Z / 2f) : MathF.Abs(n.Z) > 0.5f ? local.X / (size.X / 2f) : 0f;
+            m.Patterns.Add(new Vector2(top + 0.4f * Math.Clamp(across, -1f, 1f), local.Y));
         }
     }
 

@@ -12,6 +12,7 @@ internal static class Props
     public static readonly Rgba Roof = new(150, 52, 44);
     public static readonly Rgba Glass = new(150, 190, 210);
     public static readonly Rgba Red = new(210, 40, 36);
+    public static readonly Rgba DarkLamp = new(44, 44, 48);
     public static readonly Rgba White = new(245, 245, 245);
     public static readonly Rgba Wood = new(120, 86, 56);
     public static readonly Rgba Skin = new(232, 196, 164);
@@ -44,8 +45,9 @@ internal static class Props
         var q = MeshKit.Yaw(facing);
         MeshKit.Post(m, 0.06f, 2.6f, foot, Steel, 6);
         MeshKit.Box(m, new Vector3(0.34f, 0.8f, 0.22f), q, foot + new Vector3(0, 2.9f, 0), new Rgba(30, 30, 34));
+        // One aspect at a time: the red lamp lit, the green one dark in its socket.
         MeshKit.Ball(m, new Vector3(0.18f), foot + new Vector3(0, 3.1f, 0) - facing * 0.12f, Red, 3, 6);
-        MeshKit.Ball(m, new Vector3(0.18f), foot + new Vector3(0, 2.72f, 0) - facing * 0.12f, new Rgba(40, 200, 90), 3, 6);
+        MeshKit.Ball(m, new Vector3(0.18f), foot + new Vector3(0, 2.72f, 0) - facing * 0.12f, DarkLamp, 3, 6);
     }
 
     /// <summary>A barrier across a track: two red and white striped beams between posts.</summary>

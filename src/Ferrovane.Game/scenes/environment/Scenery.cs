@@ -14,7 +14,7 @@ internal static class Scenery
     private const float Near = 8f;
     private const float Far = 75f;
 
-    public static void Build(GroupContext g, MeshSink always, MeshSink dense)
+    public static void Build(GroupContext g, Grove always, Grove dense)
     {
         var r = g.Random;
         var density = g.Env.Scenery.Density;
@@ -34,8 +34,7 @@ internal static class Scenery
                 {
                     continue;
                 }
-                var sink = r.NextDouble() < 0.4 ? always : dense;
-                Place(g, sink.Current, at, lateral, r);
+                Place(g, r.NextDouble() < 0.4 ? always : dense, at, lateral, r);
             }
         }
     }
@@ -52,7 +51,7 @@ internal static class Scenery
         return false;
     }
 
-    private static void Place(GroupContext g, MeshData m, float s, float lateral, Random r)
+    private static void Place(GroupContext g, Grove grove, float s, float lateral, Random r)
     {
         var foot = g.Line.Point(s, lateral);
         var toward = Vector3.Normalize(g.Line.Point(s) - foot);
@@ -64,48 +63,48 @@ internal static class Scenery
         switch (style)
         {
             case SceneryStyle.Snow when roll < 0.65:
-                NatureProps.Fir(m, foot, size, true, r);
+                grove.Add(Prop.SnowyFir, foot, size, r);
                 break;
             case SceneryStyle.Snow when roll < 0.8:
-                NatureProps.Rock(m, foot, size, EnvironmentLook.Rock(style), r);
+                grove.Add(Prop.Rock(EnvironmentLook.Rock(style)), foot, size, r);
                 break;
             case SceneryStyle.Snow when roll < 0.95 || MathF.Abs(lateral) < 16f:
-                NatureProps.Shrub(m, foot, size * 2f, Props.White);
+                grove.Add(Prop.Shrub(Props.White), foot, size * 2f, r);
                 break;
             case SceneryStyle.Desert when roll < 0.35:
-                NatureProps.Cactus(m, foot, size, r);
+                grove.Add(Prop.Cactus, foot, size, r);
                 break;
             case SceneryStyle.Desert when roll < 0.6:
-                NatureProps.Shrub(m, foot, size, new Rgba(150, 140, 80));
+                grove.Add(Prop.Shrub(new Rgba(150, 140, 80)), foot, size, r);
                 break;
             case SceneryStyle.Desert when roll < 0.93 || MathF.Abs(lateral) < 16f:
-                NatureProps.Rock(m, foot, size * 1.4f, EnvironmentLook.Rock(style), r);
+                grove.Add(Prop.Rock(EnvironmentLook.Rock(style)), foot, size * 1.4f, r);
                 break;
             case SceneryStyle.Green when roll < 0.45:
-                NatureProps.Broadleaf(m, foot, size, r);
+                grove.Add(Prop.Broadleaf, foot, size, r);
                 break;
             case SceneryStyle.Green when roll < 0.65:
-                NatureProps.Fir(m, foot, size, false, r);
+                grove.Add(Prop.Fir, foot, size, r);
                 break;
             case SceneryStyle.Green when roll < 0.88 || MathF.Abs(lateral) < 16f:
-                NatureProps.Shrub(m, foot, size, new Rgba(70, 120, 50));
+                grove.Add(Prop.Shrub(new Rgba(70, 120, 50)), foot, size, r);
                 break;
             case SceneryStyle.City when MathF.Abs(lateral) < 14f:
                 if (roll < 0.5)
                 {
-                    NatureProps.Lamp(m, foot, toward);
+                    NatureProps.Lamp(grove.SolidMesh, foot, toward);
                 }
                 else
                 {
-                    NatureProps.Broadleaf(m, foot, size * 0.8f, r);
+                    grove.Add(Prop.Broadleaf, foot, size * 0.8f, r);
                 }
                 break;
             case SceneryStyle.City:
                 var height = 8f + (float)(r.NextDouble() * r.NextDouble()) * 40f;
-                NatureProps.Tower(m, foot, toward, new Vector3(7f + 6f * (float)r.NextDouble(), height, 7f + 6f * (float)r.NextDouble()), walls[r.Next(walls.Length)]);
+                NatureProps.Tower(grove.SolidMesh, foot, toward, new Vector3(7f + 6f * (float)r.NextDouble(), height, 7f + 6f * (float)r.NextDouble()), walls[r.Next(walls.Length)]);
                 break;
             default:
-                NatureProps.House(m, foot, toward, size, walls[r.Next(walls.Length)], roofs[r.Next(roofs.Length)]);
+                NatureProps.House(grove.SolidMesh, foot, toward, size, walls[r.Next(walls.Length)], roofs[r.Next(roofs.Length)]);
                 break;
         }
     }

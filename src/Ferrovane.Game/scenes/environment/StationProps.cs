@@ -41,18 +41,39 @@ internal static class StationProps
         MeshKit.Box(m, new Vector3(0.4f, 0.08f, length * 0.6f), q, back - r * ((int)side * 0.3f) + new Vector3(0, top + 0.45f, 0), Wood);
     }
 
-    /// <summary>A station name board on two legs at the platform's back edge.</summary>
-    public static void NameBoard(MeshData m, Centerline line, float s, TrackSide side)
+    private const float BoardLength = 3.4f, FaceLength = 3.2f, FaceHeight = 0.6f, FaceDepth = 0.08f;
+
+    /// <summary>A station name board on two legs at the platform's back edge, the stop's name on both its faces.</summary>
+    public static void NameBoard(MeshData m, Centerline line, float s, TrackSide side, string name)
     {
         var lateral = (int)side * (TrackLayout.PlatformOffset + PlatformWidth - 0.2f);
-        var (p, f, _) = Frame(line, s, lateral);
+        var (p, f, r) = Frame(line, s, lateral);
         var q = MeshKit.Yaw(f);
         for (var k = -1; k <= 1; k += 2)
         {
-            MeshKit.Post(m, 0.04f, 1.8f, p + f * (1.1f * k) + new Vector3(0, PlatformHeight, 0), Steel, 6);
+            MeshKit.Post(m, 0.04f, 1.8f, p + f * (BoardLength / 2f * k) + new Vector3(0, PlatformHeight, 0), Steel, 6);
         }
-        MeshKit.Box(m, new Vector3(0.06f, 0.55f, 2.6f), q, p + new Vector3(0, PlatformHeight + 2.0f, 0), new Rgba(30, 70, 140));
-        MeshKit.Box(m, new Vector3(0.08f, 0.3f, 2.2f), q, p + new Vector3(0, PlatformHeight + 2.0f, 0), White);
+        var centre = p + new Vector3(0, PlatformHeight + 2.0f, 0);
+        MeshKit.Box(m, new Vector3(0.06f, FaceHeight + 0.2f, BoardLength), q, centre, BoardLetters.Ink);
+        MeshKit.Box(m, new Vector3(FaceDepth, FaceHeight, FaceLength), q, centre, White);
+        BoardName(m, centre, r, q, name);
+        BoardName(m, centre, -r, q, name);
+    }
+
+    /// <summary>The name in letter boxes on the face whose outward side is <paramref name="outward"/>, reading left to right for one facing it.</summary>
+    private static void BoardName(MeshData m, Vector3 centre, Vector3 outward, Quaternion q, string name)
+    {
+        var cols = BoardLetters.Columns(name);
+        var cell = MathF.Min((FaceLength - 0.2f) / cols, (FaceHeight - 0.12f) / BoardLetters.Height);
+        // One who faces the board looks along -outward; to their right, in the scene's axes, is up x (-outward).
+        var along = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, -outward));
+        var face = centre + outward * (FaceDepth / 2f + 0.006f);
+        foreach (var (row, col, length) in BoardLetters.Runs(name))
+        {
+            var u = (col + (length - 1) / 2f - (cols - 1) / 2f) * cell;
+            var v = ((BoardLetters.Height - 1) / 2f - row) * cell;
+            MeshKit.Box(m, new Vector3(0.012f, cell, length * cell), q, face + along * u + new Vector3(0, v, 0), BoardLetters.Ink);
+        }
     }
 
     /// <summary>A station building behind the platform.</summary>

@@ -13,6 +13,9 @@ internal sealed class Terrain
 {
     private const float FlatReach = 58f;
     private const float RiseOver = 260f;
+
+    /// <summary>Cells of the ground and the landmarks: they reach the horizon, so small cells would only add draws.</summary>
+    public const float BackdropCell = 600f;
     private readonly float[,] heights;
 
     public Terrain(EnvironmentDef env, LandGrid grid)
@@ -54,39 +57,98 @@ internal sealed class Terrain
         return a + (b - a) * tz;
     }
 
-    /// <summary>The ground as one quad per cell, each cell coloured from the palette by a noise field.</summary>
-    public MeshSink Ground()
+    /// <summary>
+    /// The ground as one quad per cell, each cell coloured from the palette by a noise field; where a block of
+    /// cells lies wholly beyond what the fog lets show from the line, one quad spans the block (only its
+    /// outline against the sky is ever seen), and the cells beside it follow its edges, so no crack opens.
+    /// </summary>
+    public MeshSink Ground(LineSight sight)
     {
-        var sink = new MeshSink("Ground");
-        var colors = Env.Ground.Colors;
-        var city = Env.Scenery.Style == SceneryStyle.City;
+        var sink = new MeshSink("Ground", BackdropCell);
+        var coarse = CoarseBlocks(sight);
         for (var i = 0; i + 1 < Grid.Columns; i++)
         {
             for (var j = 0; j + 1 < Grid.Rows; j++)
             {
-                var a = Corner(i, j);
-                var b = Corner(i + 1, j);
-                var c = Corner(i + 1, j + 1);
-                var d = Corner(i, j + 1);
-                var n = Vector3.Normalize(Vector3.Cross(d - a, b - a) + Vector3.Cross(b - c, d - c));
-                if (n.Y < 0f)
+                var (bi, bj) = (i / Block, j / Block);
+                if (InBlocks(coarse, bi, bj) && coarse[bi, bj])
                 {
-                    n = -n;
+                    if (i % Block == 0 && j % Block == 0)
+                    {
+                        Cell(sink, i, j, Block, coarse);
+                    }
+                    continue;
                 }
-                var mid = (a + c) / 2f;
-                var pick = Noise.Field(mid.X, mid.Z, city ? 90f : 180f, Env.SceneIndex + 5);
-                var color = colors[Math.Min(colors.Count - 1, (int)(pick * colors.Count))];
-                var shade = 0.94f + 0.08f * Noise.At(mid.X / 23f, mid.Z / 23f, 9);
-                MeshKit.Quad(sink.Current, a, b, c, d, n, color.Shade(shade));
+                Cell(sink, i, j, 1, coarse);
             }
         }
         return sink;
     }
 
-    private Vector3 Corner(int i, int j)
+    /// <summary>Cells a coarse block spans on a side.</summary>
+    private const int Block = 4;
+
+    private bool[,] CoarseBlocks(LineSight sight)
+    {
+        var blocks = new bool[(Grid.Columns - 1) / Block, (Grid.Rows - 1) / Block];
+        var half = Block * LandGrid.Cell / 2f;
+        for (var bi = 0; bi < blocks.GetLength(0); bi++)
+        {
+            for (var bj = 0; bj < blocks.GetLength(1); bj++)
+            {
+                var centre = Grid.Corner(bi * Block, bj * Block) + new Vector3(half, 0f, half);
+                blocks[bi, bj] = !sight.Shows(centre, half * 1.5f);
+            }
+        }
+        return blocks;
+    }
+
+    private static bool InBlocks(bool[,] blocks, int bi, int bj) =>
+        bi >= 0 && bj >= 0 && bi < blocks.GetLength(0) && bj < blocks.GetLength(1);
+
+    /// <summary>One quad over span x span cells from corner (i, j).</summary>
+    private void Cell(MeshSink sink, int i, int j, int span, bool[,] coarse)
+    {
+        var a = Corner(i, j, coarse);
+        var b = Corner(i + span, j, coarse);
+        var c = Corner(i + span, j + span, coarse);
+        var d = Corner(i, j + span, coarse);
+        var n = Vector3.Normalize(Vector3.Cross(d - a, b - a) + Vector3.Cross(b - c, d - c));
+        if (n.Y < 0f)
+        {
+            n = -n;
+        }
+        var mid = (a + c) / 2f;
+        var colors = Env.Ground.Colors;
+        var pick = Noise.Field(mid.X, mid.Z, Env.Scenery.Style == SceneryStyle.City ? 90f : 180f, Env.SceneIndex + 5);
+        var color = colors[Math.Min(colors.Count - 1, (int)(pick * colors.Count))];
+        var shade = 0.94f + 0.08f * Noise.At(mid.X / 23f, mid.Z / 23f, 9);
+        MeshKit.Quad(sink.Current, a, b, c, d, n, color.Shade(shade));
+    }
+
+    /// <summary>A corner of the ground; one on the edge of a coarse block lies on that edge's straight line.</summary>
+    private Vector3 Corner(int i, int j, bool[,] coarse)
     {
         var p = Grid.Corner(i, j);
-        p.Y = heights[i, j] - 0.02f;
+        p.Y = EdgeHeight(i, j, coarse) - 0.02f;
         return p;
     }
+
+    private float EdgeHeight(int i, int j, bool[,] coarse)
+    {
+        var (ri, rj) = (i % Block, j % Block);
+        if (ri == 0 && rj != 0 && (Coarse(coarse, i / Block - 1, j / Block) || Coarse(coarse, i / Block, j / Block)))
+        {
+            var j0 = j - rj;
+            return heights[i, j0] + (heights[i, j0 + Block] - heights[i, j0]) * rj / Block;
+        }
+        if (rj == 0 && ri != 0 && (Coarse(coarse, i / Block, j / Block - 1) || Coarse(coarse, i / Block, j / Block)))
+        {
+            var i0 = i - ri;
+            return heights[i0, j] + (heights[i0 + Block, j] - heights[i0, j]) * ri / Block;
+        }
+        return heights[i, j];
+    }
+
+    private static bool Coarse(bool[,] blocks, int bi, int bj) => InBlocks(blocks, bi, bj) && blocks[bi, bj];
 }

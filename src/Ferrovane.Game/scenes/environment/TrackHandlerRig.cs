@@ -91,21 +91,29 @@ internal static class TrackHandlerRig
         return go;
     }
 
-    /// <summary>The barrier at the drop-off point: a post with an arm, animated while the passengers get off.</summary>
+    /// <summary>
+    /// The barrier at the drop-off point: a post beside the track and an arm across it, which rises once the
+    /// barrier's animator runs (see <see cref="BarrierArm"/>), so the train drives on under it.
+    /// </summary>
     private static GameObject Hurdle(Scene scene, GroupContext g, float s, TrackSide side)
     {
         var (p, f, _) = Props.Frame(g.Line, s + 14f, (int)side * 1.1f);
         var go = scene.Create("StopHurdledrop");
         go.Transform.Position = p;
         go.Transform.Rotation = MeshKit.Yaw(f);
-        var mesh = new MeshData("StopHurdledrop");
-        MeshKit.Post(mesh, 0.08f, 1.2f, Vector3.Zero, Props.Steel, 6);
+        var post = new MeshData("StopHurdledrop");
+        MeshKit.Post(post, 0.08f, 1.2f, Vector3.Zero, Props.Steel, 6);
+        go.AddComponent(new MeshRenderer { Mesh = post });
+        var arm = scene.Create("StopHurdledrop.Arm", "Untagged", go.Transform);
+        arm.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+        var beam = new MeshData("StopHurdledrop.Arm");
         for (var k = 0; k < 4; k++)
         {
-            MeshKit.Box(mesh, new Vector3(0.45f, 0.1f, 0.1f), Quaternion.Identity, new Vector3(-(int)side * (0.3f + 0.45f * k), 1.1f, 0f), k % 2 == 0 ? Props.Red : Props.White);
+            MeshKit.Box(beam, new Vector3(0.45f, 0.1f, 0.1f), Quaternion.Identity, new Vector3(-(int)side * (0.3f + 0.45f * k), 0f, 0f), k % 2 == 0 ? Props.Red : Props.White);
         }
-        go.AddComponent(new MeshRenderer { Mesh = mesh });
+        arm.AddComponent(new MeshRenderer { Mesh = beam });
         go.AddComponent<Animator>().Enabled = false;
+        go.AddComponent(new BarrierArm { Arm = arm.Transform, Side = (int)side });
         return go;
     }
 }

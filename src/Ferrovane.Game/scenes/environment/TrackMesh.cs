@@ -7,10 +7,11 @@ using Ferrovane.Splines;
 namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>
-/// The track of one spline, built once from its samples into one mesh: a ballast bed, sleepers across it
-/// and the two rails on top, between two spline distances.
+/// The track of one spline between two spline distances, built once from its samples: near the eye a
+/// ballast bed with sleepers across it and the two rails on top, cut into small cells; farther away one
+/// strip of the bed's shape with the sleepers and rails painted on it, a few vertices a sample.
 /// </summary>
-internal static class TrackMesh
+public static class TrackMesh
 {
     private const float HalfGauge = TrainModels.Gauge / 2f;
     private const float RailWidth = 0.05f;
@@ -23,17 +24,36 @@ internal static class TrackMesh
     private const float BallastHalfWidth = 0.62f;
     private const float BallastFoot = 0.95f;
 
+    /// <summary>How near the eye (across the ground) the built track is drawn; the painted strip stands beyond.</summary>
+    public const float NearReach = 30f;
+
+    /// <summary>Side of the cells the built track is cut into, so that little of it is drawn past its reach.</summary>
+    public const float NearCell = 30f;
+
+    /// <summary>
+    /// Where the strip's vertices sink out of sight: short of the near reach by more than a strip span
+    /// (at most 6 m), so a span that sinks lies wholly under built track.
+    /// </summary>
+    public const float SinkWithin = NearReach - 10f;
+
+    /// <summary>The strip lies this far under the built bed, so that where both are drawn the bed covers it.</summary>
+    private const float StripDrop = 0.012f;
+
     private static readonly Rgba Rail = new(150, 150, 158);
     private static readonly Rgba RailSide = new(96, 88, 82);
     private static readonly Rgba Sleeper = new(92, 70, 52);
 
-    /// <summary>Builds the track between two spline distances and draws it from the spline's own object.</summary>
-    public static MeshRenderer Attach(Spline spline, float from, float to, Rgba ballast) =>
-        spline.GameObject.AddComponent(new MeshRenderer { Mesh = Build(spline.GameObject.Name + ".Track", spline, from, to, ballast) });
+    /// <summary>Builds the track between two spline distances and draws it from the spline's own object: built near, painted far.</summary>
+    public static void Attach(Spline spline, float from, float to, Rgba ballast)
+    {
+        var name = spline.GameObject.Name + ".Track";
+        spline.GameObject.AddComponent(new MeshRenderer { Mesh = Build(name, spline, from, to, ballast), DrawTo = NearReach });
+        spline.GameObject.AddComponent(new MeshRenderer { Mesh = Strip(name + "Far", spline, from, to, ballast), Pattern = SurfacePattern.Track, SinkWithin = SinkWithin });
+    }
 
     public static MeshData Build(string name, Spline spline, float from, float to, Rgba ballast)
     {
-        var m = new MeshData(name) { ReleaseAfterUpload = true };
+        var m = new MeshData(name) { ReleaseAfterUpload = true, CellSize = NearCell };
         var (points, distances) = Polyline(spline, from, to);
         if (points.Count < 2)
         {
@@ -82,6 +102,42 @@ internal static class TrackMesh
             lastKept = samples[i];
         }
         return (points, distances);
+    }
+
+    /// <summary>
+    /// The far track: the bed's cross-section (foot, shoulder, shoulder, foot) at every sample, with pattern
+    /// coordinates across the line and along it from the first sleeper's spacing, as the built track lays them.
+    /// </summary>
+    public static MeshData Strip(string name, Spline spline, float from, float to, Rgba ballast)
+    {
+        // Four vertices a sample: big cells keep its draws few.
+        var m = new MeshData(name) { ReleaseAfterUpload = true, CellSize = Terrain.BackdropCell };
+        var (points, distances) = Polyline(spline, from, to);
+        if (points.Count < 2)
+        {
+            return m;
+        }
+        for (var i = 0; i < points.Count; i++)
+        {
+            var r = RightAt(points, i);
+            var along = distances[i] - from;
+            var foot = Ground(points[i], -StripDrop / 2f);
+            var top = Ground(points[i], BallastTop - StripDrop);
+            var at = m.VertexCount;
+            m.AddVertex(foot - r * BallastFoot, Axes.Up, ballast, new Vector2(-BallastFoot, along));
+            m.AddVertex(top - r * BallastHalfWidth, Axes.Up, ballast, new Vector2(-BallastHalfWidth, along));
+            m.AddVertex(top + r * BallastHalfWidth, Axes.Up, ballast, new Vector2(BallastHalfWidth, along));
+            m.AddVertex(foot + r * BallastFoot, Axes.Up, ballast, new Vector2(BallastFoot, along));
+            if (i > 0)
+            {
+                for (var k = 0; k < 3; k++)
+                {
+                    var a = at - 4 + k;
+                    MeshKit.Facing(m, a, a + 1, at + k + 1, at + k, Axes.Up);
+                }
+            }
+        }
+        return m;
     }
 
     private static Vector3 RightAt(List<Vector3> pts, int i)

@@ -7,12 +7,11 @@ namespace Ferrovane.Game.Tests.Scenes.Environment;
 public sealed class FarDetailTests
 {
     /// <summary>
-    /// Far detail (a skyline's window bands, scattered small things) is built only where it can show from
+    /// Far detail (scattered small things) is built only where it can show from
     /// the line being played: within the fog's reach (2.5 / density) of its track, plus the camera's
     /// offset, the land grid's step and the object's own size. There is still some of it.
     /// </summary>
     [Theory]
-    [InlineData(4, "LandmarkDetail", 110f)]
     [InlineData(4, "FarDense", 80f)]
     [InlineData(1, "FarDense", 80f)]
     [InlineData(3, "FarDense", 80f)]

@@ -35,6 +35,6 @@ public sealed class GroupDressingTests
     /// </summary>
     private static SortedDictionary<string, int> Dressing(GameObject root) => new(
         root.GetComponentsInChildren<MeshRenderer>()
-            .Where(r => r.Mesh != null && Regex.IsMatch(r.Mesh.Name, @"^Group\d+\.((Line|Branch)\d+\.Track|Scenery(Dense)?\d+)$"))
+            .Where(r => r.Mesh != null && Regex.IsMatch(r.Mesh.Name, @"^Group\d+\.((Line|Branch)\d+\.Track|Scenery(Dense)?(Near|Pictures)?\d+)$"))
             .ToDictionary(r => r.Mesh!.Name, r => r.Mesh!.VertexCount));
 }

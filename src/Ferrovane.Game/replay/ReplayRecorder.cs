@@ -8,9 +8,10 @@ namespace Ferrovane.Game.Replay;
 /// step, the window's focus pauses, the advert tape and the save's values the run read. It begins before
 /// the step that builds the mission's scene and is ended, or looked at, by whoever drives the run.
 /// </summary>
-public sealed class RunRecorder(PrefsTape prefs, AdTape ads) : IWidgetObserver
+public sealed class ReplayRecorder(RunTaps taps) : IWidgetObserver
 {
-    private readonly List<ReplayInput> inputs = new();
+    /// <summary>Room for a long careful run, so recording seldom grows the list while the game runs.</summary>
+    private readonly List<ReplayInput> inputs = new(4096);
     private readonly List<int> pauses = new();
     private readonly List<string> widgets = new();
     private readonly Dictionary<UiElement, int> widgetIndex = new();
@@ -29,14 +30,16 @@ public sealed class RunRecorder(PrefsTape prefs, AdTape ads) : IWidgetObserver
             StartFrame = runHost.Time.FrameCount,
             StartTime = runHost.Time.Time,
             StartUnscaledTime = runHost.Time.UnscaledTime,
+            StartTimeScale = runHost.Time.TimeScale,
             Fps = (int)MathF.Round(1f / runHost.Time.FixedDelta),
         };
         inputs.Clear();
         pauses.Clear();
         widgets.Clear();
         widgetIndex.Clear();
-        prefs.Begin();
-        ads.Begin(runHost);
+        taps.Prefs.Begin();
+        taps.Events.Begin();
+        taps.Ads.Begin(runHost);
         runHost.Ui.Observer = this;
     }
 
@@ -67,21 +70,21 @@ public sealed class RunRecorder(PrefsTape prefs, AdTape ads) : IWidgetObserver
         }
     }
 
-    /// <summary>The run so far as a replay, ending as given (a run in progress ends "running" at its current frame).</summary>
+    /// <summary>The run so far as a replay, ending as given with the events the run logged.</summary>
     public ReplayFile Snapshot(ReplayEnding ending, long recordedAt)
     {
-        var (answers, callbacks) = ads.Taken();
+        var (answers, callbacks) = taps.Ads.Taken();
         return start with
         {
             RecordedAt = recordedAt,
-            StartValues = prefs.StartValues(),
+            StartValues = taps.Prefs.StartValues(),
             Widgets = widgets.ToArray(),
             Inputs = inputs.ToArray(),
             FocusPauses = pauses.ToArray(),
             AdAnswers = answers,
             AdCallbacks = callbacks,
             Length = Frame,
-            Ending = ending,
+            Ending = ending with { Events = taps.Events.Taken() },
         };
     }
 
@@ -93,7 +96,8 @@ public sealed class RunRecorder(PrefsTape prefs, AdTape ads) : IWidgetObserver
             h.Ui.Observer = null;
         }
         host = null;
-        prefs.End();
-        ads.End();
+        taps.Prefs.End();
+        taps.Events.End();
+        taps.Ads.End();
     }
 }

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
+
+namespace Ferrovane.Engine.Tests.Rendering;
+
+public sealed class PrimitiveShapeTests
+{
+    public static TheoryData<string, int, float> Shapes => new()
+    {
+        { "sphere", (6 + 1) * (10 + 1), -0.5f },
+        { "dome", (6 / 2 + 1 + 1) * (10 + 1), -0.25f },
+        { "cylinder", 2 * 11 + 2 * 11, -0.5f },
+        { "cylinder without bottom", 2 * 11 + 11, -0.5f },
+        { "cone", 3 * 10 + 11, -0.5f },
+        { "cone without base", 3 * 10, -0.5f },
+    };
+
+    /// <summary>
+    /// Round shapes share their vertices where their normals run smoothly, keep every face turned outwards
+    /// (as the window's back-face culling needs), and leave out what was asked to stand in the ground.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Round_shapes_share_vertices_face_outwards_and_leave_out_what_is_sunk(string shape, int vertices, float lowest)
+    {
+        var m = new MeshData(shape);
+        var bottom = !shape.Contains("without", StringComparison.Ordinal);
+        switch (shape)
+        {
+            case "sphere" or "dome":
+                Primitives.AddSphere(m, Matrix4x4.Identity, Rgba.White, 6, 10, dome: shape == "dome");
+                break;
+            case var s when s.StartsWith("cylinder", StringComparison.Ordinal):
+                Primitives.AddCylinder(m, Matrix4x4.Identity, Rgba.White, 10, bottom);
+                break;
+            default:
+                Primitives.AddCone(m, Matrix4x4.Identity, Rgba.White, 10, bottom);
+                break;
+        }
+
+        Assert.Equal(vertices, m.VertexCount);
+        Assert.InRange(m.Positions.Min(p => p.Y), lowest - 1e-4f, lowest + 0.2f);
+        for (var t = 0; t < m.TriangleCount; t++)
+        {
+            var (a, b, c) = (m.Positions[m.Indices[3 * t]], m.Positions[m.Indices[3 * t + 1]], m.Positions[m.Indices[3 * t + 2]]);
+            var face = Vector3.Cross(b - a, c - a);
+            if (face.LengthSquared() < 1e-10f)
+            {
+                continue;
+            }
+            var centre = (a + b + c) / 3f;
+            // Outwards: away from the shape's axis on the sides, up on the top, down on the bottom.
+            var outward = MathF.Abs(Vector3.Normalize(face).Y) > 0.99f ? new Vector3(0f, centre.Y, 0f) : new Vector3(centre.X, 0f, centre.Z);
+            Assert.True(Vector3.Dot(face, outward) > 0f, $"{shape}: triangle {t} faces inwards");
+        }
+    }
+}

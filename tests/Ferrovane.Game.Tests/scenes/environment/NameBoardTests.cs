@@ -1,0 +1,71 @@
+using System.Numerics;
+using Ferrovane.Engine.Rendering;
+using Ferrovane.Game.Content;
+using Ferrovane.Game.Scenes.Environment;
+using Ferrovane.Game.State;
+
+namespace Ferrovane.Game.Tests.Scenes.Environment;
+
+/// <summary>Every station's name board carries the stop's name, in every environment (the city's boards were blank).</summary>
+public sealed class NameBoardTests
+{
+    /// <summary>
+    /// A real scene of each environment: the boards' ink (frames and letters) comes to exactly one frame and
+    /// the name's letters, on both faces, for every board of every route laid in the scene: two boards a
+    /// station or final station, one a drop-off.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(11)]
+    [InlineData(21)]
+    [InlineData(31)]
+    public void Every_board_of_the_scene_shows_its_stop(int mission)
+    {
+        var run = DrivenMission.Start(mission);
+        var env = ContentLibrary.Default!.Load(MissionTable.Get(mission).SceneIndex).Value!;
+        var expected = 0;
+        foreach (var route in env.Missions)
+        {
+            foreach (var f in route.Features)
+            {
+                expected += f switch
+                {
+                    StationFeature s => 2 * Boxes(s.Name),
+                    FinalFeature fin => 2 * Boxes(fin.Name),
+                    DropFeature d => Boxes(d.Name),
+                    _ => 0,
+                };
+            }
+        }
+        var perBox = BoxVertices();
+        var ink = run.Host.Scene.FindComponents<MeshRenderer>().Where(r => r.Mesh != null)
+            .Sum(r => r.Mesh!.Colors.Count(c => c == BoardLetters.Ink));
+        Assert.Equal(expected, ink / perBox);
+    }
+
+    [Fact]
+    public void Every_stop_name_shipped_can_be_lettered()
+    {
+        var names = Enumerable.Range(4, 4).SelectMany(scene => ContentLibrary.Default!.Load(scene).Value!.Missions)
+            .SelectMany(m => m.Features).Select(f => f switch
+            {
+                StationFeature s => s.Name,
+                FinalFeature fin => fin.Name,
+                DropFeature d => d.Name,
+                _ => null,
+            }).OfType<string>().Distinct().ToList();
+        Assert.Contains("Museum", names);
+        Assert.All(names, n => Assert.True(n.All(BoardLetters.Knows), $"'{n}' has a character the boards cannot letter"));
+        Assert.All(names, n => Assert.NotEmpty(BoardLetters.Runs(n)));
+    }
+
+    /// <summary>A board's ink boxes: its frame, and each run of its name on each of its two faces.</summary>
+    private static int Boxes(string name) => 1 + 2 * BoardLetters.Runs(name).Count();
+
+    private static int BoxVertices()
+    {
+        var m = new MeshData("box");
+        Primitives.AddBox(m, Matrix4x4.Identity, BoardLetters.Ink);
+        return m.Positions.Count;
+    }
+}
