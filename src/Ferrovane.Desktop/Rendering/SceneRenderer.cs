@@ -29,6 +29,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Dictionary<IReadOnlyList<MeshData>, PictureSheet?> sheets = new(ReferenceEqualityComparer.Instance);
     private int gathered = -1;
     private readonly RenderList list = new();
+    private readonly MeshPreload preload;
     private readonly List<DrawItem> opaque = new(1024);
     private readonly List<DrawItem> seeThrough = new(256);
     private int culled;
@@ -42,6 +43,7 @@ public sealed class SceneRenderer : IDisposable
         material = SceneMaterial.Load(log);
         pictureMaterial = SceneMaterial.Load(log, pictures: true);
         meshes = new MeshCache(log);
+        preload = new MeshPreload(meshes);
         particles = new ParticleRenderer(log);
         target = new RenderTarget(log);
     }
@@ -64,7 +66,7 @@ public sealed class SceneRenderer : IDisposable
         var scene = host.Scene;
         if (list.Refresh(scene))
         {
-            meshes.PrepareScene(scene);
+            meshes.PrepareScene(scene, host.PreparedScene);
             DropSheets();
         }
         if (list.Gathered != gathered)
@@ -77,6 +79,10 @@ public sealed class SceneRenderer : IDisposable
         var picked = CameraPicker.Active(scene);
         var cam = picked == null ? (ViewPoint?)null : View ?? ViewPoint.Of(picked);
         var profile = QualityProfile.For(host.Graphics.QualityLevel);
+        if (host.PreparedScene is { } ahead)
+        {
+            preload.Step(ahead, profile.Level);
+        }
         Raylib.ClearBackground(sky);
         if (cam != null)
         {
