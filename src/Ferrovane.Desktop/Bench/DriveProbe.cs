@@ -45,7 +45,6 @@ internal sealed class DriveProbe
         var entering = Stopwatch.StartNew();
         var run = SceneRun.Start(scene, host, () =>
         {
-            ProbeReport.Write("enter_build_ms", entering.Elapsed.TotalMilliseconds);
             ProbeReport.Write("rss_built_mb", PeakMemory.CurrentMegabytes());
             ProbeReport.Write("managed_built_mb", GC.GetTotalMemory(false) / (1024.0 * 1024.0));
             ProbeReport.Write("enter_built_ms", entering.Elapsed.TotalMilliseconds);
