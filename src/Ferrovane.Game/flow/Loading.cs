@@ -1,6 +1,7 @@
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.UI;
 using Ferrovane.Game.Ads;
+using Ferrovane.Game.Content;
 using Ferrovane.Game.State;
 using Ferrovane.Game.World;
 
@@ -9,7 +10,7 @@ namespace Ferrovane.Game.Flow;
 /// <summary>
 /// The loading screen: a bar that fills by a fixed step per frame, six timed status texts, an
 /// interstitial requested at 2 s and shown at 7 s, and the scene named by <see cref="LeveltoLoad"/>
-/// loaded at 12 s.
+/// loaded at 12 s. A mission's scene is built while the bar runs, so that at 12 s it is only moved in.
 /// </summary>
 public sealed class Loading : Component
 {
@@ -50,6 +51,19 @@ public sealed class Loading : Component
         AdsManager.instance?.OnShowBannerRectanagleLeft();
         Time.TimeScale = 1f;
         loadingbar.FillAmount = 0f;
+        PrepareMission();
+    }
+
+    /// <summary>
+    /// The mission's choices (slot, train, pack) are made before the loading screen and stand still while
+    /// it runs, so its scene can be built now. The menus are quick to build and are left to the load.
+    /// </summary>
+    private void PrepareMission()
+    {
+        if (EnvironmentScenes.Of(LeveltoLoad) != null)
+        {
+            Host.Prepare(LeveltoLoad);
+        }
     }
 
     /// <summary>The step is per frame, not per second: slow devices see a bar that is not full yet.</summary>
