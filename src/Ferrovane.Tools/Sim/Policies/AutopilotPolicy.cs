@@ -41,20 +41,11 @@ public class AutopilotPolicy : IDrivingPolicy
         }
         if (!view.Driving)
         {
-            StartEngine(view);
+            view.Click(view.EngineOn);
             return;
         }
         Steer(view);
         Throttle(view);
-    }
-
-    private static void StartEngine(MissionView view)
-    {
-        if (!view.Click(view.EngineOn))
-        {
-            // The tutorial left the engine on with the train still held: switch it off and on again.
-            view.Click(view.EngineOff);
-        }
     }
 
     private void Steer(MissionView view)
