@@ -65,6 +65,25 @@ public sealed partial class TreeShapeTests
         Assert.Empty(faults);
     }
 
+    [Fact]
+    public void EveryFolderIsNamedInOneCase()
+    {
+        var repo = RepoRoot();
+        var faults = new List<string>();
+        foreach (var project in Roots.Select(r => Path.Combine(repo, r)).Where(Directory.Exists).SelectMany(Directory.GetDirectories))
+        {
+            foreach (var folder in Folders(project))
+            {
+                var name = Path.GetFileName(folder);
+                if (!char.IsUpper(name[0]) || name == "Ui")
+                {
+                    faults.Add($"{Path.GetRelativePath(repo, folder).Replace('\\', '/')}: folders are named in PascalCase (UI for the interface), as their namespaces");
+                }
+            }
+        }
+        Assert.Empty(faults);
+    }
+
     /// <summary>The namespace is the project, then one segment per folder: the folder's name with a capital first letter.</summary>
     private static bool Matches(string project, string[] folders, string[] segments)
     {

@@ -1,5 +1,5 @@
 using Ferrovane.Desktop;
-using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.UI;
 using Ferrovane.Desktop.Window;
 using Ferrovane.Services.Ads;
 using Ferrovane.Services.Bootstrap;

@@ -1,4 +1,4 @@
-using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.UI;
 using Ferrovane.Engine.UI;
 
 namespace Ferrovane.Desktop.Controls;

@@ -1,4 +1,4 @@
-using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.UI;
 using Raylib_cs;
 
 namespace Ferrovane.Desktop.Input;

@@ -1,4 +1,4 @@
-using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.UI;
 using Ferrovane.Engine.Services.Ads;
 using Ferrovane.Engine.UI;
 

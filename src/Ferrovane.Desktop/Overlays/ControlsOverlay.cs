@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ferrovane.Desktop.Controls;
 using Ferrovane.Desktop.Input;
-using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.UI;
 using Ferrovane.Engine.UI;
 using Raylib_cs;
 using static Ferrovane.Desktop.Overlays.ControlsLayout;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ferrovane.Desktop.Input;
-using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.UI;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.UI;
 using Raylib_cs;

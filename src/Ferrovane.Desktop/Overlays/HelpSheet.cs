@@ -1,5 +1,5 @@
 using Ferrovane.Desktop.Input;
-using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.UI;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.UI;
 using Ferrovane.Game.Flow;

@@ -1,5 +1,5 @@
 using Ferrovane.Desktop.Platform;
-using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.UI;
 using Ferrovane.Engine.UI;
 using Raylib_cs;
 

@@ -103,8 +103,8 @@ internal sealed class MeshCache : IDisposable
         }
     }
 
-    /// <summary>Unloads the meshes the new scene no longer uses.</summary>
-    public void PrepareScene(Scene scene)
+    /// <summary>Unloads the meshes the new scene no longer uses, nor the scene being built ahead of it.</summary>
+    public void PrepareScene(Scene scene, Scene? ahead)
     {
         foreach (var upload in pending.Values)
         {
@@ -114,15 +114,10 @@ internal sealed class MeshCache : IDisposable
         waiting.Clear();
         bounds.Clear();
         keep.Clear();
-        foreach (var go in scene.Objects)
+        Keep(scene);
+        if (ahead != null)
         {
-            foreach (var c in go.Components)
-            {
-                if (c is MeshRenderer { Mesh: { } mesh })
-                {
-                    keep.Add(mesh);
-                }
-            }
+            Keep(ahead);
         }
         drop.Clear();
         foreach (var data in meshes.Keys)
@@ -139,6 +134,20 @@ internal sealed class MeshCache : IDisposable
             meshes.Remove(data);
         }
         keep.Clear();
+    }
+
+    private void Keep(Scene scene)
+    {
+        foreach (var go in scene.Objects)
+        {
+            foreach (var c in go.Components)
+            {
+                if (c is MeshRenderer { Mesh: { } mesh })
+                {
+                    keep.Add(mesh);
+                }
+            }
+        }
     }
 
     public void Dispose()

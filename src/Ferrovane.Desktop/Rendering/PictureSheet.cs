@@ -69,7 +69,7 @@ internal sealed class PictureSheet : IDisposable
         Rlgl.SetClipPlanes(0.1f, 40f * reach + 40f);
         Raylib.BeginMode3D(camera);
         material.BeginFrame();
-        material.SetFrame(look, eye, 0f);
+        material.SetFrame(look, eye, 0f, FarFade.None);
         material.SetUnlit(false);
         material.SetPattern(SurfacePattern.None, 0f);
         material.SetTint(Rgba.White);

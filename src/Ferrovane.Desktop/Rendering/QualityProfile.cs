@@ -3,8 +3,8 @@ namespace Ferrovane.Desktop.Rendering;
 /// <summary>
 /// What a quality level (0..5) changes in the drawing. Level 5 draws straight into the multisampled
 /// window at full size; lower levels draw into a smaller texture (no multisampling) that is stretched to
-/// the window, cut the draw distance (with the fog thickened so the cut is hidden, which leaves less of
-/// the scene's own fog gradient to see), and draw fewer particles. Meshes whose MinQuality is above the
+/// the window, cut the draw distance (with the fog thickened and the far end faded so the cut is hidden,
+/// which leaves less of the scene's own fog gradient to see), and draw fewer particles. Meshes whose MinQuality is above the
 /// level are skipped.
 /// </summary>
 public readonly record struct QualityProfile(int Level, float RenderScale, float DrawDistance, float ParticleShare)
@@ -26,6 +26,9 @@ public readonly record struct QualityProfile(int Level, float RenderScale, float
     /// (below 1 it is drawn into a smaller texture stretched over the window, the interface staying sharp).
     /// </summary>
     public float ViewScale(float playerShare) => Math.Clamp(MathF.Min(RenderScale, playerShare), 0.25f, 1f);
+
+    /// <summary>How far a camera with these clip distances draws at this level: its own far, or the draw distance when nearer.</summary>
+    public float FarLimit(float near, float cameraFar) => MathF.Max(near + 1f, MathF.Min(cameraFar, DrawDistance));
 
     /// <summary>Fog density (squared-exponential) thick enough to fog 95 % of a colour at the draw distance.</summary>
     public float FogDensity(float sceneDensity, float cameraFar)

@@ -17,6 +17,9 @@ internal sealed unsafe class SceneMaterial : IDisposable
     private readonly int ambient;
     private readonly int fogColor;
     private readonly int fogDensity;
+    private readonly int skyColor;
+    private readonly int fadeStart;
+    private readonly int fadeEnd;
     private readonly int viewPos;
     private readonly int unlit;
     private readonly int pattern;
@@ -40,6 +43,9 @@ internal sealed unsafe class SceneMaterial : IDisposable
         ambient = Raylib.GetShaderLocation(s, "ambient");
         fogColor = Raylib.GetShaderLocation(s, "fogColor");
         fogDensity = Raylib.GetShaderLocation(s, "fogDensity");
+        skyColor = Raylib.GetShaderLocation(s, "skyColor");
+        fadeStart = Raylib.GetShaderLocation(s, "fadeStart");
+        fadeEnd = Raylib.GetShaderLocation(s, "fadeEnd");
         viewPos = Raylib.GetShaderLocation(s, "viewPos");
         unlit = Raylib.GetShaderLocation(s, "unlit");
         pattern = Raylib.GetShaderLocation(s, "pattern");
@@ -75,8 +81,8 @@ internal sealed unsafe class SceneMaterial : IDisposable
         return new SceneMaterial(material, ok);
     }
 
-    /// <summary>Per-frame values: the scene's light and fog and the camera position (all in raylib's space).</summary>
-    public void SetFrame(SceneLook look, Vector3 cameraPosition, float fog)
+    /// <summary>Per-frame values: the scene's light, fog and sky, the fade at the view's end and the camera position (all in raylib's space).</summary>
+    public void SetFrame(SceneLook look, Vector3 cameraPosition, float fog, FarFade fade)
     {
         if (!IsLit)
         {
@@ -92,6 +98,11 @@ internal sealed unsafe class SceneMaterial : IDisposable
         var fogRgb = Rgb(look.Fog);
         Raylib.SetShaderValue(s, fogColor, &fogRgb, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, fogDensity, &fog, ShaderUniformDataType.Float);
+        var skyRgb = Rgb(look.Sky);
+        Raylib.SetShaderValue(s, skyColor, &skyRgb, ShaderUniformDataType.Vec3);
+        var (start, end) = float.IsFinite(fade.End) ? (fade.Start, fade.End) : (float.MaxValue, float.MaxValue);
+        Raylib.SetShaderValue(s, fadeStart, &start, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(s, fadeEnd, &end, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(s, viewPos, &cameraPosition, ShaderUniformDataType.Vec3);
     }
 

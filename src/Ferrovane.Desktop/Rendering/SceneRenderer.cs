@@ -29,6 +29,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Dictionary<IReadOnlyList<MeshData>, PictureSheet?> sheets = new(ReferenceEqualityComparer.Instance);
     private int gathered = -1;
     private readonly RenderList list = new();
+    private readonly MeshPreload preload;
     private readonly List<DrawItem> opaque = new(1024);
     private readonly List<DrawItem> seeThrough = new(256);
     private int culled;
@@ -42,6 +43,7 @@ public sealed class SceneRenderer : IDisposable
         material = SceneMaterial.Load(log);
         pictureMaterial = SceneMaterial.Load(log, pictures: true);
         meshes = new MeshCache(log);
+        preload = new MeshPreload(meshes);
         particles = new ParticleRenderer(log);
         target = new RenderTarget(log);
     }
@@ -64,7 +66,7 @@ public sealed class SceneRenderer : IDisposable
         var scene = host.Scene;
         if (list.Refresh(scene))
         {
-            meshes.PrepareScene(scene);
+            meshes.PrepareScene(scene, host.PreparedScene);
             DropSheets();
         }
         if (list.Gathered != gathered)
@@ -77,6 +79,10 @@ public sealed class SceneRenderer : IDisposable
         var picked = CameraPicker.Active(scene);
         var cam = picked == null ? (ViewPoint?)null : View ?? ViewPoint.Of(picked);
         var profile = QualityProfile.For(host.Graphics.QualityLevel);
+        if (host.PreparedScene is { } ahead)
+        {
+            preload.Step(ahead, profile.Level);
+        }
         Raylib.ClearBackground(sky);
         if (cam != null)
         {
@@ -104,7 +110,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawWorld(GameHost host, ViewPoint cam, QualityProfile profile, int width, int height)
     {
         var near = Math.Max(0.01f, cam.Near);
-        var farLimit = MathF.Max(near + 1f, MathF.Min(cam.Far, profile.DrawDistance));
+        var farLimit = profile.FarLimit(near, cam.Far);
         var position = RenderSpace.Point(cam.Position);
         var forward = RenderSpace.Direction(cam.Forward);
         var up = RenderSpace.Direction(cam.Up);
@@ -119,9 +125,10 @@ public sealed class SceneRenderer : IDisposable
         SkyBand.Draw(host.Scene.Look, view * projection, position, forward, width, height);
         Raylib.BeginMode3D(camera);
         material.BeginFrame();
-        material.SetFrame(host.Scene.Look, position, fog);
+        var fade = FarFade.For(farLimit);
+        material.SetFrame(host.Scene.Look, position, fog, fade);
         pictureMaterial.BeginFrame();
-        pictureMaterial.SetFrame(host.Scene.Look, position, fog);
+        pictureMaterial.SetFrame(host.Scene.Look, position, fog, fade);
         DrawItems(opaque);
         DrawItems(seeThrough);
         DrawParticles(host, camera, cam.Position, profile);

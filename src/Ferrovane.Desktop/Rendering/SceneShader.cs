@@ -1,8 +1,11 @@
+using System.Globalization;
+
 namespace Ferrovane.Desktop.Rendering;
 
 /// <summary>
 /// The one scene shader: a directional light with ambient, squared-exponential distance fog, an unlit path,
-/// and the surface patterns that stand in for detail built from vertices (far track, window bands).
+/// and the surface patterns that stand in for detail built from vertices (far track, window bands). Lit
+/// colours fade into what lies behind them towards the far limit (see <see cref="FarFade"/>).
 /// </summary>
 internal static class SceneShader
 {
@@ -78,11 +81,29 @@ internal static class SceneShader
         uniform float ambient;
         uniform vec3 fogColor;
         uniform float fogDensity;
+        uniform vec3 skyColor;
+        uniform float fadeStart;
+        uniform float fadeEnd;
         uniform vec3 viewPos;
         uniform int unlit;
         uniform int pattern;
         uniform sampler2D texture0;
         out vec4 finalColor;
+
+        // What lies behind a point seen this way: the sky as the sky band paints it, the fog at and below
+        // the horizon shading into the sky's own colour over the band's rise.
+        vec3 behind(vec3 toPoint)
+        {
+            float rise = toPoint.y / max(length(toPoint.xz), 1e-4);
+            return mix(fogColor, skyColor, clamp(rise / RISE_TAN, 0.0, 1.0));
+        }
+
+        // Gone into what lies behind it by the far limit, so the far plane cuts only what no longer shows.
+        vec3 faded(vec3 c, vec3 toPoint, float reach)
+        {
+            float left = clamp((fadeEnd - reach) / max(fadeEnd - fadeStart, 1e-4), 0.0, 1.0);
+            return mix(behind(toPoint), c, left);
+        }
 
         float band(float distance, float halfWidth, float footprint)
         {
@@ -123,7 +144,9 @@ internal static class SceneShader
         void main()
         {
             vec4 base = fragColor * colDiffuse;
-            float d = length(fragWorld - viewPos) * fogDensity;
+            vec3 toPoint = fragWorld - viewPos;
+            float reach = length(toPoint);
+            float d = reach * fogDensity;
             float fog = clamp(exp(-d * d), 0.0, 1.0);
             PICTURES
             if (unlit == 1)
@@ -143,7 +166,7 @@ internal static class SceneShader
             float sun = max(dot(n, -lightDir), 0.0);
             float sky = 0.8 + 0.2 * n.y;
             vec3 lit = base.rgb * (vec3(ambient * sky) + (1.0 - ambient) * sun * lightColor);
-            finalColor = vec4(mix(fogColor, lit, fog), base.a);
+            finalColor = vec4(faded(mix(fogColor, lit, fog), toPoint, reach), base.a);
         }
         """;
 
@@ -155,7 +178,7 @@ internal static class SceneShader
                 {
                     discard;
                 }
-                finalColor = vec4(mix(fogColor, picture.rgb * base.rgb, fog), 1.0);
+                finalColor = vec4(faded(mix(fogColor, picture.rgb * base.rgb, fog), toPoint, reach), 1.0);
                 return;
             }
         """;
@@ -165,5 +188,7 @@ internal static class SceneShader
     /// Cutting out (discard) keeps a software rasteriser from testing depth before shading, for every draw of
     /// that shader, so the pictures have a shader of their own and everything else keeps the early test.
     /// </summary>
-    public static string Fragment(bool pictures) => FragmentTemplate.Replace("PICTURES", pictures ? PictureBlock : "", StringComparison.Ordinal);
+    public static string Fragment(bool pictures) => FragmentTemplate
+        .Replace("PICTURES", pictures ? PictureBlock : "", StringComparison.Ordinal)
+        .Replace("RISE_TAN", SkyBand.RiseTan.ToString("0.000000", CultureInfo.InvariantCulture), StringComparison.Ordinal);
 }

@@ -9,23 +9,24 @@ namespace Ferrovane.Desktop.Rendering;
 /// The sky's foot: from the horizon up to a few degrees above it the sky shades from the fog's colour into
 /// its own, so whatever the fog hides meets a sky of the fog's colour and leaves no outline, while tall
 /// landmarks still stand out against the clearer sky above. Drawn over the clear, before the scene, as one
-/// band of the view's width.
+/// band of the view's width, with the fog's colour below it down to the view's foot.
 /// </summary>
 public static class SkyBand
 {
     /// <summary>How far above the horizon (degrees) the sky has its own colour.</summary>
     public const float Rise = 9f;
 
+    /// <summary>Tangent of the rise: how far the band climbs per metre across the ground.</summary>
+    public static readonly float RiseTan = MathF.Tan(Rise * MathUtil.Deg2Rad);
+
     /// <summary>The band's top and bottom rows on a view of the given height (the horizon at the bottom), or null when it lies off the view.</summary>
     public static (float Top, float Bottom)? Rows(Matrix4x4 viewProjection, Vector3 eye, Vector3 forward, int height)
     {
-        var flat = new Vector3(forward.X, 0f, forward.Z);
-        if (flat.LengthSquared() < 1e-6f)
+        if (Level(forward) is not Vector3 flat)
         {
             return null;
         }
-        flat = Vector3.Normalize(flat);
-        var raised = Vector3.Normalize(flat + new Vector3(0f, MathF.Tan(Rise * MathUtil.Deg2Rad), 0f));
+        var raised = Vector3.Normalize(flat + new Vector3(0f, RiseTan, 0f));
         var bottom = Row(viewProjection, eye + flat * 1000f, height);
         var top = Row(viewProjection, eye + raised * 1000f, height);
         if (bottom is not float b || top is not float t || b < 0f || t > height)
@@ -35,15 +36,37 @@ public static class SkyBand
         return (t, b);
     }
 
+    /// <summary>
+    /// The first row of the view that lies below the horizon (0 when the eye looks down past the view's top,
+    /// the height or more when the horizon is below the view), or null when the eye looks straight up or down.
+    /// </summary>
+    public static float? FogFrom(Matrix4x4 viewProjection, Vector3 eye, Vector3 forward, int height) =>
+        Level(forward) is Vector3 flat && Row(viewProjection, eye + flat * 1000f, height) is float row ? Math.Max(0f, row) : null;
+
+    /// <summary>
+    /// Draws the band and, below the horizon, the fog's colour: what the far limit cuts of the ground meets
+    /// the colour it had faded into.
+    /// </summary>
     public static void Draw(SceneLook look, Matrix4x4 viewProjection, Vector3 eye, Vector3 forward, int width, int height)
     {
-        if (Rows(viewProjection, eye, forward, height) is not var (top, bottom))
-        {
-            return;
-        }
         var sky = new Color(look.Sky.R, look.Sky.G, look.Sky.B, (byte)255);
         var fog = new Color(look.Fog.R, look.Fog.G, look.Fog.B, (byte)255);
-        Raylib.DrawRectangleGradientV(0, (int)MathF.Floor(top), width, (int)MathF.Ceiling(bottom - top) + 1, sky, fog);
+        if (Rows(viewProjection, eye, forward, height) is var (top, bottom))
+        {
+            Raylib.DrawRectangleGradientV(0, (int)MathF.Floor(top), width, (int)MathF.Ceiling(bottom - top) + 1, sky, fog);
+        }
+        if (FogFrom(viewProjection, eye, forward, height) is float from && from < height)
+        {
+            var row = (int)MathF.Floor(from);
+            Raylib.DrawRectangle(0, row, width, height - row, fog);
+        }
+    }
+
+    /// <summary>The view's direction laid level, or null when it looks (nearly) straight up or down.</summary>
+    private static Vector3? Level(Vector3 forward)
+    {
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        return flat.LengthSquared() < 1e-6f ? null : Vector3.Normalize(flat);
     }
 
     /// <summary>The screen row of a point (row 0 at the top), or null behind the eye.</summary>

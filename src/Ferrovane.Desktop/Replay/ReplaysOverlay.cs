@@ -1,5 +1,5 @@
 using System.Globalization;
-using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.UI;
 using Ferrovane.Engine.UI;
 using Ferrovane.Game.Replay;
 using Ferrovane.Game.State;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.UI;
 using Ferrovane.Engine.UI;
 using Ferrovane.Game.State;
 using Ferrovane.Tools.Replay;

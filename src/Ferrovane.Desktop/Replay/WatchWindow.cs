@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.UI;
 using Ferrovane.Desktop.Window;
 using Ferrovane.Tools.Cli;
 using Ferrovane.Tools.Replay;

@@ -1,7 +1,7 @@
 using Ferrovane.Desktop.Overlays;
 using Ferrovane.Desktop.Platform;
 using Ferrovane.Desktop.Rendering;
-using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.UI;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services;
 using Ferrovane.Services.Ads;

@@ -4,7 +4,7 @@ using Ferrovane.Desktop.Controls;
 using Ferrovane.Desktop.Input;
 using Ferrovane.Desktop.Overlays;
 using Ferrovane.Desktop.Platform;
-using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.UI;
 using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Services;
 using Ferrovane.Engine.UI;

@@ -26,6 +26,7 @@ public sealed class GameHost
     private readonly Stack<List<Component>> walkLists = new();
 
     private readonly SceneRegistry registry;
+    private ScenePreparation? preparation;
     private int? pendingLoad;
     private bool building;
 
@@ -76,6 +77,33 @@ public sealed class GameHost
     public void LoadScene(int buildIndex) => pendingLoad = buildIndex;
 
     public int? PendingSceneLoad => pendingLoad;
+
+    /// <summary>Scenes asked for with <see cref="Prepare"/> are built ahead (off: every load builds its scene itself).</summary>
+    public bool PreparesAhead { get; set; } = true;
+
+    /// <summary>
+    /// The scene being built ahead once its worker is done, until its load: for the window to upload what it
+    /// will show while the running scene goes on. Null while there is none or it is still being built.
+    /// </summary>
+    public Scene? PreparedScene => preparation?.Ready;
+
+    /// <summary>The last scene load moved in a scene built ahead instead of building it.</summary>
+    public bool LastLoadPrepared { get; private set; }
+
+    /// <summary>
+    /// Starts building the scene of this index on a worker, beside the running scene, for a load asked for
+    /// later: that load moves it in instead of building it, waiting for the worker if it is still at work.
+    /// A load of another scene, or after the surviving objects changed, builds as ever.
+    /// </summary>
+    public void Prepare(int buildIndex)
+    {
+        if (!PreparesAhead || !registry.Contains(buildIndex))
+        {
+            return;
+        }
+        preparation?.Take(-1, []);
+        preparation = ScenePreparation.Start(buildIndex, registry.Get(buildIndex), this, Survivors().ToArray());
+    }
 
     /// <summary>
     /// Lays out a scene by its index in this host and runs none of its components: for reading how a screen
@@ -220,16 +248,14 @@ public sealed class GameHost
         }
     }
 
+    private List<GameObject> Survivors() => Scene.Objects.Where(IsSurvivor).ToList();
+
     private void ReplaceScene(int index)
     {
-        var survivors = new List<GameObject>();
-        foreach (var go in Scene.Objects)
-        {
-            if (IsSurvivor(go))
-            {
-                survivors.Add(go);
-            }
-        }
+        var survivors = Survivors();
+        var ahead = preparation?.Take(index, survivors);
+        preparation = null;
+        LastLoadPrepared = ahead != null;
         var dying = Scene.Objects.Where(o => !survivors.Contains(o)).ToList();
         foreach (var go in dying)
         {
@@ -244,7 +270,14 @@ public sealed class GameHost
         building = true;
         try
         {
-            builder.Build(Scene, this);
+            if (ahead != null)
+            {
+                MoveIn(ahead);
+            }
+            else
+            {
+                builder.Build(Scene, this);
+            }
         }
         catch (SceneBuildException e) when (FallbackScene is int fallback && fallback != index)
         {
@@ -267,6 +300,24 @@ public sealed class GameHost
             }
         }
         SceneLoaded?.Invoke(Scene);
+    }
+
+    /// <summary>Takes over a scene built ahead: its objects in creation order, then its components as they were added.</summary>
+    private void MoveIn(Scene ahead)
+    {
+        Scene.Look = ahead.Look;
+        foreach (var go in ahead.Objects)
+        {
+            if (go.Scene == ahead)
+            {
+                Scene.Adopt(go);
+            }
+        }
+        foreach (var (c, triggers) in ahead.Added!)
+        {
+            Register(c, triggers);
+        }
+        GameObject.HierarchyChanged();
     }
 
     private void ReportFailedBuild(int index, SceneBuildException e)
@@ -330,7 +381,9 @@ public sealed class GameHost
         pendingDestroy.Clear();
     }
 
-    internal void OnComponentAdded(Component c)
+    internal void OnComponentAdded(Component c) => Register(c, TriggerSystem.Plan(c));
+
+    private void Register(Component c, TriggerPlan triggers)
     {
         c.Host = this;
         components.Add(c);
@@ -344,7 +397,7 @@ public sealed class GameHost
             lateUpdaters.Add(c);
         }
         unstarted.Add(c);
-        Triggers.Register(c);
+        Triggers.Register(triggers);
         Ui.Register(c);
         Audio.Register(c);
         if (!building && c.GameObject.ActiveInHierarchy)

@@ -101,7 +101,7 @@ public sealed class GameObject
     {
         c.GameObject = this;
         components.Add(c);
-        Scene?.ComponentAdded();
+        Scene?.ComponentAdded(c);
         Scene?.Host?.OnComponentAdded(c);
     }
 

@@ -1,3 +1,4 @@
+using Ferrovane.Engine.Physics;
 using Ferrovane.Engine.Rendering;
 
 namespace Ferrovane.Engine.Core;
@@ -16,6 +17,12 @@ public sealed class Scene
 
     public int BuildIndex { get; internal set; }
     public GameHost? Host { get; }
+
+    /// <summary>
+    /// A scene built ahead, away from any host: each component added, in order, with its part in the
+    /// contact test as the hierarchy stood then, for the host to register when the scene is moved in.
+    /// </summary>
+    internal List<(Component Component, TriggerPlan Triggers)>? Added { get; init; }
     public IReadOnlyList<GameObject> Objects => objects;
 
     /// <summary>Changes whenever an object is added or removed or gains a component, so a renderer can keep its lists until then.</summary>
@@ -44,13 +51,25 @@ public sealed class Scene
         Version++;
     }
 
+    /// <summary>Lists an object of the running scene that will survive into this one (built ahead), without taking it over.</summary>
+    internal void Carry(GameObject go)
+    {
+        nextOrder++;
+        objects.Add(go);
+        Version++;
+    }
+
     internal void Remove(GameObject go)
     {
         objects.Remove(go);
         Version++;
     }
 
-    internal void ComponentAdded() => Version++;
+    internal void ComponentAdded(Component c)
+    {
+        Version++;
+        Added?.Add((c, TriggerSystem.Plan(c)));
+    }
 
     public GameObject? FindWithTag(string tag)
     {

@@ -22,21 +22,35 @@ public sealed class TriggerSystem
         this.host = host;
     }
 
-    internal void Register(Component c)
+    internal void Register(Component c) => Register(Plan(c));
+
+    /// <summary>
+    /// What registering the component does, read from the hierarchy as it stands now: whether a collider
+    /// rides on a body, which colliders a body carries. A scene built ahead takes its plans as it is built
+    /// and registers them when it is moved in, so the lists come out as a build at the load leaves them.
+    /// </summary>
+    internal static TriggerPlan Plan(Component c) => c switch
     {
-        if (c is BoxCollider box)
+        BoxCollider box => new TriggerPlan(box, box.GameObject.GetComponentInParent<Rigidbody>() != null, null, null),
+        Rigidbody rb => new TriggerPlan(null, false, rb, rb.GameObject.GetComponentsInChildren<BoxCollider>()),
+        _ => default,
+    };
+
+    internal void Register(TriggerPlan plan)
+    {
+        if (plan.Volume is { } box)
         {
             volumes.Add(box);
             MakeRoomForContacts();
-            if (box.GameObject.GetComponentInParent<Rigidbody>() != null)
+            if (plan.OnBody)
             {
                 bodies.Add(box);
             }
         }
-        else if (c is Rigidbody rb)
+        else if (plan.Body is { } rb)
         {
             rigidbodies.Add(rb);
-            foreach (var b in rb.GameObject.GetComponentsInChildren<BoxCollider>())
+            foreach (var b in plan.Carried!)
             {
                 if (!bodies.Contains(b))
                 {

@@ -71,6 +71,9 @@ internal static class WindowBench
             figures.Add(bare.Figure(place));
             figures.AddRange(Driving(scene, drive, bare));
             figures.AddRange(GameCpuRun(place, args, progress, failures));
+            progress($"window: entering mission {scene.Mission} through the loading screen, its scene built there and built ahead");
+            var atLoad = Probe("enter-at-load", args, failures);
+            figures.AddRange(Entering(place, atLoad, Probe("enter", args, failures)));
         }
         progress("window: start-up");
         figures.Add(Startup(failures));
@@ -116,6 +119,25 @@ internal static class WindowBench
             new Figure($"memory.peak-rss.{place}", r["peak_rss_mb"], "MB", MemoryGoal,
                 $"resident {r["rss_window_mb"]:0} MB with the window open, {r["rss_built_mb"]:0} once the mission is built (managed heap {r["managed_built_mb"]:0}), {r["rss_scene_mb"]:0} once its first frame is drawn (managed {r["managed_heap_mb"]:0}), {r["rss_drawn_mb"]:0} after the warm-up"),
         ];
+    }
+
+    /// <summary>
+    /// The way from the mission's button to a moving train, part by part, with the scene built while the
+    /// loading screen runs; each note gives the same part with the scene built at the load.
+    /// </summary>
+    private static IEnumerable<Figure> Entering(string place, ProbeResult atLoad, ProbeResult ahead)
+    {
+        if (ahead.Failure != null || atLoad.Failure != null)
+        {
+            yield return Figure.Skipped($"window.enter.scene-step.{place}", "ms", null, ahead.Failure ?? atLoad.Failure!);
+            yield break;
+        }
+        string Was(string key) => $"built at the load: {atLoad[key]:0} ms";
+        yield return new Figure($"window.enter.loading.{place}", ahead["enter_loading_ms"], "ms", null, $"the loading screen until its load (the rule's 12 s, the advert closing at once); {Was("enter_loading_ms")}");
+        yield return new Figure($"window.enter.scene-step.{place}", ahead["enter_scene_step_ms"], "ms", null,
+            $"the step that brings the mission's scene in ({(ahead["enter_prepared"] > 0 ? "moved in, built while the bar ran" : "built there: the build ahead was not used")}); {Was("enter_scene_step_ms")}");
+        yield return new Figure($"window.enter.first-frame.{place}", ahead["enter_first_frame_ms"], "ms", null, $"its first drawn frame, with what it shows uploaded while the bar ran; {Was("enter_first_frame_ms")}");
+        yield return new Figure($"window.enter.driving.{place}", ahead["enter_driving_ms"], "ms", null, $"from the mission's button until the careful driver has the train moving; {Was("enter_driving_ms")}");
     }
 
     private static string Samples(ProbeResult r) => r["samples"] > 0 ? $"{r["samples"]:0}x multisampling" : "no multisampling";

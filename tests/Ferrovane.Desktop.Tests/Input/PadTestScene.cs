@@ -2,7 +2,7 @@ using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Engine.UI;
 using Ferrovane.Game.Scenes;
-using Ferrovane.Game.Scenes.Ui;
+using Ferrovane.Game.Scenes.UI;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Desktop.Tests.Input;

@@ -1,5 +1,5 @@
 using Ferrovane.Desktop.Overlays;
-using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.UI;
 using Ferrovane.Engine.Services.Ads;
 using Ferrovane.Engine.UI;
 

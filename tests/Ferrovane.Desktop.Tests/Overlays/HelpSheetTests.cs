@@ -1,7 +1,7 @@
 using Ferrovane.Desktop.Input;
 using Ferrovane.Desktop.Overlays;
 using Ferrovane.Desktop.Tests.Input;
-using Ferrovane.Desktop.Ui;
+using Ferrovane.Desktop.UI;
 using Ferrovane.Engine.Core;
 using Ferrovane.Game.Scenes;
 using Ferrovane.Game.State;

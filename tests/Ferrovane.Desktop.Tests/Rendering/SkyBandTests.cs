@@ -8,14 +8,16 @@ public sealed class SkyBandTests
     /// <summary>
     /// The band sits on the horizon: mid-view when the eye looks level, higher on the view as it looks
     /// down, off the view when it looks far down or straight up; its top lies the band's rise above it.
+    /// Below the horizon the view is the fog's from the horizon's row down: all of it when the eye looks
+    /// far down, none when it looks up past the view's foot.
     /// </summary>
     [Theory]
-    [InlineData(0f, 360f)]
-    [InlineData(-10f, 250f)]
-    [InlineData(8f, 448f)]
-    [InlineData(-40f, null)]
-    [InlineData(89.9f, null)]
-    public void The_band_sits_on_the_horizon_as_the_eye_looks_up_or_down(float pitch, float? horizon)
+    [InlineData(0f, 360f, 360f)]
+    [InlineData(-10f, 250f, 250f)]
+    [InlineData(8f, 448f, 448f)]
+    [InlineData(-40f, null, 0f)]
+    [InlineData(89.9f, null, null)]
+    public void The_band_sits_on_the_horizon_as_the_eye_looks_up_or_down(float pitch, float? horizon, float? fogFrom)
     {
         var eye = new Vector3(3f, 2.5f, -7f);
         var forward = new Vector3(0f, MathF.Sin(pitch * MathF.PI / 180f), -MathF.Cos(pitch * MathF.PI / 180f));
@@ -25,6 +27,15 @@ public sealed class SkyBandTests
         var rows = SkyBand.Rows(view * projection, eye, forward, 720);
 
         Assert.Equal(horizon.HasValue, rows.HasValue);
+        var fog = SkyBand.FogFrom(view * projection, eye, forward, 720);
+        if (fogFrom is float from)
+        {
+            Assert.Equal(from, fog!.Value, 0);
+        }
+        else
+        {
+            Assert.True(fog is null or >= 720f, $"fog from row {fog} of a view looking up");
+        }
         if (rows is var (top, bottom) && horizon is float expected)
         {
             Assert.Equal(expected, bottom, 0);

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Ferrovane.Engine.Core;
 using Ferrovane.Game.Scenes;
-using Ferrovane.Game.Scenes.Ui;
+using Ferrovane.Game.Scenes.UI;
 using Ferrovane.Game.State;
 using Ferrovane.TestSupport;
 using Ferrovane.Tools.Headless;
