@@ -22,6 +22,10 @@ public sealed class AdOverlay
     private readonly char[] buttonLine = new char[32];
     private readonly List<RectF> covering = new();
 
+    // The banners as the screen last showed them, copied again only when the screen's version moves.
+    private readonly List<BannerOnScreen> banners = new();
+    private int bannersVersion = -1;
+
     public AdOverlay(AdScreen screen, UiRenderer ui)
     {
         this.screen = screen;
@@ -56,7 +60,10 @@ public sealed class AdOverlay
     public void DrawBanners(CanvasLayout layout)
     {
         covering.Clear();
-        var banners = screen.Banners;
+        if (screen.Version != bannersVersion)
+        {
+            bannersVersion = screen.CopyBanners(banners);
+        }
         if (banners.Count == 0)
         {
             return;
@@ -70,7 +77,7 @@ public sealed class AdOverlay
             {
                 covering.Add(placed.Rect);
             }
-            DrawBanner(b, placed.Rect);
+            DrawBanner(in b, placed.Rect);
         }
         Raylib.EndMode2D();
     }
@@ -94,7 +101,7 @@ public sealed class AdOverlay
         Raylib.EndMode2D();
     }
 
-    private void DrawBanner(BannerOnScreen b, RectF r)
+    private void DrawBanner(in BannerOnScreen b, RectF r)
     {
         var rect = new Rectangle(r.X, r.Y, r.W, r.H);
         Raylib.DrawRectangleGradientEx(rect, new Color(30, 70, 130, 255), new Color(20, 40, 80, 255), new Color(20, 40, 80, 255), new Color(30, 70, 130, 255));

@@ -10,6 +10,7 @@ namespace Ferrovane.Game.Ads;
 /// </summary>
 public sealed class BannerSlots
 {
+    private readonly MessageLine failedLine = new("HandleFailedToReceiveAd event received with message: ");
     private readonly IMobileAds ads;
     private readonly AdOperations operations;
     private readonly IDebugLog log;
@@ -97,7 +98,7 @@ public sealed class BannerSlots
 
     private void HandleAdLoaded() => log.Log("HandleAdLoaded event received");
 
-    private void HandleAdFailedToLoad(string message) => log.Log("HandleFailedToReceiveAd event received with message: " + message);
+    private void HandleAdFailedToLoad(string message) => log.Log(failedLine.For(message));
 
     private void HandleAdOpened() => log.Log("HandleAdOpened event received");
 

@@ -9,6 +9,7 @@ namespace Ferrovane.Game.Ads;
 /// </summary>
 public sealed class InterstitialSlots
 {
+    private readonly MessageLine failedLine = new("HandleInterstitialFailedToLoad event received with message: ");
     private readonly IMobileAds ads;
     private readonly AdOperations operations;
     private readonly IDebugLog log;
@@ -110,7 +111,7 @@ public sealed class InterstitialSlots
     private void HandleInterstitialLoaded() => log.Log("HandleInterstitialLoaded event received");
 
     private void HandleInterstitialFailedToLoad(string message) =>
-        log.Log("HandleInterstitialFailedToLoad event received with message: " + message);
+        log.Log(failedLine.For(message));
 
     private void HandleInterstitialOpened() => log.Log("HandleInterstitialOpened event received");
 

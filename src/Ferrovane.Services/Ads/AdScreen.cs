@@ -12,10 +12,9 @@ namespace Ferrovane.Services.Ads;
 public sealed class AdScreen(bool autoPlay = false)
 {
     private readonly object gate = new();
-    // In the order they appeared, which is the order of their ids: ids only grow. A list, since walking a sorted
-    // dictionary to publish the view allocates a stack every time.
+    // In the order they appeared, which is the order of their ids: ids only grow. Readers copy them out under
+    // the lock into a list of their own, so a change publishes nothing and allocates nothing.
     private readonly List<BannerOnScreen> banners = new();
-    private IReadOnlyList<BannerOnScreen> bannerView = [];
     private FullScreenPlay? current;
     private int nextBannerId = 1;
     private int version;
@@ -25,15 +24,17 @@ public sealed class AdScreen(bool autoPlay = false)
     /// <summary>Changes whenever a banner or the full-screen advert appears or goes; lets the window skip unchanged frames.</summary>
     public int Version => Volatile.Read(ref version);
 
-    /// <summary>The visible banners in the order they appeared (the same list object until something changes).</summary>
-    public IReadOnlyList<BannerOnScreen> Banners
+    /// <summary>
+    /// Puts the visible banners, in the order they appeared, into the reader's own list (cleared first);
+    /// returns the <see cref="Version"/> they stand at, so a reader copies again only when it changes.
+    /// </summary>
+    public int CopyBanners(List<BannerOnScreen> into)
     {
-        get
+        lock (gate)
         {
-            lock (gate)
-            {
-                return bannerView;
-            }
+            into.Clear();
+            into.AddRange(banners);
+            return version;
         }
     }
 
@@ -158,10 +159,5 @@ public sealed class AdScreen(bool autoPlay = false)
         return true;
     }
 
-    // Readers keep the view they were given, so a change publishes a new array; with no banner left it is the shared empty one.
-    private void Changed()
-    {
-        bannerView = banners.Count == 0 ? [] : banners.ToArray();
-        version++;
-    }
+    private void Changed() => version++;
 }

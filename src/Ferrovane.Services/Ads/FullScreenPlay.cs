@@ -6,7 +6,7 @@ internal sealed class FullScreenPlay
     public required FullScreenKind Kind { get; init; }
     public required string Network { get; init; }
     public required string UnitId { get; init; }
-    public required string Caption { get; init; }
+    public required string Caption { get; set; }
 
     /// <summary>Video length in seconds; 0 for an interstitial.</summary>
     public double Length { get; init; }
@@ -48,6 +48,15 @@ internal sealed class FullScreenPlay
     /// <summary>Seconds until the advert's button leaves it (0 once it does): the skip or close countdown, or a rewarded video's end.</summary>
     public double LeaveIn => CanSkip || CanClose ? 0
         : Math.Max(0, (IsVideo ? IsReward ? Length : Math.Min(Length, LeaveAfterSeconds) : Math.Min(CloseDelay, LeaveAfterSeconds)) - Elapsed);
+
+    /// <summary>The same play from its start with a new caption, for an advert that shows its play record again.</summary>
+    public FullScreenPlay Restart(string caption)
+    {
+        Caption = caption;
+        Elapsed = 0;
+        Finished = false;
+        return this;
+    }
 
     public FullScreenOnScreen View() =>
         new(Kind, Network, UnitId, Caption, Elapsed, Length, Finished, CanSkip, CanClose, LeaveIn);

@@ -9,16 +9,20 @@ namespace Ferrovane.Services.Ads;
 /// </summary>
 public sealed class InlineDispatcher(IDebugLog? log = null) : IAdDispatcher
 {
-    public void Post(Action action, double delaySeconds = 0)
+    public void Post(Action action, double delaySeconds = 0) => Run(new AdCall(action));
+
+    public void Post(Action<int> action, int number, double delaySeconds = 0) => Run(new AdCall(action, number));
+
+    private void Run(AdCall call)
     {
         if (log == null)
         {
-            action();
+            call.Run();
             return;
         }
         try
         {
-            action();
+            call.Run();
         }
         catch (Exception e)
         {

@@ -8,7 +8,7 @@ internal sealed class PlexaContext(PlexaOptions options, IAdDispatcher dispatche
 {
     public const string Network = "Plexa";
 
-    private readonly ConcurrentDictionary<string, InterstitialLines> interstitialLines = new();
+    private readonly ConcurrentDictionary<string, InterstitialUnit> interstitialUnits = new();
     private volatile bool initialized;
 
     public PlexaOptions Options { get; } = options;
@@ -24,8 +24,8 @@ internal sealed class PlexaContext(PlexaOptions options, IAdDispatcher dispatche
         set => initialized = value;
     }
 
-    /// <summary>The log lines of an interstitial unit, made the first time the unit is asked for.</summary>
-    public InterstitialLines InterstitialLines(string unitId) => interstitialLines.GetOrAdd(unitId, static id => new InterstitialLines(id));
+    /// <summary>What the network keeps of an interstitial unit, made the first time the unit is asked for.</summary>
+    public InterstitialUnit InterstitialUnit(string unitId) => interstitialUnits.GetOrAdd(unitId, static id => new InterstitialUnit(id));
 
     /// <summary>Why a load for this unit cannot succeed, or null.</summary>
     public string? UnitProblem(string unitId)

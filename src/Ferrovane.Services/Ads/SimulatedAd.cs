@@ -5,11 +5,30 @@ namespace Ferrovane.Services.Ads;
 /// <summary>
 /// The load cycle and events shared by the first network's adverts. A load decides its fill at once
 /// (seeded) and reports after the load delay through the dispatcher; a newer load or Destroy makes an
-/// older result void.
+/// older result void. The calls it posts are made once with the advert, so loading and showing allocate nothing.
 /// </summary>
-internal abstract class SimulatedAd(PlexaContext context) : IAdEvents
+internal abstract class SimulatedAd : IAdEvents
 {
+    private readonly Action<int> complete;
+    private readonly Action raiseLoaded;
+    private readonly Action raiseOpened;
+    private readonly Action raiseClosed;
+    private readonly Action raiseLeftApplication;
     private int generation;
+
+    // The outcome of the newest load (the one whose ticket is the generation); an older load's report is void anyway.
+    private bool fills;
+    private string failure = "";
+
+    protected SimulatedAd(PlexaContext context)
+    {
+        Context = context;
+        complete = Complete;
+        raiseLoaded = () => Loaded?.Invoke();
+        raiseOpened = () => Opened?.Invoke();
+        raiseClosed = () => Closed?.Invoke();
+        raiseLeftApplication = () => LeftApplication?.Invoke();
+    }
 
     public event Action? Loaded;
     public event Action<string>? FailedToLoad;
@@ -17,7 +36,7 @@ internal abstract class SimulatedAd(PlexaContext context) : IAdEvents
     public event Action? Closed;
     public event Action? LeftApplication;
 
-    protected PlexaContext Context { get; } = context;
+    protected PlexaContext Context { get; }
 
     protected object Gate { get; } = new();
 
@@ -28,7 +47,7 @@ internal abstract class SimulatedAd(PlexaContext context) : IAdEvents
     protected void BeginLoad(string unitId)
     {
         var problem = Context.UnitProblem(unitId);
-        var fills = problem == null && Context.Fill.NextFills();
+        var filled = problem == null && Context.Fill.NextFills();
         int ticket;
         lock (Gate)
         {
@@ -38,9 +57,11 @@ internal abstract class SimulatedAd(PlexaContext context) : IAdEvents
             }
             ticket = ++generation;
             HasLoaded = false;
+            fills = filled;
+            failure = problem ?? "No fill";
         }
         var delay = problem == null ? Context.Options.LoadDelaySeconds : 0;
-        Context.Dispatcher.Post(() => Complete(ticket, fills, problem ?? "No fill"), delay);
+        Context.Dispatcher.Post(complete, ticket, delay);
     }
 
     protected void MarkDestroyed()
@@ -52,21 +73,45 @@ internal abstract class SimulatedAd(PlexaContext context) : IAdEvents
         }
     }
 
+    /// <summary>
+    /// Makes a destroyed advert new again for the network to hand out: not destroyed, nothing loaded, no
+    /// handlers. The generation goes on counting, so a report still on its way from before stays void.
+    /// </summary>
+    protected void Renew()
+    {
+        lock (Gate)
+        {
+            IsDestroyed = false;
+            HasLoaded = false;
+            generation++;
+        }
+        Loaded = null;
+        FailedToLoad = null;
+        Opened = null;
+        Closed = null;
+        LeftApplication = null;
+    }
+
     /// <summary>Runs when a load was filled, before Loaded is raised (on the dispatcher).</summary>
     protected virtual void OnFilled()
     {
     }
 
-    protected void PostLoaded() => Context.Dispatcher.Post(() => Loaded?.Invoke());
+    protected void PostLoaded() => Context.Dispatcher.Post(raiseLoaded);
 
-    protected void PostOpened() => Context.Dispatcher.Post(() => Opened?.Invoke());
+    protected void PostOpened() => Context.Dispatcher.Post(raiseOpened);
 
-    protected void PostClosed() => Context.Dispatcher.Post(() => Closed?.Invoke());
+    protected void PostClosed() => Context.Dispatcher.Post(raiseClosed);
 
-    protected void PostLeftApplication() => Context.Dispatcher.Post(() => LeftApplication?.Invoke());
+    protected void PostLeftApplication() => Context.Dispatcher.Post(raiseLeftApplication);
 
-    private void Complete(int ticket, bool fills, string failure)
+    /// <summary>Raises Closed now (for a subclass that posts its own close call).</summary>
+    protected void RaiseClosed() => Closed?.Invoke();
+
+    private void Complete(int ticket)
     {
+        bool filled;
+        string reason;
         lock (Gate)
         {
             if (ticket != generation || IsDestroyed)
@@ -74,15 +119,17 @@ internal abstract class SimulatedAd(PlexaContext context) : IAdEvents
                 return;
             }
             HasLoaded = fills;
+            filled = fills;
+            reason = failure;
         }
-        if (fills)
+        if (filled)
         {
             OnFilled();
             Loaded?.Invoke();
         }
         else
         {
-            FailedToLoad?.Invoke(failure);
+            FailedToLoad?.Invoke(reason);
         }
     }
 }

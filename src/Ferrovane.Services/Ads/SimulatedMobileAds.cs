@@ -7,7 +7,8 @@ namespace Ferrovane.Services.Ads;
 /// The first advertising network ("Plexa"), simulated: banners, interstitials, native adverts from house
 /// ads and one shared rewarded video. Fill, load delay and video behaviour come from PlexaOptions; events
 /// arrive through the dispatcher; what is on screen is published on the AdScreen. Nothing loads until
-/// Initialize is given a valid application id.
+/// Initialize is given a valid application id. An interstitial destroyed off screen is handed out again,
+/// renewed, by the next create of its unit, so a loading screen's interstitials allocate nothing.
 /// </summary>
 public sealed class SimulatedMobileAds : IMobileAds
 {
@@ -42,7 +43,7 @@ public sealed class SimulatedMobileAds : IMobileAds
     public IBannerView CreateBanner(string unitId, AdSize size, AdPosition position) =>
         new SimulatedBanner(context, unitId, size, position);
 
-    public IInterstitialAd CreateInterstitial(string unitId) => new SimulatedInterstitial(context, unitId);
+    public IInterstitialAd CreateInterstitial(string unitId) => SimulatedInterstitial.For(context, context.InterstitialUnit(unitId));
 
     public INativeAdLoader CreateNativeAdLoader(string unitId) => new SimulatedNativeAdLoader(context, unitId);
 }

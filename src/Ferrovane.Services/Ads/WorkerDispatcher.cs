@@ -9,7 +9,7 @@ namespace Ferrovane.Services.Ads;
 /// </summary>
 public sealed class WorkerDispatcher : IAdDispatcher, IDisposable
 {
-    private readonly PriorityQueue<Action, (long Due, long Order)> queue = new();
+    private readonly PriorityQueue<AdCall, (long Due, long Order)> queue = new();
     private readonly object gate = new();
     private readonly IDebugLog? log;
     private readonly TimeProvider time;
@@ -27,20 +27,9 @@ public sealed class WorkerDispatcher : IAdDispatcher, IDisposable
 
     public int WorkerThreadId => thread.ManagedThreadId;
 
-    public void Post(Action action, double delaySeconds = 0)
-    {
-        ArgumentNullException.ThrowIfNull(action);
-        var due = time.GetTimestamp() + (long)(Math.Max(0, delaySeconds) * time.TimestampFrequency);
-        lock (gate)
-        {
-            if (stopping)
-            {
-                return;
-            }
-            queue.Enqueue(action, (due, order++));
-            Monitor.Pulse(gate);
-        }
-    }
+    public void Post(Action action, double delaySeconds = 0) => Enqueue(new AdCall(action), delaySeconds);
+
+    public void Post(Action<int> action, int number, double delaySeconds = 0) => Enqueue(new AdCall(action, number), delaySeconds);
 
     public void Dispose()
     {
@@ -56,13 +45,27 @@ public sealed class WorkerDispatcher : IAdDispatcher, IDisposable
         }
     }
 
+    private void Enqueue(AdCall call, double delaySeconds)
+    {
+        var due = time.GetTimestamp() + (long)(Math.Max(0, delaySeconds) * time.TimestampFrequency);
+        lock (gate)
+        {
+            if (stopping)
+            {
+                return;
+            }
+            queue.Enqueue(call, (due, order++));
+            Monitor.Pulse(gate);
+        }
+    }
+
     private void Run()
     {
-        while (Next() is { } action)
+        while (Next() is { } call)
         {
             try
             {
-                action();
+                call.Run();
             }
             catch (Exception e)
             {
@@ -79,13 +82,13 @@ public sealed class WorkerDispatcher : IAdDispatcher, IDisposable
     }
 
     /// <summary>Waits for the next due action; null once stopping.</summary>
-    private Action? Next()
+    private AdCall? Next()
     {
         lock (gate)
         {
             while (!stopping)
             {
-                if (!queue.TryPeek(out var action, out var key))
+                if (!queue.TryPeek(out var call, out var key))
                 {
                     Monitor.Wait(gate);
                     continue;
@@ -94,7 +97,7 @@ public sealed class WorkerDispatcher : IAdDispatcher, IDisposable
                 if (wait <= 0)
                 {
                     queue.Dequeue();
-                    return action;
+                    return call;
                 }
                 var ms = (int)Math.Min(int.MaxValue, Math.Ceiling(wait * 1000.0 / time.TimestampFrequency));
                 Monitor.Wait(gate, ms);

@@ -18,8 +18,7 @@ internal static class HeadlessBench
     {
         var log = new CountingLog(real.Log);
         var services = log.Around(real);
-        Warm(scene, services);
-        var run = SceneRun.Start(scene, services);
+        var run = Warm(scene, services).Again(services);
         var times = new FrameSamples(frames);
         long allocated = 0;
         var restarts = 0;
@@ -28,7 +27,7 @@ internal static class HeadlessBench
         {
             if (run.Over)
             {
-                run = SceneRun.Start(scene, services);
+                run = run.Again(services);
                 restarts++;
             }
             run.BeforeStep();
@@ -48,9 +47,9 @@ internal static class HeadlessBench
     /// Plays the scene until the JIT has settled: no method compiled (or recompiled at a higher tier)
     /// for a whole stretch of play, after at least a second of it. Tiered compilation recompiles hot
     /// methods in the background, and only after a pause in new compilations, so a short warm-up would
-    /// measure code that a longer session never runs.
+    /// measure code that a longer session never runs. The measured run starts again from the warm one.
     /// </summary>
-    private static void Warm(BenchScene scene, GameServices services)
+    private static SceneRun Warm(BenchScene scene, GameServices services)
     {
         var run = SceneRun.Start(scene, services);
         var clock = Stopwatch.StartNew();
@@ -60,7 +59,7 @@ internal static class HeadlessBench
         {
             if (run.Over)
             {
-                run = SceneRun.Start(scene, services);
+                run = run.Again(services);
             }
             run.BeforeStep();
             run.Step();
@@ -71,10 +70,11 @@ internal static class HeadlessBench
             var now = JitInfo.GetCompiledMethodCount();
             if (now == compiled && clock.Elapsed >= MinWarmup)
             {
-                return;
+                return run;
             }
             compiled = now;
             stretchEnd = clock.Elapsed + Stretch;
         }
+        return run;
     }
 }

@@ -54,6 +54,14 @@ internal sealed class SceneRun
         return Start(scene, host);
     }
 
+    /// <summary>
+    /// The scene once more: the loading screen on the same host and statics, as the game passes through it
+    /// again with its advert controller (which survives scene changes) and the adverts in its slots; any other
+    /// scene prepared afresh on a fresh host.
+    /// </summary>
+    public SceneRun Again(GameServices services) =>
+        Scene.Index == SceneIndex.Loading ? Start(Scene, Host) : Start(Scene, services);
+
     /// <summary>Fresh statics, a player past the tutorial, and for a mission the slot, train and scene the menus would set.</summary>
     public static void Prepare(BenchScene scene, GameServices services)
     {

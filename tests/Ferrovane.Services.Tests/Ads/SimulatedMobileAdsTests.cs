@@ -28,7 +28,7 @@ public sealed class SimulatedMobileAdsTests
         Assert.Equal(fills, inter.IsLoaded());
         Assert.Equal(fills, rig.Ads.RewardedVideo.IsLoaded());
         Assert.Equal(fills ? 1 : 0, natives.Count);
-        Assert.Equal(fills ? 1 : 0, rig.Screen.Banners.Count);
+        Assert.Equal(fills ? 1 : 0, rig.Screen.Banners().Count);
     }
 
     [Fact]
@@ -40,21 +40,23 @@ public sealed class SimulatedMobileAdsTests
 
         top.Load(AdRequest.Empty);
         rect.Load(AdRequest.Empty);
-        var shown = rig.Screen.Banners;
-        var version = rig.Screen.Version;
+        var reader = new List<BannerOnScreen> { default };
+        var version = rig.Screen.CopyBanners(reader);
+        var shown = rig.Screen.Banners();
 
         Assert.Equal([(PlexaRig.Unit, AdSize.AdaptiveFullWidth, AdPosition.Top), ("plexa-unit-c0c0c0c0c003", AdSize.MediumRectangle, AdPosition.BottomLeft)],
             shown.Select(b => (b.UnitId, b.Size, b.Position)));
         Assert.All(shown, b => Assert.False(string.IsNullOrWhiteSpace(b.Caption)));
-        Assert.Same(shown, rig.Screen.Banners);
+        Assert.Equal(shown, reader);
+        Assert.Equal(version, rig.Screen.Version);
 
         top.Hide();
-        Assert.Equal([AdPosition.BottomLeft], rig.Screen.Banners.Select(b => b.Position));
+        Assert.Equal([AdPosition.BottomLeft], rig.Screen.Banners().Select(b => b.Position));
         Assert.NotEqual(version, rig.Screen.Version);
         top.Load(AdRequest.Empty);
         rect.Destroy();
         rect.Load(AdRequest.Empty);
-        Assert.Equal([AdPosition.Top], rig.Screen.Banners.Select(b => b.Position));
+        Assert.Equal([AdPosition.Top], rig.Screen.Banners().Select(b => b.Position));
     }
 
     [Fact]

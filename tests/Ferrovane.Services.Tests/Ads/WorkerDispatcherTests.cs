@@ -26,13 +26,13 @@ public sealed class WorkerDispatcherTests
         };
 
         banner.Load(AdRequest.Empty);
-        var onScreenAtOnce = screen.Banners.Count;
+        var onScreenAtOnce = screen.Banners().Count;
 
         Assert.True(loaded.Wait(Patience));
         Assert.Equal(0, onScreenAtOnce);
         Assert.NotEqual(Environment.CurrentManagedThreadId, loadedOn);
         Assert.Equal(dispatcher.WorkerThreadId, loadedOn);
-        Assert.Single(screen.Banners);
+        Assert.Single(screen.Banners());
     }
 
     [Fact]
