@@ -18,7 +18,7 @@ public sealed class RouteStrip : Component
 {
     private const float Range = 600f;
 
-    /// <summary>Least distance between the centres of two names on the strip, so that they never run into each other.</summary>
+    /// <summary>Least distance between the centres of two names on the strip at their own size, so that they never run into each other.</summary>
     private const float TextSpacing = 86f;
     /// <summary>The slot of the barrier or buffer stops ahead, shown only once the train has left the route.</summary>
     public const int DeadEndSlot = 5;
@@ -156,21 +156,24 @@ public sealed class RouteStrip : Component
         {
             return;
         }
+        // Names drawn larger than their own size (in a small window) are spaced apart as much more.
+        var size = Slots[order[0]].Name.FontSize;
+        var spacing = TextSpacing * Host.Ui.DrawnFontSize(size) / size;
         var bar = Bar.Rect;
         var min = bar.X + 60f;
         var max = bar.X + bar.W - 48f;
         for (var i = 0; i < n; i++)
         {
             var x = Slots[order[i]].MarkX;
-            textX[i] = i == 0 ? x : MathF.Max(x, textX[i - 1] + TextSpacing);
+            textX[i] = i == 0 ? x : MathF.Max(x, textX[i - 1] + spacing);
         }
         for (var i = n - 1; i >= 0; i--)
         {
-            textX[i] = MathF.Min(textX[i], i == n - 1 ? max : textX[i + 1] - TextSpacing);
+            textX[i] = MathF.Min(textX[i], i == n - 1 ? max : textX[i + 1] - spacing);
         }
         for (var i = 0; i < n; i++)
         {
-            textX[i] = MathF.Max(textX[i], i == 0 ? min : textX[i - 1] + TextSpacing);
+            textX[i] = MathF.Max(textX[i], i == 0 ? min : textX[i - 1] + spacing);
             Slots[order[i]].PlaceText(textX[i]);
         }
     }
