@@ -1,4 +1,5 @@
 using Ferrovane.Engine.Rendering;
+using Raylib_cs;
 
 namespace Ferrovane.Desktop.UI;
 
@@ -112,11 +113,17 @@ internal static class HudIcons
         b.Tri(0.42f, 0.36f, 0.42f, 0.64f, 0.64f, 0.5f, b.C(255, 255, 255));
     }
 
+    /// <summary>The check mark's dark rim, which sets it off from every environment's tile (a green disc alone vanished on the green land's).</summary>
+    public static readonly Color CheckRim = new(14, 18, 28, 255);
+    public static readonly Color CheckDisc = new(40, 140, 70, 255);
+    public static readonly Color CheckTick = new(255, 255, 255, 255);
+
     public static void Check(IconBox b)
     {
-        b.Circle(0.5f, 0.5f, 0.42f, b.C(60, 170, 90));
-        b.Line(0.3f, 0.52f, 0.45f, 0.67f, 0.09f, b.C(255, 255, 255));
-        b.Line(0.43f, 0.67f, 0.72f, 0.35f, 0.09f, b.C(255, 255, 255));
+        b.Circle(0.5f, 0.5f, 0.5f, b.C(CheckRim.R, CheckRim.G, CheckRim.B));
+        b.Circle(0.5f, 0.5f, 0.38f, b.C(CheckDisc.R, CheckDisc.G, CheckDisc.B));
+        b.Line(0.3f, 0.52f, 0.45f, 0.67f, 0.09f, b.C(CheckTick.R, CheckTick.G, CheckTick.B));
+        b.Line(0.43f, 0.67f, 0.72f, 0.35f, 0.09f, b.C(CheckTick.R, CheckTick.G, CheckTick.B));
     }
 
     public static void Hand(IconBox b)

@@ -27,7 +27,7 @@ internal sealed class ImageWidget
         var rect = new Rectangle(r.X, r.Y, r.W, r.H);
         if (image.Sprite.Length == 0)
         {
-            DrawPanel(rect, color, image.CornerRadius, fill, image.FillDirection);
+            DrawPanel(rect, color, Corner(image.Rect, image.CornerRadius), fill, image.FillDirection);
             return;
         }
         if (fill >= 1f)
@@ -74,16 +74,24 @@ internal sealed class ImageWidget
     internal static RectF Bleed(RectF r, CanvasLayout layout)
     {
         var window = layout.WindowInCanvas;
-        if (r.X <= 0f && r.X + r.W >= CanvasLayout.CanvasWidth)
+        if (SpansAcross(r))
         {
             r = r with { X = MathF.Min(r.X, window.X), W = MathF.Max(r.X + r.W, window.X + window.W) - MathF.Min(r.X, window.X) };
         }
-        if (r.Y <= 0f && r.Y + r.H >= CanvasLayout.CanvasHeight)
+        if (SpansDown(r))
         {
             r = r with { Y = MathF.Min(r.Y, window.Y), H = MathF.Max(r.Y + r.H, window.Y + window.H) - MathF.Min(r.Y, window.Y) };
         }
         return r;
     }
+
+    /// <summary>A panel's corner rounding: none for one that spans the canvas (a shade, a band), whose corners would show as notches at the window's edges.</summary>
+    internal static float Corner(RectF r, float corner) =>
+        SpansAcross(r) || SpansDown(r) ? 0f : corner;
+
+    private static bool SpansAcross(RectF r) => r.X <= 0f && r.X + r.W >= CanvasLayout.CanvasWidth;
+
+    private static bool SpansDown(RectF r) => r.Y <= 0f && r.Y + r.H >= CanvasLayout.CanvasHeight;
 
     /// <summary>A pie from twelve o'clock, clockwise, over the share of a full turn.</summary>
     private static void DrawRadial(Rectangle rect, Color color, float fill)

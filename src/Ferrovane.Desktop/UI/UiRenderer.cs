@@ -55,12 +55,14 @@ public sealed class UiRenderer : IDisposable
     {
         Raylib.BeginMode2D(CanvasCamera(layout));
         Badges.CanvasScale = layout.Scale;
+        // Texts get the badges' floor too; the layouts read it on their next step.
+        host.Ui.LeastFontSize = KeyBadge.Readable(0f, layout.Scale);
         var widgets = host.Ui.DrawOrder;
         for (var i = from; i < to; i++)
         {
             if (widgets[i].Visible)
             {
-                DrawWidget(widgets[i], layout);
+                DrawWidget(widgets[i], layout, host.Ui);
             }
         }
         Raylib.EndMode2D();
@@ -80,7 +82,7 @@ public sealed class UiRenderer : IDisposable
             var w = widgets[i];
             if (BannerCover.DrawnAbove(host.Ui, w, covers))
             {
-                DrawWidget(w, layout);
+                DrawWidget(w, layout, host.Ui);
             }
         }
         Raylib.EndMode2D();
@@ -101,7 +103,7 @@ public sealed class UiRenderer : IDisposable
         Raylib.EndMode2D();
     }
 
-    private void DrawWidget(UiElement w, CanvasLayout layout)
+    private void DrawWidget(UiElement w, CanvasLayout layout, UiSystem ui)
     {
         switch (w)
         {
@@ -110,7 +112,7 @@ public sealed class UiRenderer : IDisposable
                 break;
             case Label label when label.Enabled:
                 var color = UiColors.ToColor(label.Color);
-                Text.DrawInRect(label.Text, label.Rect, label.FontSize, label.Align, color, label.Bold, UiColors.Outline(color));
+                Text.DrawInRect(label.Text, label.Rect, ui.DrawnFontSize(label.FontSize), label.Align, color, label.Bold, UiColors.Outline(color));
                 break;
             case Button button:
                 buttons.Draw(button);

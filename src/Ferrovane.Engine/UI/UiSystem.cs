@@ -57,6 +57,16 @@ public sealed class UiSystem
         _ => Action.SetValue,
     }, w, value));
 
+    /// <summary>
+    /// The least font size, in canvas units, that the window draws text at: its least readable height in
+    /// window pixels over the canvas's scale, so it grows in a small window; 0 without a window. Layouts that
+    /// space texts apart read it through <see cref="DrawnFontSize"/>.
+    /// </summary>
+    public float LeastFontSize { get; set; }
+
+    /// <summary>The size a text of this font size is drawn at: its own, or the least readable one.</summary>
+    public float DrawnFontSize(float fontSize) => MathF.Max(fontSize, LeastFontSize);
+
     /// <summary>Widgets in draw order (canvas order, then creation order).</summary>
     public IReadOnlyList<UiElement> DrawOrder => layers.Ordered;
 

@@ -55,7 +55,7 @@ public static class MissionHud
             SpeedWarning = Notice(scene, t, "SpeedWarning", new RectF(440, 180, 400, 50), "Speed limit 150!", Palette.Bad),
             HealthObj = Notice(scene, t, "HealthObj", new RectF(490, 238, 300, 40), "Losing health", Palette.Bad),
             SpeedReward = Notice(scene, t, "SpeedReward", new RectF(440, 122, 400, 50), "Kept the limit: +$100", Palette.Good),
-            DropMsg = Notice(scene, t, "DropMsg", new RectF(365, 390, 550, 60), "Stop at the platform ahead to drop the passengers", Palette.Info),
+            DropMsg = Notice(scene, t, "DropMsg", new RectF(365, 387, 550, 66), "Stop at the platform ahead to drop the passengers", Palette.Info),
             TimesOver = Notice(scene, t, "TimesOver", new RectF(440, 290, 400, 90), "Time's up!", Palette.Bad, SceneTags.TimeUp),
             Panels = MissionHudPanels.Build(scene, gm),
             RouteStrip = options.Route != null && options.Settings != null

@@ -67,10 +67,11 @@ public static class RouteStripBuilder
     private static RouteStripSlot Slot(Scene scene, Transform parent, string name, Rgba color)
     {
         var go = UiKit.Group(scene, parent, "RouteStrip" + name);
-        var title = UiKit.Text(scene, go.Transform, "Name", new RectF(0, 8, 90, 14), name, 13f, TextAlign.Center, color, bold: true);
+        // Boxes wider and taller than the 13-unit texts need: a small window draws them larger (see UiSystem.LeastFontSize).
+        var title = UiKit.Text(scene, go.Transform, "Name", new RectF(0, 5, 130, 20), name, 13f, TextAlign.Center, color, bold: true);
         var mark = Unblocking(UiKit.Panel(scene, go.Transform, "Mark", new RectF(0, 25, 10, 10), color));
         mark.CornerRadius = 0.5f;
-        var distance = UiKit.Text(scene, go.Transform, "Distance", new RectF(0, 37, 90, 14), "", 13f, TextAlign.Center, Palette.Text);
+        var distance = UiKit.Text(scene, go.Transform, "Distance", new RectF(0, 35, 130, 20), "", 13f, TextAlign.Center, Palette.Text);
         // Hidden until the strip first places it, so it never shows at the canvas's left edge.
         go.SetActive(false);
         return new RouteStripSlot(go, title, mark, distance);

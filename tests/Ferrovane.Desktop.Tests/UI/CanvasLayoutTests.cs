@@ -60,7 +60,8 @@ public class CanvasLayoutTests
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
     }
 
-    /// <summary>At 1920x1050 the canvas leaves 27 px bars at the sides: a panel spanning the canvas reaches the window's edges there, a smaller one stays.</summary>
+    /// <summary>At 1920x1050 the canvas leaves 27 px bars at the sides: a panel spanning the canvas reaches the window's edges there, square-cornered
+    /// (a rounded shade leaves notches at the window's corners); a smaller one stays where it is, rounded.</summary>
     [Theory]
     [InlineData(0f, 0f, 1280f, 720f, true, true)]
     [InlineData(0f, 0f, 1280f, 60f, true, false)]
@@ -76,6 +77,7 @@ public class CanvasLayoutTests
         Assert.Equal(across ? (window.X, window.W) : (x, w), (drawn.X, drawn.W));
         Assert.Equal(down ? (window.Y, window.H) : (y, h), (drawn.Y, drawn.H));
         Assert.True(window.X < -15f, "the layout left no side bars to fill");
+        Assert.Equal(across || down ? 0f : 0.15f, ImageWidget.Corner(r, 0.15f));
     }
 
     /// <summary>Key badges stand at least 11 window pixels tall at 800x600, and keep their own size in a full-size window.</summary>

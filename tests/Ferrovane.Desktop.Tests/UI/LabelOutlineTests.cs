@@ -54,7 +54,7 @@ public sealed class LabelOutlineTests
     }
 
     /// <summary>The contrast ratio of two colours, the outline's own alpha taken as fully opaque.</summary>
-    private static double Contrast(Color a, Color b)
+    internal static double Contrast(Color a, Color b)
     {
         var la = UiColors.Luminance(a) + 0.05;
         var lb = UiColors.Luminance(b) + 0.05;

@@ -18,7 +18,7 @@ public sealed class RouteStrip : Component
 {
     private const float Range = 600f;
 
-    /// <summary>Least distance between the centres of two names on the strip, so that they never run into each other.</summary>
+    /// <summary>Least distance between the centres of two names on the strip at their own size, so that they never run into each other.</summary>
     private const float TextSpacing = 86f;
     /// <summary>The slot of the barrier or buffer stops ahead, shown only once the train has left the route.</summary>
     public const int DeadEndSlot = 5;
@@ -26,6 +26,9 @@ public sealed class RouteStrip : Component
     private readonly int[] order = new int[DeadEndSlot + 1];
     private readonly float[] textX = new float[DeadEndSlot + 1];
     private RouteMarker? deadEnd;
+    /// <summary>The station the train stands level with (0 m), and the one it has left while still level with its end.</summary>
+    private RouteMarker? stationAt, stationLeft;
+    private bool wasInStation;
     private RouteChain? chain;
     private readonly RouteMarkerKind[] shown =
     {
@@ -70,10 +73,15 @@ public sealed class RouteStrip : Component
         var dir = lead.Direction >= 0 ? 1 : -1;
         chain ??= RouteChain.Of(Route, dir);
         OffRoute = chain != null && chain.IsOffRoute(lead.Spline, lead.AbsolutePosition, dir);
+        LeaveStation();
         for (var k = 0; k < shown.Length; k++)
         {
             RouteMarker? marker = null;
             Ahead[k] = OffRoute ? -1f : NextAhead(shown[k], lead, out marker);
+            if (shown[k] == RouteMarkerKind.Station)
+            {
+                stationAt = Ahead[k] == 0f ? marker : null;
+            }
             Slots[k].Show(Ahead[k], Bar.Rect, Range);
             if (shown[k] == RouteMarkerKind.Junction && marker != NextJunction)
             {
@@ -88,6 +96,20 @@ public sealed class RouteStrip : Component
         }
         SpreadTexts();
         Progress.FillAmount = RouteProgress(lead);
+    }
+
+    /// <summary>
+    /// A station the train has left (driven through or departed) is behind it, though the lead car may
+    /// still be level with its end for a moment: it leaves the strip then rather than reading "0 m".
+    /// </summary>
+    private void LeaveStation()
+    {
+        var inStation = Manager.Instation;
+        if (wasInStation && !inStation)
+        {
+            stationLeft = stationAt;
+        }
+        wasInStation = inStation;
     }
 
     /// <summary>Off the route, the barrier or buffer stops that the track the train is on runs into, with its name.</summary>
@@ -134,21 +156,24 @@ public sealed class RouteStrip : Component
         {
             return;
         }
+        // Names drawn larger than their own size (in a small window) are spaced apart as much more.
+        var size = Slots[order[0]].Name.FontSize;
+        var spacing = TextSpacing * Host.Ui.DrawnFontSize(size) / size;
         var bar = Bar.Rect;
         var min = bar.X + 60f;
         var max = bar.X + bar.W - 48f;
         for (var i = 0; i < n; i++)
         {
             var x = Slots[order[i]].MarkX;
-            textX[i] = i == 0 ? x : MathF.Max(x, textX[i - 1] + TextSpacing);
+            textX[i] = i == 0 ? x : MathF.Max(x, textX[i - 1] + spacing);
         }
         for (var i = n - 1; i >= 0; i--)
         {
-            textX[i] = MathF.Min(textX[i], i == n - 1 ? max : textX[i + 1] - TextSpacing);
+            textX[i] = MathF.Min(textX[i], i == n - 1 ? max : textX[i + 1] - spacing);
         }
         for (var i = 0; i < n; i++)
         {
-            textX[i] = MathF.Max(textX[i], i == 0 ? min : textX[i - 1] + TextSpacing);
+            textX[i] = MathF.Max(textX[i], i == 0 ? min : textX[i - 1] + spacing);
             Slots[order[i]].PlaceText(textX[i]);
         }
     }
@@ -182,6 +207,10 @@ public sealed class RouteStrip : Component
             float d;
             if (m.Spline == spline && pos >= m.Start && pos <= m.End)
             {
+                if (m == stationLeft)
+                {
+                    continue;
+                }
                 d = 0f;
             }
             else if (chain != null)

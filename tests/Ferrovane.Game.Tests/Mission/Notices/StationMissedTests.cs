@@ -4,6 +4,7 @@ using Ferrovane.Game.Mission.Debrief;
 using Ferrovane.Game.Mission.Notices;
 using Ferrovane.Game.Tests.Scenes.Environment;
 using Ferrovane.Game.World;
+using Ferrovane.Game.World.RouteStrip;
 using Ferrovane.Tools.Sim;
 using Ferrovane.Tools.Sim.Policies;
 
@@ -17,12 +18,14 @@ public class StationMissedTests
     [InlineData(2, true)]
     [InlineData(13, false)]
     [InlineData(13, true)]
+    [InlineData(11, false)]
     public void A_station_left_without_standing_in_it_is_missed_on_the_hud_and_on_the_debrief(int mission, bool stops)
     {
         var run = DrivenMission.Start(mission);
         run.Policy = new StationDriver(stops);
         var notice = run.Host.Scene.FindComponents<StopNotice>().Single();
-        var (left, sayings, shownFor) = (0, 0, 0);
+        var strip = notice.Strip!;
+        var (left, sayings, shownFor, zeroMissed) = (0, 0, 0, 0);
         var (inStation, stood, saying) = (false, false, false);
         run.Drive(60 * 300, () =>
         {
@@ -36,12 +39,15 @@ public class StationMissedTests
             var says = notice.Panel.ActiveSelf && notice.Text.Text == StopNotice.Missed;
             sayings += says && !saying ? 1 : 0;
             shownFor += says ? 1 : 0;
+            // The station just missed is behind the train: the strip never reads "Station 0 m" under the notice.
+            zeroMissed += says && strip.Slots[0].Root.ActiveSelf && RouteStripSlot.ShownMetres(strip.Ahead[0]) == 0 ? 1 : 0;
             saying = says;
             return run.Ended;
         });
         run.Host.Step(2);
         Assert.True(run.View.Controller.CompletePanel.ActiveInHierarchy, "the mission did not complete");
         Assert.Equal(stops ? 0 : left, sayings);
+        Assert.Equal(0, zeroMissed);
         if (!stops)
         {
             Assert.True(left > 0, "the route passed no station to miss");

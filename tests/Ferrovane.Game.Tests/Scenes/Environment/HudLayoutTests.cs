@@ -117,6 +117,62 @@ public sealed class HudLayoutTests
         Assert.All(new[] { gm.PrizeMoneyTextComplete, gm.TimeTextComplete, gm.RecordTextComplete }, l => Assert.Null(TextFit.Misfit(l)));
     }
 
+    /// <summary>
+    /// In an 800x600 window (the canvas at 0.625) the window draws no text under 11 px, so at 17.6 canvas
+    /// units; along real routes every text of the driving HUD still fits its box at the size it is drawn,
+    /// and the route strip's names, spaced for that size, never run into each other.
+    /// </summary>
+    [Theory]
+    [InlineData(11)]
+    [InlineData(24)]
+    [InlineData(34)]
+    public void Every_hud_text_fits_at_the_least_size_of_a_small_window_and_the_strip_names_stay_apart(int mission)
+    {
+        var run = DrivenMission.Start(mission);
+        var ui = run.Host.Ui;
+        ui.LeastFontSize = 11f / MathF.Min(800f / 1280f, 600f / 720f);
+        var strip = run.Host.Scene.FindComponents<Ferrovane.Game.World.RouteStrip.RouteStrip>().Single();
+        var hud = run.Host.Scene.FindComponents<Canvas>().Single(c => c.GameObject.Name == MissionHudNames.Canvas).Transform;
+        var labels = run.Host.Scene.FindComponents<Label>().Where(l => Under(l.Transform, hud)).ToList();
+        Assert.Contains(labels, l => l.Text == "Throttle");
+        var (checkedFrames, crowded) = (0, 0);
+        run.Drive(60 * 150, () =>
+        {
+            if (run.Host.Time.FrameCount % 6 == 0)
+            {
+                checkedFrames++;
+                foreach (var l in labels.Where(l => l.Enabled && l.GameObject.ActiveInHierarchy && l.Text.Length > 0))
+                {
+                    var misfit = TextFit.Misfit(l.Text, l.Rect, ui.DrawnFontSize(l.FontSize), l.Bold);
+                    Assert.True(misfit == null, $"mission {mission}, {l.GameObject.Name}: {misfit}");
+                }
+                var names = strip.Slots.Where(s => s.Root.ActiveSelf).Select(s => s.Name)
+                    .Select(n => (Mid: n.Rect.X + n.Rect.W / 2, Half: TextFit.Width(n.Text, ui.DrawnFontSize(n.FontSize), n.Bold) / 2, n.Text))
+                    .OrderBy(n => n.Mid).ToList();
+                crowded += names.Count >= 3 ? 1 : 0;
+                for (var i = 1; i < names.Count; i++)
+                {
+                    var gap = names[i].Mid - names[i].Half - (names[i - 1].Mid + names[i - 1].Half);
+                    Assert.True(gap >= 0f, $"mission {mission}: \"{names[i - 1].Text}\" and \"{names[i].Text}\" overlap by {-gap:0} on the strip");
+                }
+            }
+            return run.Ended;
+        });
+        Assert.True(checkedFrames > 100 && crowded > 0, $"{checkedFrames} frames checked, {crowded} with three names or more on the strip");
+    }
+
+    private static bool Under(Transform t, Transform root)
+    {
+        for (var p = t; p != null; p = p.Parent)
+        {
+            if (p == root)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private static bool SameRow(RectF a, RectF b) => a.Y < b.Y + b.H && b.Y < a.Y + a.H && a.X + a.W <= b.X;
 
     /// <summary>Works the control whose hand is shown, a second after it shows, as a reader of the sentence would.</summary>

@@ -25,7 +25,10 @@ public sealed class RouteStripLayoutTests
             var shown = strip.Slots.Where(s => s.Root.ActiveSelf).ToArray();
             foreach (var s in shown)
             {
-                Assert.InRange(s.Name.Rect.X, bar.X, bar.X + bar.W - s.Name.Rect.W);
+                // The name as drawn, centred in its box (wider than the text, for small windows' larger letters).
+                var half = Ferrovane.TestSupport.TextFit.Width(s.Name.Text, s.Name.FontSize, s.Name.Bold) / 2f;
+                var mid = s.Name.Rect.X + s.Name.Rect.W / 2f;
+                Assert.InRange(mid - half, bar.X, bar.X + bar.W - 2f * half);
                 Assert.InRange(s.Mark.Rect.X + s.Mark.Rect.W / 2f, s.MarkX - 0.01f, s.MarkX + 0.01f);
             }
             var xs = shown.Select(s => s.Name.Rect.X).OrderBy(x => x).ToArray();
