@@ -49,7 +49,4 @@ internal static class InputFeeder
         var p = Raylib.GetMousePosition();
         return Raylib.IsWindowFocused() && p.X >= 0 && p.Y >= 0 && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
     }
-
-    /// <summary>Alt held on either side (for Alt+Enter).</summary>
-    public static bool AltDown() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 }

@@ -1,4 +1,3 @@
-using Ferrovane.Desktop.Input;
 using Ferrovane.Engine.UI;
 using Raylib_cs;
 
@@ -7,22 +6,24 @@ namespace Ferrovane.Desktop.Window;
 /// <summary>F11 or Alt+Enter toggles full screen; the key is kept from the game (Enter would press a button).</summary>
 internal sealed class FullScreenKeys
 {
-    private readonly WindowMode mode;
-    private readonly WindowInput input;
+    private readonly IWindowKeys keys;
+    private readonly Action toggle;
+    private readonly Action<Key> suppress;
 
-    public FullScreenKeys(WindowMode mode, WindowInput input)
+    public FullScreenKeys(IWindowKeys keys, Action toggle, Action<Key> suppress)
     {
-        this.mode = mode;
-        this.input = input;
+        this.keys = keys;
+        this.toggle = toggle;
+        this.suppress = suppress;
     }
 
     public void Update()
     {
-        var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter) && InputFeeder.AltDown();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter)
+        var altEnter = keys.Pressed(KeyboardKey.Enter) && (keys.Down(KeyboardKey.LeftAlt) || keys.Down(KeyboardKey.RightAlt));
+        if (keys.Pressed(KeyboardKey.F11) || altEnter)
         {
-            mode.Toggle();
-            input.Suppress(altEnter ? Key.Enter : Key.F11);
+            toggle();
+            suppress(altEnter ? Key.Enter : Key.F11);
         }
     }
 }

@@ -56,9 +56,9 @@ public sealed class GameWindow : IDisposable
         audio = AudioBackend.Open(log, options.Audio, PackMissions.WrittenMusic());
         recorder = options.Recorder;
         input = new WindowInput(host);
-        help = new HelpKeys(painter.Help, host, input);
-        fullScreen = new FullScreenKeys(mode, input);
-        screenshot = new ScreenshotKey(dataDir, log, platform, input, recorder);
+        help = new HelpKeys(painter.Help, host, input, FrameKeys.Instance);
+        fullScreen = new FullScreenKeys(FrameKeys.Instance, mode.Toggle, input.Suppress);
+        screenshot = new ScreenshotKey(dataDir, log, platform, FrameKeys.Instance, input.Suppress, recorder);
         controls = new PlayerControls(host, dataDir, log, platform.Toasts.Enqueue);
         controlsScreen = new ControlsOverlay(painter.Ui, new ControlsScreen(controls.Save));
         painter.Controls = controlsScreen;

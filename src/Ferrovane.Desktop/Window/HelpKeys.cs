@@ -12,20 +12,23 @@ internal sealed class HelpKeys
     private readonly HelpOverlay help;
     private readonly GameHost host;
     private readonly WindowInput input;
+    private readonly IWindowKeys keys;
 
-    public HelpKeys(HelpOverlay help, GameHost host, WindowInput input)
+    public HelpKeys(HelpOverlay help, GameHost host, WindowInput input, IWindowKeys keys)
     {
         this.help = help;
         this.host = host;
         this.input = input;
+        this.keys = keys;
     }
 
     /// <summary>Once a drawn frame; the help does not open over an advert or the Controls screen.</summary>
     public void Update(bool covered)
     {
-        var toggle = Raylib.IsKeyPressed(KeyboardKey.F1) || (input.PadPressedNow & PadButtons.Back) != 0;
-        var close = Raylib.IsKeyPressed(KeyboardKey.Escape) || (input.PadPressedNow & PadButtons.B) != 0;
-        if (Raylib.IsKeyPressed(KeyboardKey.F1))
+        var f1 = keys.Pressed(KeyboardKey.F1);
+        var toggle = f1 || (input.PadPressedNow & PadButtons.Back) != 0;
+        var close = keys.Pressed(KeyboardKey.Escape) || (input.PadPressedNow & PadButtons.B) != 0;
+        if (f1)
         {
             input.Suppress(Key.F1);
         }

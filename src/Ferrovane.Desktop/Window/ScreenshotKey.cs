@@ -17,28 +17,31 @@ internal sealed class ScreenshotKey
     private readonly string dataDir;
     private readonly IDebugLog log;
     private readonly DesktopPlatform platform;
-    private readonly WindowInput input;
+    private readonly IWindowKeys keys;
+    private readonly Action<Key> suppress;
     private readonly WindowRecorder? recorder;
     private bool requested;
     private int raylibShots;
 
-    public ScreenshotKey(string dataDir, IDebugLog log, DesktopPlatform platform, WindowInput input, WindowRecorder? recorder)
+    public ScreenshotKey(string dataDir, IDebugLog log, DesktopPlatform platform, IWindowKeys keys, Action<Key> suppress, WindowRecorder? recorder)
     {
         this.recorder = recorder;
         this.dataDir = dataDir;
         this.log = log;
         this.platform = platform;
-        this.input = input;
+        this.keys = keys;
+        this.suppress = suppress;
     }
 
     /// <summary>Before the logic steps: whether this frame is to be saved.</summary>
-    public void Update()
+    public bool Update()
     {
-        requested = Raylib.IsKeyPressed(KeyboardKey.F12);
+        requested = keys.Pressed(KeyboardKey.F12);
         if (requested)
         {
-            input.Suppress(Key.F12);
+            suppress(Key.F12);
         }
+        return requested;
     }
 
     /// <summary>After the frame is painted, before it is presented.</summary>

@@ -69,6 +69,8 @@ public static class MissionHudPanels
         UiKit.Button(scene, fail.Transform, ReplayNames.FailWatchAgain, ReplayNames.WatchAgainRect, "Watch again", null, Key.W);
         panels.FuelYes.AltShortcut = Key.Y;
         panels.ReviveYes.AltShortcut = Key.Y;
+        // Restart answers R on every panel that has it, as the main button here too.
+        panels.FailRestart.AltShortcut = Key.R;
         return panels;
     }
 

@@ -10,13 +10,11 @@ namespace Ferrovane.Desktop.Tests.Input;
 /// </summary>
 public class AdvertTakesItsPressTests
 {
-    public enum Press { EscapeHeld, EscapeTapped, ClickOnPause }
-
     [Theory]
-    [InlineData(Press.EscapeHeld)]
-    [InlineData(Press.EscapeTapped)]
-    [InlineData(Press.ClickOnPause)]
-    public void The_press_that_left_an_advert_does_not_open_the_pause_panel(Press press)
+    [InlineData(Presses.Press.EscapeHeld)]
+    [InlineData(Presses.Press.EscapeTapped)]
+    [InlineData(Presses.Press.Click)]
+    public void The_press_that_left_an_advert_does_not_open_the_pause_panel(Presses.Press press)
     {
         var mission = RealMission.Start();
         var latch = new InputLatch();
@@ -31,7 +29,7 @@ public class AdvertTakesItsPressTests
         // Let go, the next press is the game's.
         Sample(latch, press, pause, down: true);
         Step(mission, latch, 1);
-        if (press == Press.ClickOnPause)
+        if (press == Presses.Press.Click)
         {
             Sample(latch, press, pause, down: false);
             Step(mission, latch, 1);
@@ -39,29 +37,7 @@ public class AdvertTakesItsPressTests
         Assert.True(mission.Gm.PausePanel.ActiveSelf, "the next press did not reach the game");
     }
 
-    /// <summary>One drawn frame's sample, as the window takes it: a tap shows only in the frame's events.</summary>
-    private static void Sample(InputLatch latch, Press press, Button pause, bool down)
-    {
-        switch (press)
-        {
-            case Press.EscapeHeld:
-                latch.SampleKey(Key.Escape, down, pressedInFrame: down);
-                break;
-            case Press.EscapeTapped:
-                latch.SampleKey(Key.Escape, false, pressedInFrame: down);
-                break;
-            case Press.ClickOnPause:
-                latch.SampleMouse(pause.Rect.Center, down, pressedInFrame: down);
-                break;
-        }
-    }
+    private static void Sample(InputLatch latch, Presses.Press press, Button pause, bool down) => Presses.Sample(latch, press, pause.Rect.Center, down);
 
-    private static void Step(RealMission mission, InputLatch latch, int steps)
-    {
-        for (var i = 0; i < steps; i++)
-        {
-            latch.ApplyTo(mission.Host.Input);
-            mission.Host.Step();
-        }
-    }
+    private static void Step(RealMission mission, InputLatch latch, int steps) => Presses.Step(mission.Host, latch, steps);
 }

@@ -130,6 +130,21 @@ public class PanelExitTests
         }
     }
 
+    [Theory]
+    [InlineData("complete, the clock running out")]
+    [InlineData("failed at the buffer stops")]
+    [InlineData("failed after the revive countdown")]
+    [InlineData("paused")]
+    public void R_restarts_from_each_panel_with_a_restart_button(string state)
+    {
+        var f = MissionFixture.Start(FinalStation);
+        Open(f, state);
+        var scene = f.Host.Scene;
+        f.Host.Input.Tap(Key.R);
+        Assert.True(f.StepUntil(() => f.Host.Scene != scene, 200) > 0, $"R did not restart the mission when {state}");
+        Assert.Equal(4, f.Host.Scene.BuildIndex);
+    }
+
     [Fact]
     public void Pressing_restart_again_does_not_put_the_reload_off()
     {
