@@ -36,11 +36,8 @@ public static class TrackMesh
     /// </summary>
     public const float SinkWithin = NearReach - SinkShort;
 
-    /// <summary>
-    /// How near the eye the other lines' track is built: as near as the line played, since built at 16 m its
-    /// strip showed paler sleepers and a moving seam from 16 to 30 m, in plain sight beside the train.
-    /// </summary>
-    public const float OtherReach = NearReach;
+    /// <summary>How near the eye the other lines' track is built: it is seen from beside and farther off than the line being played.</summary>
+    public const float OtherReach = 16f;
 
     private const float SinkShort = 10f;
 
