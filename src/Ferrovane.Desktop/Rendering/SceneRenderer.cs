@@ -153,17 +153,16 @@ public sealed class SceneRenderer : IDisposable
             {
                 continue;
             }
-            var mesh = Shown(r, world, eye);
             var scale = MaxScale(world);
             // A picture's quad spreads from its foot, where its vertices stand: room for the tallest.
             var spread = r.Pictures != null ? PictureSpread : 0f;
-            if (!meshes.IsUploaded(mesh) && !InSight(r, mesh, world, scale, spread, ref sight, eye))
+            if (!meshes.IsUploaded(r.Mesh) && !InSight(r, world, scale, spread, ref sight, eye))
             {
-                meshes.Defer(mesh);
+                meshes.Defer(r.Mesh);
                 culled++;
                 continue;
             }
-            var parts = meshes.Get(mesh).Parts;
+            var parts = meshes.Get(r.Mesh).Parts;
             var into = r.Tint.A < 255 ? seeThrough : opaque;
             Matrix4x4? matrix = null;
             for (var p = 0; p < parts.Length; p++)
@@ -182,14 +181,10 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The renderer's mesh, or its far stand-in where its origin lies far enough from the eye across the ground.</summary>
-    private static MeshData Shown(MeshRenderer r, Matrix4x4 world, Vector3 eye) =>
-        r.Far != null && !Within(world.Translation, 0f, eye, r.FarFrom) ? r.Far : r.Mesh!;
-
     /// <summary>Whether any of a mesh not uploaded yet can be in sight this frame (its whole sphere).</summary>
-    private bool InSight(MeshRenderer r, MeshData mesh, Matrix4x4 world, float scale, float spread, ref CullView sight, Vector3 eye)
+    private bool InSight(MeshRenderer r, Matrix4x4 world, float scale, float spread, ref CullView sight, Vector3 eye)
     {
-        var (c, radius) = meshes.Bounds(mesh);
+        var (c, radius) = meshes.Bounds(r.Mesh!);
         var game = Vector3.Transform(c, world);
         radius = radius * scale + spread;
         return (!float.IsFinite(r.DrawTo) || Within(game, radius, eye, r.DrawTo)) && sight.Sees(RenderSpace.Point(game), radius, r.Backdrop);

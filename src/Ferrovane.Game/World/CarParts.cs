@@ -7,37 +7,21 @@ using static Ferrovane.Game.World.TrainModels;
 
 namespace Ferrovane.Game.World;
 
-/// <summary>
-/// Adds primitives to one mesh in a car's own space (+Z forward, rail top at y 0), under a root turn. The far
-/// form of a car (seen from tens of metres off) leaves out the wheels and the fittings a few pixels across,
-/// and rounds with fewer sides.
-/// </summary>
+/// <summary>Adds primitives to one mesh in a car's own space (+Z forward, rail top at y 0), under a root turn.</summary>
 internal sealed class CarParts
 {
-    /// <summary>Boxes no longer than this on any side are left out of the far form.</summary>
-    private const float FarSmallest = 0.1f;
-
-    private const int FarSides = 6;
-
     private readonly Matrix4x4 root;
-    private readonly bool far;
 
-    public CarParts(MeshData mesh, Matrix4x4 root, bool far = false)
+    public CarParts(MeshData mesh, Matrix4x4 root)
     {
         Mesh = mesh;
         this.root = root;
-        this.far = far;
     }
 
     public MeshData Mesh { get; }
 
-    public void Box(Vector3 centre, Vector3 size, Rgba colour)
-    {
-        if (!far || MathF.Max(size.X, MathF.Max(size.Y, size.Z)) > FarSmallest)
-        {
-            Primitives.AddBox(Mesh, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * root, colour);
-        }
-    }
+    public void Box(Vector3 centre, Vector3 size, Rgba colour) =>
+        Primitives.AddBox(Mesh, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * root, colour);
 
     /// <summary>A box pitched about the car's cross axis by the given angle (radians).</summary>
     public void BoxPitched(Vector3 centre, Vector3 size, float pitch, Rgba colour) =>
@@ -70,24 +54,19 @@ internal sealed class CarParts
     }
 
     /// <summary>A wheel or drum: a cylinder whose axis runs across the car.</summary>
-    public void CylinderAcross(Vector3 centre, float radius, float width, Rgba colour)
-    {
-        if (!far)
-        {
-            Primitives.AddCylinder(Mesh, Matrix4x4.CreateScale(radius * 2f, width, radius * 2f)
-                * Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(centre) * root, colour, 10);
-        }
-    }
+    public void CylinderAcross(Vector3 centre, float radius, float width, Rgba colour) =>
+        Primitives.AddCylinder(Mesh, Matrix4x4.CreateScale(radius * 2f, width, radius * 2f)
+            * Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(centre) * root, colour, 10);
 
     /// <summary>A cylinder along the car with an elliptic section (roofs, tanks).</summary>
     public void CylinderAlong(Vector3 centre, float halfWidth, float halfHeight, float length, Rgba colour) =>
         Primitives.AddCylinder(Mesh, Matrix4x4.CreateScale(halfWidth * 2f, length, halfHeight * 2f)
-            * Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(centre) * root, colour, far ? FarSides + 2 : 14);
+            * Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(centre) * root, colour, 14);
 
     /// <summary>An upright cylinder (stacks, fans, lamps).</summary>
     public void CylinderUp(Vector3 centre, float radius, float height, Rgba colour) =>
         Primitives.AddCylinder(Mesh, Matrix4x4.CreateScale(radius * 2f, height, radius * 2f)
-            * Matrix4x4.CreateTranslation(centre) * root, colour, far ? FarSides : 10);
+            * Matrix4x4.CreateTranslation(centre) * root, colour, 10);
 
     /// <summary>A four-sided pyramid pointing forward (+Z), its square base of the given size.</summary>
     public void PyramidForward(Vector3 baseCentre, float width, float height, float length, Rgba colour)
@@ -102,5 +81,5 @@ internal sealed class CarParts
     }
 
     public void Ellipsoid(Vector3 centre, Vector3 size, Rgba colour) =>
-        Primitives.AddSphere(Mesh, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * root, colour, far ? FarSides : 8, far ? FarSides + 2 : 14);
+        Primitives.AddSphere(Mesh, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * root, colour, 8, 14);
 }

@@ -79,30 +79,6 @@ public class TrainModelTests
         Assert.True(Bounds(leads[1]).Max.Z < 3.45f);
     }
 
-    [Fact]
-    public void A_cars_far_form_keeps_its_outline_and_body_colour_on_far_fewer_vertices()
-    {
-        LaunchState.Reset();
-        for (var k = 1; k <= TrainModels.ModelSetCount; k++)
-        {
-            foreach (var kind in Enum.GetValues<TrainModels.CarKind>())
-            {
-                var near = TrainModels.Mesh(k, kind);
-                var far = TrainModels.Mesh(k, kind, far: true);
-                var (nearMin, nearMax) = Bounds(near);
-                var (farMin, farMax) = Bounds(far);
-                // Only the wheels under the body and fittings a few centimetres off it are left out.
-                Assert.InRange(farMin.Y, 0f, 0.25f);
-                Assert.Equal(nearMax.Y, farMax.Y, 0.02);
-                Assert.Equal(nearMax.X, farMax.X, 0.05);
-                Assert.Equal(nearMax.Z, farMax.Z, 0.05);
-                Assert.Equal(nearMin.Z, farMin.Z, 0.05);
-                Assert.Equal(DominantColour(near), DominantColour(far));
-                Assert.True(far.VertexCount * 10 < near.VertexCount * 7, $"{near.Name}: {near.VertexCount} vertices near, {far.VertexCount} far");
-            }
-        }
-    }
-
     [Theory]
     [InlineData(0, 3)]
     [InlineData(1, 2)]

@@ -65,7 +65,7 @@ internal static class OtherLines
     private static RouteSpline Lay(GroupContext g, string name, float from, float to, float lateral)
     {
         var spline = RouteSpline.Build(g.Scene, g.Tracks, name, g.Line, g.Line.Stations(from, to, 100f, 15f), _ => lateral, 1);
-        TrackMesh.Attach(spline.Spline, 0f, spline.Spline.Length, g.Env.Ground.Ballast, TrackMesh.OtherReach);
+        TrackMesh.Attach(spline.Spline, 0f, spline.Spline.Length, g.Env.Ground.Ballast);
         for (var end = 0; end < 2; end++)
         {
             var s = end == 0 ? from + 1.5f : to - 1.5f;

@@ -34,12 +34,7 @@ public static class TrackMesh
     /// Where the strip's vertices sink out of sight: short of the near reach by more than a strip span
     /// (at most 6 m), so a span that sinks lies wholly under built track.
     /// </summary>
-    public const float SinkWithin = NearReach - SinkShort;
-
-    /// <summary>How near the eye the other lines' track is built: it is seen from beside and farther off than the line being played.</summary>
-    public const float OtherReach = 16f;
-
-    private const float SinkShort = 10f;
+    public const float SinkWithin = NearReach - 10f;
 
     /// <summary>The strip lies this far under the built bed, so that where both are drawn the bed covers it.</summary>
     private const float StripDrop = 0.012f;
@@ -48,15 +43,12 @@ public static class TrackMesh
     private static readonly Rgba RailSide = new(96, 88, 82);
     private static readonly Rgba Sleeper = new(92, 70, 52);
 
-    /// <summary>
-    /// Builds the track between two spline distances and draws it from the spline's own object: built within
-    /// the reach, painted beyond.
-    /// </summary>
-    public static void Attach(Spline spline, float from, float to, Rgba ballast, float reach = NearReach)
+    /// <summary>Builds the track between two spline distances and draws it from the spline's own object: built near, painted far.</summary>
+    public static void Attach(Spline spline, float from, float to, Rgba ballast)
     {
         var name = spline.GameObject.Name + ".Track";
-        spline.GameObject.AddComponent(new MeshRenderer { Mesh = Build(name, spline, from, to, ballast), DrawTo = reach });
-        spline.GameObject.AddComponent(new MeshRenderer { Mesh = Strip(name + "Far", spline, from, to, ballast), Pattern = SurfacePattern.Track, SinkWithin = reach - SinkShort });
+        spline.GameObject.AddComponent(new MeshRenderer { Mesh = Build(name, spline, from, to, ballast), DrawTo = NearReach });
+        spline.GameObject.AddComponent(new MeshRenderer { Mesh = Strip(name + "Far", spline, from, to, ballast), Pattern = SurfacePattern.Track, SinkWithin = SinkWithin });
     }
 
     public static MeshData Build(string name, Spline spline, float from, float to, Rgba ballast)
