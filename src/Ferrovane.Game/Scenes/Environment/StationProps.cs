@@ -60,7 +60,7 @@ internal static class StationProps
         BoardName(m, centre, -r, q, name);
     }
 
-    /// <summary>The name in letter boxes on the face whose outward side is <paramref name="outward"/>, reading left to right for one facing it.</summary>
+    /// <summary>The name in letter runs on the face whose outward side is <paramref name="outward"/>, reading left to right for one facing it.</summary>
     private static void BoardName(MeshData m, Vector3 centre, Vector3 outward, Quaternion q, string name)
     {
         var cols = BoardLetters.Columns(name);
@@ -72,7 +72,11 @@ internal static class StationProps
         {
             var u = (col + (length - 1) / 2f - (cols - 1) / 2f) * cell;
             var v = ((BoardLetters.Height - 1) / 2f - row) * cell;
-            MeshKit.Box(m, new Vector3(0.012f, cell, length * cell), q, face + along * u + new Vector3(0, v, 0), BoardLetters.Ink);
+            // One quad a run, just off the face: a box gave each run 24 vertices for sides no one sees.
+            var c = face + outward * 0.006f + along * u + new Vector3(0, v, 0); // where the box's front stood
+            var w = along * (length * cell / 2f);
+            var h = new Vector3(0, cell / 2f, 0);
+            MeshKit.Quad(m, c - w - h, c + w - h, c + w + h, c - w + h, outward, BoardLetters.Ink);
         }
     }
 

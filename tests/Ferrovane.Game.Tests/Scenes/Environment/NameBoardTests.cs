@@ -11,7 +11,7 @@ public sealed class NameBoardTests
 {
     /// <summary>
     /// A real scene of each environment: the boards' ink (frames and letters) comes to exactly one frame and
-    /// the name's letters, on both faces, for every board of every route laid in the scene: two boards a
+    /// the name's letter runs, on both faces, for every board of every route laid in the scene: two boards a
     /// station or final station, one a drop-off.
     /// </summary>
     [Theory]
@@ -30,17 +30,16 @@ public sealed class NameBoardTests
             {
                 expected += f switch
                 {
-                    StationFeature s => 2 * Boxes(s.Name),
-                    FinalFeature fin => 2 * Boxes(fin.Name),
-                    DropFeature d => Boxes(d.Name),
+                    StationFeature s => 2 * InkVertices(s.Name),
+                    FinalFeature fin => 2 * InkVertices(fin.Name),
+                    DropFeature d => InkVertices(d.Name),
                     _ => 0,
                 };
             }
         }
-        var perBox = BoxVertices();
         var ink = run.Host.Scene.FindComponents<MeshRenderer>().Where(r => r.Mesh != null)
             .Sum(r => r.Mesh!.Colors.Count(c => c == BoardLetters.Ink));
-        Assert.Equal(expected, ink / perBox);
+        Assert.Equal(expected, ink);
     }
 
     [Fact]
@@ -59,8 +58,8 @@ public sealed class NameBoardTests
         Assert.All(names, n => Assert.NotEmpty(BoardLetters.Runs(n)));
     }
 
-    /// <summary>A board's ink boxes: its frame, and each run of its name on each of its two faces.</summary>
-    private static int Boxes(string name) => 1 + 2 * BoardLetters.Runs(name).Count();
+    /// <summary>A board's ink vertices: its frame (a box), and a quad for each run of its name on each of its two faces.</summary>
+    private static int InkVertices(string name) => BoxVertices() + 2 * 4 * BoardLetters.Runs(name).Count();
 
     private static int BoxVertices()
     {
