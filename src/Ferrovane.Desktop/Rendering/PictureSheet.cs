@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Engine.Services;
 using Raylib_cs;
@@ -64,7 +65,7 @@ internal sealed class PictureSheet : IDisposable
     {
         var reach = PictureFrame.Reach(model);
         var eye = new Vector3(0f, reach, -10f * reach - 10f);
-        var camera = new Camera3D(eye, new Vector3(0f, reach, 0f), Vector3.UnitY, 2f * reach, CameraProjection.Orthographic);
+        var camera = new Camera3D(eye, new Vector3(0f, reach, 0f), Axes.Up, 2f * reach, CameraProjection.Orthographic);
         using var gpu = GpuMesh.Upload(model, log);
         Rlgl.SetClipPlanes(0.1f, 40f * reach + 40f);
         Raylib.BeginMode3D(camera);

@@ -35,16 +35,16 @@ public sealed class WatchCameras
             return null;
         }
         var ahead = Vector3.Normalize(head - tail == Vector3.Zero ? Vector3.UnitZ : head - tail);
-        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, ahead));
+        var side = Vector3.Normalize(Vector3.Cross(Axes.Up, ahead));
         var middle = (head + tail) / 2f;
         var (eye, target) = Index switch
         {
-            1 => (head - ahead * 28f + Vector3.UnitY * 9f, head + ahead * 10f),
-            2 => (middle + side * 26f + Vector3.UnitY * 4f, middle),
-            3 => (middle + Vector3.UnitY * 70f - ahead * 20f, middle + ahead * 5f),
+            1 => (head - ahead * 28f + Axes.Up * 9f, head + ahead * 10f),
+            2 => (middle + side * 26f + Axes.Up * 4f, middle),
+            3 => (middle + Axes.Up * 70f - ahead * 20f, middle + ahead * 5f),
             _ => (Trackside(head, ahead, side), head),
         };
-        return new ViewPoint(eye, Vector3.Normalize(target - eye), Vector3.UnitY, 55f, 0.3f, 1500f);
+        return new ViewPoint(eye, Vector3.Normalize(target - eye), Axes.Up, 55f, 0.3f, 1500f);
     }
 
     /// <summary>A fixed point beside the line ahead of the train, moved on once the train is well past it.</summary>
@@ -52,7 +52,7 @@ public sealed class WatchCameras
     {
         if (trackside is not { } spot || Vector3.Dot(head - spot, ahead) > 60f)
         {
-            spot = head + ahead * 120f + side * 14f + Vector3.UnitY * 3f;
+            spot = head + ahead * 120f + side * 14f + Axes.Up * 3f;
             trackside = spot;
         }
         return spot;

@@ -45,5 +45,5 @@ public sealed class CabGauges : Component
     }
 
     private void Point(Transform needle, float reading) =>
-        needle.LocalRotation = Face * Quaternion.CreateFromAxisAngle(Vector3.UnitY, Angle(reading));
+        needle.LocalRotation = Face * Quaternion.CreateFromAxisAngle(Axes.Up, Angle(reading));
 }

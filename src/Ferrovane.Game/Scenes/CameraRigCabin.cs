@@ -45,7 +45,7 @@ public static class CameraRigCabin
     private static Transform NeedleOn(Scene scene, Transform cabin, string name, Rgba colour, float length)
     {
         var needle = scene.Create(name, "Untagged", cabin);
-        needle.Transform.LocalPosition = SpeedDial + Vector3.Transform(Vector3.UnitY, DialTilt) * 0.016f;
+        needle.Transform.LocalPosition = SpeedDial + Vector3.Transform(Axes.Up, DialTilt) * 0.016f;
         needle.Transform.LocalRotation = DialTilt;
         var m = new MeshData(name);
         // Along the face's local +Z, which the tilt turns to point up the dial.

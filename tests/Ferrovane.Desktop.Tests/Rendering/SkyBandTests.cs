@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrovane.Engine.Core;
 using Ferrovane.Desktop.Rendering;
 
 namespace Ferrovane.Desktop.Tests.Rendering;
@@ -21,7 +22,7 @@ public sealed class SkyBandTests
     {
         var eye = new Vector3(3f, 2.5f, -7f);
         var forward = new Vector3(0f, MathF.Sin(pitch * MathF.PI / 180f), -MathF.Cos(pitch * MathF.PI / 180f));
-        var view = Matrix4x4.CreateLookAt(eye, eye + forward, Vector3.UnitY);
+        var view = Matrix4x4.CreateLookAt(eye, eye + forward, Axes.Up);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(60f * MathF.PI / 180f, 1280f / 720f, 0.1f, 2000f);
 
         var rows = SkyBand.Rows(view * projection, eye, forward, 720);

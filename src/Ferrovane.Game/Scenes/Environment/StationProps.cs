@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
 using Ferrovane.Game.Content;
 using static Ferrovane.Game.Scenes.Environment.Props;
@@ -66,7 +67,7 @@ internal static class StationProps
         var cols = BoardLetters.Columns(name);
         var cell = MathF.Min((FaceLength - 0.2f) / cols, (FaceHeight - 0.12f) / BoardLetters.Height);
         // One who faces the board looks along -outward; to their right, in the scene's axes, is up x (-outward).
-        var along = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, -outward));
+        var along = Vector3.Normalize(Vector3.Cross(Axes.Up, -outward));
         var face = centre + outward * (FaceDepth / 2f + 0.006f);
         foreach (var (row, col, length) in BoardLetters.Runs(name))
         {
