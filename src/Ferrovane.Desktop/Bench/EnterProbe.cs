@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Ferrovane.Desktop.UI;
 using Ferrovane.Desktop.Window;
+using Ferrovane.Engine.Core;
 using Ferrovane.Game.Mission;
 using Ferrovane.Game.Scenes;
 using Ferrovane.Tools;
@@ -17,23 +18,44 @@ namespace Ferrovane.Desktop.Bench;
 /// careful driver at the controls once the mission is there. It reports each part of the way: the loading
 /// screen up to its load (the bar and its timeline, the advert closing at once), the step that brings the
 /// mission's scene in (building it there, or moving in the one built while the bar ran), the first drawn
-/// frame (uploading what it shows), and from there until the train moves.
+/// frame (uploading what it shows), and from there until the train moves. Then it presses Restart, as the
+/// pause panel does, and reports the step that brings the scene in again and its first drawn frame.
 /// </summary>
-internal static class EnterProbe
+internal sealed class EnterProbe
 {
     private const double Limit = 60;
+
+    private readonly ProbeApp probe;
+    private readonly GameHost host;
+    private readonly BenchScene scene;
+    private readonly Stopwatch timer = Stopwatch.StartNew();
+    private readonly AutopilotPolicy driver = new();
+    private MissionView? view;
+    /// <summary>The way in being measured: "enter" through the loading screen, then "restart".</summary>
+    private string entry = "enter";
+
+    /// <summary>The way in whose scene came in during this frame's steps, until its first frame is reported.</summary>
+    private string? firstFrame;
+    private double drawStart;
+
+    private EnterProbe(ProbeApp probe, BenchScene scene)
+    {
+        this.probe = probe;
+        this.scene = scene;
+        host = probe.App.Host;
+    }
 
     public static int Run(AppOptions options, BenchScene scene, bool ahead)
     {
         using var probe = ProbeApp.Open(options, SceneIndex.Loading, false, app => SceneRun.Prepare(scene, app.Host.Services));
-        var host = probe.App.Host;
-        host.PreparesAhead = ahead;
+        probe.App.Host.PreparesAhead = ahead;
+        return new EnterProbe(probe, scene).Loop();
+    }
+
+    private int Loop()
+    {
         var clock = new FixedStepClock(host.Time.FixedDelta);
-        var timer = Stopwatch.StartNew();
         var last = 0.0;
-        double? loaded = null;
-        MissionView? view = null;
-        var driver = new AutopilotPolicy();
         while (timer.Elapsed.TotalSeconds < Limit && !Raylib.WindowShouldClose())
         {
             var now = timer.Elapsed.TotalSeconds;
@@ -41,44 +63,75 @@ internal static class EnterProbe
             last = now;
             for (var i = 0; i < due; i++)
             {
-                if (view != null)
-                {
-                    driver.Drive(host, view);
-                }
-                var swap = host.PendingSceneLoad == scene.Index;
-                var before = timer.Elapsed.TotalMilliseconds;
-                host.Step();
-                if (swap)
-                {
-                    loaded = timer.Elapsed.TotalMilliseconds;
-                    ProbeReport.Write("enter_loading_ms", before);
-                    ProbeReport.Write("enter_scene_step_ms", loaded.Value - before);
-                    ProbeReport.Write("enter_prepared", host.LastLoadPrepared ? 1 : 0);
-                    view = new MissionView(host, host.Scene.FindComponents<GameplayManager>().First());
-                }
+                Step();
             }
-            var drawStart = timer.Elapsed.TotalMilliseconds;
-            Draw(probe);
-            if (loaded is double at && !double.IsNaN(at))
+            drawStart = timer.Elapsed.TotalMilliseconds;
+            Draw();
+            if (Drawn())
             {
-                ProbeReport.Write("enter_first_frame_ms", timer.Elapsed.TotalMilliseconds - drawStart);
-                loaded = double.NaN;
-            }
-            if (view != null && view.Driving && TrainManager.speedcheck > 0.5f)
-            {
-                ProbeReport.Write("enter_driving_ms", timer.Elapsed.TotalMilliseconds);
                 return 0;
             }
         }
-        Console.Error.WriteLine($"bench: mission {scene.Mission} was not driving after {Limit} s");
+        Console.Error.WriteLine($"bench: mission {scene.Mission} was not driving and restarted after {Limit} s");
         return 1;
     }
 
-    private static void Draw(ProbeApp probe)
+    /// <summary>One logic step, timed when it is the one that brings the mission's scene in.</summary>
+    private void Step()
+    {
+        if (view != null)
+        {
+            driver.Drive(host, view);
+        }
+        var swap = host.PendingSceneLoad == scene.Index;
+        var before = timer.Elapsed.TotalMilliseconds;
+        host.Step();
+        if (!swap)
+        {
+            return;
+        }
+        var step = timer.Elapsed.TotalMilliseconds - before;
+        if (entry == "enter")
+        {
+            ProbeReport.Write("enter_loading_ms", before);
+        }
+        ProbeReport.Write($"{entry}_scene_step_ms", step);
+        ProbeReport.Write($"{entry}_prepared", host.LastLoadPrepared ? 1 : 0);
+        view = new MissionView(host, host.Scene.FindComponents<GameplayManager>().First());
+        firstFrame = entry;
+    }
+
+    /// <summary>
+    /// After a frame: the first one of a scene brought in is reported; once the train first moves, Restart
+    /// is pressed. True once the restarted scene's first frame is reported.
+    /// </summary>
+    private bool Drawn()
+    {
+        if (view == null)
+        {
+            return false;
+        }
+        if (firstFrame != null)
+        {
+            ProbeReport.Write($"{firstFrame}_first_frame_ms", timer.Elapsed.TotalMilliseconds - drawStart);
+            var restarted = firstFrame == "restart";
+            firstFrame = null;
+            return restarted;
+        }
+        if (entry == "enter" && view.Driving && TrainManager.speedcheck > 0.5f)
+        {
+            ProbeReport.Write("enter_driving_ms", timer.Elapsed.TotalMilliseconds);
+            view.Controller.Restart();
+            entry = "restart";
+        }
+        return false;
+    }
+
+    private void Draw()
     {
         probe.Window.Painter.Ads?.Update(1.0 / 60.0, CanvasLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         Raylib.BeginDrawing();
-        probe.Window.Painter.Paint(probe.App.Host, CanvasLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        probe.Window.Painter.Paint(host, CanvasLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         Raylib.EndDrawing();
     }
 }

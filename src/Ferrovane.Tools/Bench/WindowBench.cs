@@ -138,6 +138,9 @@ internal static class WindowBench
             $"the step that brings the mission's scene in ({(ahead["enter_prepared"] > 0 ? "moved in, built while the bar ran" : "built there: the build ahead was not used")}); {Was("enter_scene_step_ms")}");
         yield return new Figure($"window.enter.first-frame.{place}", ahead["enter_first_frame_ms"], "ms", null, $"its first drawn frame, with what it shows uploaded while the bar ran; {Was("enter_first_frame_ms")}");
         yield return new Figure($"window.enter.driving.{place}", ahead["enter_driving_ms"], "ms", null, $"from the mission's button until the careful driver has the train moving; {Was("enter_driving_ms")}");
+        yield return new Figure($"window.enter.restart.scene-step.{place}", ahead["restart_scene_step_ms"], "ms", null,
+            $"Restart pressed while driving: the step that brings the scene in again ({(ahead["restart_prepared"] > 0 ? "moved in, built while the loading notice showed" : "built there: the build ahead was not used")}); {Was("restart_scene_step_ms")}");
+        yield return new Figure($"window.enter.restart.first-frame.{place}", ahead["restart_first_frame_ms"], "ms", null, $"the restarted scene's first drawn frame; {Was("restart_first_frame_ms")}");
     }
 
     private static string Samples(ProbeResult r) => r["samples"] > 0 ? $"{r["samples"]:0}x multisampling" : "no multisampling";
