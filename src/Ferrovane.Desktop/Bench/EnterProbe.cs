@@ -1,11 +1,14 @@
 using System.Diagnostics;
+using Ferrovane.Desktop.Replay;
 using Ferrovane.Desktop.UI;
 using Ferrovane.Desktop.Window;
 using Ferrovane.Engine.Core;
 using Ferrovane.Game.Mission;
+using Ferrovane.Game.Replay;
 using Ferrovane.Game.Scenes;
 using Ferrovane.Tools;
 using Ferrovane.Tools.Bench;
+using Ferrovane.Tools.Replay;
 using Ferrovane.Tools.Sim;
 using Ferrovane.Tools.Sim.Policies;
 using Raylib_cs;
@@ -52,6 +55,26 @@ internal sealed class EnterProbe
         return new EnterProbe(probe, scene).Loop();
     }
 
+    /// <summary>
+    /// The same way in for a mission with a record run, whose ghost drives beside the player: the careful
+    /// driver's run of it is kept first, as a player's first run of it would be. Last, the record run is
+    /// played whole once more, as the load used to play it.
+    /// </summary>
+    public static int RunWithGhost(AppOptions options, BenchScene scene)
+    {
+        ReplayFile? record = null;
+        using var probe = ProbeApp.Open(options, SceneIndex.Loading, false, app =>
+        {
+            record = GhostProbe.KeepRecord(scene, app);
+            SceneRun.Prepare(scene, app.Host.Services);
+        });
+        using var ghost = new GhostRider(probe.App.Host, new ReplayFolder(probe.App.DataDir), probe.App.Log);
+        var code = new EnterProbe(probe, scene).Loop();
+        ProbeReport.Write("ghost_played_ahead", ghost.PlayedAhead ? 1 : 0);
+        ProbeReport.Write("ghost_whole_ms", GhostProbe.PlayWhole(record!, probe.App.Host));
+        return code;
+    }
+
     private int Loop()
     {
         var clock = new FixedStepClock(host.Time.FixedDelta);
@@ -67,6 +90,7 @@ internal sealed class EnterProbe
             }
             drawStart = timer.Elapsed.TotalMilliseconds;
             Draw();
+            LoadingFrame();
             if (Drawn())
             {
                 return 0;
@@ -75,6 +99,21 @@ internal sealed class EnterProbe
         Console.Error.WriteLine($"bench: mission {scene.Mission} was not driving and restarted after {Limit} s");
         return 1;
     }
+
+    /// <summary>The longest frame of the loading screen (after its first), reported when the mission comes.</summary>
+    private void LoadingFrame()
+    {
+        var end = timer.Elapsed.TotalMilliseconds;
+        if (view == null && loadingFrames++ > 0)
+        {
+            longestLoadingFrame = Math.Max(longestLoadingFrame, end - lastFrameEnd);
+        }
+        lastFrameEnd = end;
+    }
+
+    private int loadingFrames;
+    private double longestLoadingFrame;
+    private double lastFrameEnd;
 
     /// <summary>One logic step, timed when it is the one that brings the mission's scene in.</summary>
     private void Step()
@@ -94,6 +133,7 @@ internal sealed class EnterProbe
         if (entry == "enter")
         {
             ProbeReport.Write("enter_loading_ms", before);
+            ProbeReport.Write("loading_frame_max_ms", longestLoadingFrame);
         }
         ProbeReport.Write($"{entry}_scene_step_ms", step);
         ProbeReport.Write($"{entry}_prepared", host.LastLoadPrepared ? 1 : 0);
