@@ -41,11 +41,25 @@ internal sealed class EnterProbe
     private string? firstFrame;
     private double drawStart;
 
-    private EnterProbe(ProbeApp probe, BenchScene scene)
+    /// <summary>The frames after each way in that are saved as pictures (into the data folder's shots/), or none.</summary>
+    private static readonly int[] ShotFrames = [1, 2, 5, 30, 120];
+
+    private readonly string? shots;
+    private int sinceEntry = -1;
+
+    private EnterProbe(ProbeApp probe, BenchScene scene, string? shots = null)
     {
         this.probe = probe;
         this.scene = scene;
+        this.shots = shots;
         host = probe.App.Host;
+    }
+
+    /// <summary>The way in with the scene built ahead, the first frames after each entry saved as pictures (not timed: saving takes long).</summary>
+    public static int Pictures(AppOptions options, BenchScene scene)
+    {
+        using var probe = ProbeApp.Open(options, SceneIndex.Loading, false, app => SceneRun.Prepare(scene, app.Host.Services));
+        return new EnterProbe(probe, scene, Directory.CreateDirectory(Path.Combine(probe.App.DataDir, "shots")).FullName).Loop();
     }
 
     public static int Run(AppOptions options, BenchScene scene, bool ahead)
@@ -139,11 +153,12 @@ internal sealed class EnterProbe
         ProbeReport.Write($"{entry}_prepared", host.LastLoadPrepared ? 1 : 0);
         view = new MissionView(host, host.Scene.FindComponents<GameplayManager>().First());
         firstFrame = entry;
+        sinceEntry = 0;
     }
 
     /// <summary>
     /// After a frame: the first one of a scene brought in is reported; once the train first moves, Restart
-    /// is pressed. True once the restarted scene's first frame is reported.
+    /// is pressed. True once the restarted scene's first frame is reported (its last picture saved, when saving them).
     /// </summary>
     private bool Drawn()
     {
@@ -151,18 +166,23 @@ internal sealed class EnterProbe
         {
             return false;
         }
+        if (shots != null && entry == "restart" && firstFrame == null)
+        {
+            return sinceEntry >= ShotFrames[^1];
+        }
         if (firstFrame != null)
         {
             ProbeReport.Write($"{firstFrame}_first_frame_ms", timer.Elapsed.TotalMilliseconds - drawStart);
             var restarted = firstFrame == "restart";
             firstFrame = null;
-            return restarted;
+            return restarted && shots == null;
         }
         if (entry == "enter" && view.Driving && TrainManager.speedcheck > 0.5f)
         {
             ProbeReport.Write("enter_driving_ms", timer.Elapsed.TotalMilliseconds);
             view.Controller.Restart();
             entry = "restart";
+            sinceEntry = -1;
         }
         return false;
     }
@@ -172,6 +192,20 @@ internal sealed class EnterProbe
         probe.Window.Painter.Ads?.Update(1.0 / 60.0, CanvasLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         Raylib.BeginDrawing();
         probe.Window.Painter.Paint(host, CanvasLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        Picture();
         Raylib.EndDrawing();
+    }
+
+    private void Picture()
+    {
+        if (shots == null || sinceEntry < 0)
+        {
+            return;
+        }
+        sinceEntry++;
+        if (ShotFrames.Contains(sinceEntry))
+        {
+            ScreenCapture.Save(Path.Combine(shots, $"{BenchScene.Of(scene.Index).Name}-{entry}-frame{sinceEntry:000}.png"), probe.App.Log);
+        }
     }
 }

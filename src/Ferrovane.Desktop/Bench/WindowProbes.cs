@@ -12,6 +12,7 @@ internal static class WindowProbes
     {
         "drive" => DriveProbe.Run(app, BenchScene.Of(bench.Scene ?? SceneIndex.Snow), bench.Seconds, bench.Quality, bench.RenderScale),
         "enter" => EnterProbe.Run(app, BenchScene.Of(bench.Scene ?? SceneIndex.Snow), ahead: true),
+        "enter-pictures" => EnterProbe.Pictures(app, BenchScene.Of(bench.Scene ?? SceneIndex.Snow)),
         "enter-ghost" => EnterProbe.RunWithGhost(app, BenchScene.Of(bench.Scene ?? SceneIndex.Snow)),
         "enter-at-load" => EnterProbe.Run(app, BenchScene.Of(bench.Scene ?? SceneIndex.Snow), ahead: false),
         "bare" => BareProbe.Run(app, bench.Seconds),
