@@ -28,12 +28,17 @@ internal sealed class EnterProbe
 {
     private const double Limit = 60;
 
+    /// <summary>The frames after each way in that are saved as pictures (into the data folder's shots/), when asked.</summary>
+    private static readonly int[] ShotFrames = [1, 2, 5, 30, 120];
+
     private readonly ProbeApp probe;
     private readonly GameHost host;
     private readonly BenchScene scene;
     private readonly Stopwatch timer = Stopwatch.StartNew();
     private readonly AutopilotPolicy driver = new();
+    private readonly string? shots;
     private MissionView? view;
+
     /// <summary>The way in being measured: "enter" through the loading screen, then "restart".</summary>
     private string entry = "enter";
 
@@ -41,11 +46,11 @@ internal sealed class EnterProbe
     private string? firstFrame;
     private double drawStart;
 
-    /// <summary>The frames after each way in that are saved as pictures (into the data folder's shots/), or none.</summary>
-    private static readonly int[] ShotFrames = [1, 2, 5, 30, 120];
-
-    private readonly string? shots;
+    /// <summary>Frames drawn since the last way in brought its scene (-1 before one has).</summary>
     private int sinceEntry = -1;
+    private int loadingFrames;
+    private double longestLoadingFrame;
+    private double lastFrameEnd;
 
     private EnterProbe(ProbeApp probe, BenchScene scene, string? shots = null)
     {
@@ -125,10 +130,6 @@ internal sealed class EnterProbe
         lastFrameEnd = end;
     }
 
-    private int loadingFrames;
-    private double longestLoadingFrame;
-    private double lastFrameEnd;
-
     /// <summary>One logic step, timed when it is the one that brings the mission's scene in.</summary>
     private void Step()
     {
@@ -205,7 +206,7 @@ internal sealed class EnterProbe
         sinceEntry++;
         if (ShotFrames.Contains(sinceEntry))
         {
-            ScreenCapture.Save(Path.Combine(shots, $"{BenchScene.Of(scene.Index).Name}-{entry}-frame{sinceEntry:000}.png"), probe.App.Log);
+            ScreenCapture.Save(Path.Combine(shots, $"{scene.Name}-{entry}-frame{sinceEntry:000}.png"), probe.App.Log);
         }
     }
 }
