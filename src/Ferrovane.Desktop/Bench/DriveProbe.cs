@@ -83,6 +83,7 @@ internal sealed class DriveProbe
         var graphics = run.Host.Graphics;
         // As the window does on Auto (the frames uncapped, so the budget is a 60th of a second), through the warm-up too.
         var scaler = graphics.AutoRenderScale ? new RenderScaler(RenderScaler.BudgetFor(0), false, graphics.RenderScale) : null;
+        scaler?.Forget(RenderScaler.AfterLoad);
         var timer = Stopwatch.StartNew();
         var last = 0.0;
         var lastEnd = 0.0;

@@ -7,7 +7,7 @@ namespace Ferrovane.Desktop.Window;
 /// <summary>
 /// The window's frame timing: holds the frames to the cap the player chose (made again when the choice
 /// changes) and, with the 3D resolution on Auto, sets the 3D view's share from each drawn frame's time.
-/// A frame that loaded a scene says nothing of the frames after it and is left out.
+/// The frames that load a scene and upload what it shows say nothing of the frames after them and are left out.
 /// </summary>
 internal sealed class FrameBudget
 {
@@ -19,7 +19,6 @@ internal sealed class FrameBudget
     private int choice = int.MinValue;
     private FramePacer pacer = new(0);
     private RenderScaler scaler;
-    private bool skipNext;
 
     /// <param name="pacedByDisplay">Whether the swap waits for the display's refresh (vertical sync asked of a graphics card).</param>
     public FrameBudget(GraphicsSettings graphics, IGameSettings settings, IDebugLog log, int displayHz, bool pacedByDisplay)
@@ -33,8 +32,8 @@ internal sealed class FrameBudget
         Follow();
     }
 
-    /// <summary>Leaves the next frame out of the automatic resolution (it loaded a scene).</summary>
-    public void SkipNext() => skipNext = true;
+    /// <summary>Leaves the frame that loaded a scene, and the few after it, out of the automatic resolution.</summary>
+    public void SceneLoaded() => scaler.Forget(RenderScaler.AfterLoad + 1);
 
     /// <summary>After a frame's present: its time from its start (ms), and whether it drew a 3D view.</summary>
     public void FrameDone(double frameMs, bool drew3D)
@@ -44,12 +43,7 @@ internal sealed class FrameBudget
         {
             return;
         }
-        if (skipNext)
-        {
-            skipNext = false;
-            scaler.Forget();
-        }
-        else if (drew3D && scaler.Add(frameMs))
+        if (drew3D && scaler.Add(frameMs))
         {
             log.Log($"window: 3D view drawn at {scaler.Scale * 100:0} % of the window (Auto)");
         }

@@ -162,7 +162,7 @@ public sealed class GameWindow : IDisposable
         var last = timer.Elapsed.TotalSeconds;
         var allocation = new AllocationReport(log);
         var budget = new FrameBudget(host.Graphics, host.Services.Settings, log, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), vsyncPaced);
-        void Loaded(Scene _) => budget.SkipNext();
+        void Loaded(Scene _) => budget.SceneLoaded();
         host.SceneLoaded += Loaded;
         while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
         {

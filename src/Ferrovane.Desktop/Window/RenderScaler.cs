@@ -49,12 +49,16 @@ public sealed class RenderScaler
     /// <summary>Frames after a change left out of the trial: the first draws at a new size make its texture.</summary>
     public const int Settle = 2;
 
+    /// <summary>Frames left out after a scene load: its first frames upload what they show and run long whatever the share.</summary>
+    public const int AfterLoad = 60;
+
     private readonly double overMs;
     private readonly double roomMs;
     private int step;
-    private readonly double[] recent = new double[Window];
+    private readonly double[] recent = new double[2 * Window];
     private readonly double[] trial = new double[Window];
-    private readonly double[] scratch = new double[Window];
+    private readonly double[] scratch = new double[2 * Window];
+    private int ignore;
     private int recentHead;
     private int recentCount;
     private int seen;
@@ -92,6 +96,11 @@ public sealed class RenderScaler
     /// <summary>Takes one drawn frame's time (ms); true when the share changed.</summary>
     public bool Add(double frameMs)
     {
+        if (ignore > 0)
+        {
+            ignore--;
+            return false;
+        }
         Age();
         calm = frameMs < roomMs ? calm + 1 : 0;
         if (!double.IsNaN(trialBefore))
@@ -99,8 +108,8 @@ public sealed class RenderScaler
             return Trial(frameMs);
         }
         recent[recentHead] = frameMs;
-        recentHead = (recentHead + 1) % Window;
-        recentCount = Math.Min(recentCount + 1, Window);
+        recentHead = (recentHead + 1) % recent.Length;
+        recentCount = Math.Min(recentCount + 1, recent.Length);
         seen++;
         over += frameMs > overMs ? 1 : 0;
         if (over >= OverToLower && step < floor && Median(recent, recentCount) > roomMs)
@@ -119,8 +128,14 @@ public sealed class RenderScaler
         return false;
     }
 
-    /// <summary>Drops what the frames so far said (after a scene load, whose frame says nothing of the next ones).</summary>
-    public void Forget()
+    /// <summary>Drops what the frames so far said and leaves out the next few (after a scene load, whose frames say nothing of the ones after).</summary>
+    public void Forget(int leaveOut)
+    {
+        Restart();
+        ignore = leaveOut;
+    }
+
+    private void Restart()
     {
         seen = 0;
         over = 0;
@@ -151,7 +166,7 @@ public sealed class RenderScaler
         }
         trialBefore = Median(recent, recentCount);
         step++;
-        Forget();
+        Restart();
         return true;
     }
 
@@ -159,7 +174,7 @@ public sealed class RenderScaler
     {
         step--;
         sinceRaise = 0;
-        Forget();
+        Restart();
         return true;
     }
 
@@ -187,14 +202,14 @@ public sealed class RenderScaler
         trialBefore = double.NaN;
         if (paid)
         {
-            Forget();
+            Restart();
             return false;
         }
         step--;
         floor = step;
         floorHeld = 0;
         holdNeeded = Math.Min(holdNeeded * 2, MaxHold);
-        Forget();
+        Restart();
         return true;
     }
 }

@@ -59,14 +59,14 @@ public class RenderScalerTests
         Assert.Equal("0.875", string.Join(" ", Changes(new RenderScaler(Budget), "27x14 3x16.7 32x12")));
     }
 
-    /// <summary>A frame that costs a fixed part plus a fill part that goes with the pixels drawn.</summary>
-    private static (float Final, int Changes, int FramesLowered) Drive(RenderScaler scaler, double fixedMs, double fillMs, int frames, Func<int, double>? spike = null)
+    /// <summary>A frame that costs a fixed part, a fill part that goes with the pixels drawn, and below full size the pass that stretches the texture.</summary>
+    private static (float Final, int Changes, int FramesLowered) Drive(RenderScaler scaler, double fixedMs, double fillMs, int frames, Func<int, double>? spike = null, double textureMs = 0)
     {
         var changes = 0;
         var lowered = 0;
         for (var f = 0; f < frames; f++)
         {
-            var ms = fixedMs + fillMs * scaler.Scale * scaler.Scale + (spike?.Invoke(f) ?? 0);
+            var ms = fixedMs + fillMs * scaler.Scale * scaler.Scale + (scaler.Scale < 1f ? textureMs : 0) + (spike?.Invoke(f) ?? 0);
             changes += scaler.Add(ms) ? 1 : 0;
             lowered += scaler.Scale < 1f ? 1 : 0;
         }
@@ -86,11 +86,14 @@ public class RenderScalerTests
         Assert.InRange(changes, 0, mostChanges);
     }
 
-    [Fact]
-    public void A_frame_whose_time_is_not_in_its_pixels_stays_sharp_and_is_seldom_tried_lower()
+    // Over the budget whatever the share: 18 ms with little fill, or a lower share drawn through a texture
+    // whose extra pass costs more than the pixels save. Every step down is taken back, the tries grow further apart.
+    [Theory]
+    [InlineData(17.5, 0.5, 0)]
+    [InlineData(6, 10, 6)]
+    public void A_frame_that_a_lower_share_does_not_quicken_stays_sharp_and_is_seldom_tried_lower(double fixedMs, double fillMs, double textureMs)
     {
-        // 18 ms whatever the share: every step down is taken back, and the tries grow further apart.
-        var (final, changes, lowered) = Drive(new RenderScaler(Budget), 17.5, 0.5, 6000);
+        var (final, changes, lowered) = Drive(new RenderScaler(Budget), fixedMs, fillMs, 6000, textureMs: textureMs);
         Assert.Equal(1f, final);
         Assert.InRange(changes, 2, 8);
         Assert.InRange(lowered, 1, 200);
@@ -115,12 +118,13 @@ public class RenderScalerTests
     }
 
     [Fact]
-    public void Forgetting_drops_the_frames_counted_so_far()
+    public void Forgetting_drops_the_frames_counted_so_far_and_leaves_out_the_next_few()
     {
         var scaler = new RenderScaler(Budget);
         Changes(scaler, "27x10 2x20");
-        scaler.Forget();
-        Assert.Equal("", string.Join(" ", Changes(scaler, "1x20 29x10")));
+        scaler.Forget(5);
+        Assert.Equal("", string.Join(" ", Changes(scaler, "5x40 1x20 29x10")));
+        Assert.Equal("0.875", string.Join(" ", Changes(scaler, "27x10 3x20 32x8")));
     }
 
     [Theory]
