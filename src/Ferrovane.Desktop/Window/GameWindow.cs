@@ -19,11 +19,11 @@ namespace Ferrovane.Desktop.Window;
 
 /// <summary>
 /// The raylib window around a game host: fixed 60 Hz logic steps driven by real time (at most four per
-/// drawn frame), one draw after them, then a wait that holds the frames to the rate cap
-/// (<see cref="FramePacer"/>); keys and the gamepad sampled before the steps, audio following the game's
-/// state. F1 shows the help screen (the game stands still behind it), F11 or Alt+Enter toggles full
-/// screen, F12 saves a screenshot into the data folder. Losing focus pauses a mission. Everything raylib
-/// loads is unloaded in <see cref="Dispose"/>, in the reverse order.
+/// drawn frame), one draw after them, then a wait that holds the frames to the rate cap the player chose,
+/// with the 3D resolution on Auto set from each frame's time (<see cref="FrameBudget"/>); keys and the
+/// gamepad sampled before the steps, audio following the game's state. F1 shows the help screen (the game
+/// stands still behind it), F11 or Alt+Enter toggles full screen, F12 saves a screenshot into the data
+/// folder. Losing focus pauses a mission. Everything raylib loads is unloaded in <see cref="Dispose"/>, in the reverse order.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
