@@ -61,10 +61,11 @@ internal sealed class ChunkPacker
         for (var k = from; k < to; k++)
         {
             var t = order[k];
-            // Reversed winding: the mirror into raylib's space turns every triangle over.
-            chunk.Indices.Add(Vertex(chunk, mesh.Indices[t]));
+            // Reversed winding: the mirror into raylib's space turns every triangle over. The game's first
+            // vertex goes last, where the GPU takes a flat-shaded triangle's normal and colour from.
             chunk.Indices.Add(Vertex(chunk, mesh.Indices[t + 2]));
             chunk.Indices.Add(Vertex(chunk, mesh.Indices[t + 1]));
+            chunk.Indices.Add(Vertex(chunk, mesh.Indices[t]));
         }
         chunk.Seal();
         return chunk;

@@ -61,10 +61,11 @@ internal sealed unsafe class SceneMaterial : IDisposable
     public bool IsLit { get; }
 
     /// <param name="pictures">The material for the pictures of far scenery (their shader cuts them out of the sheet).</param>
-    public static SceneMaterial Load(IDebugLog log, bool pictures = false)
+    /// <param name="flat">The material for flat-shaded meshes (see <see cref="MeshData.FlatShaded"/>).</param>
+    public static SceneMaterial Load(IDebugLog log, bool pictures = false, bool flat = false)
     {
         var material = Raylib.LoadMaterialDefault();
-        var shader = Raylib.LoadShaderFromMemory(SceneShader.Vertex, SceneShader.Fragment(pictures));
+        var shader = Raylib.LoadShaderFromMemory(SceneShader.Vertex(flat), SceneShader.Fragment(pictures, flat));
         var ok = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
         if (ok)
         {

@@ -9,7 +9,7 @@ namespace Ferrovane.Desktop.Rendering;
 /// </summary>
 internal static class SceneShader
 {
-    public const string Vertex = """
+    private const string VertexTemplate = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -22,8 +22,8 @@ internal static class SceneShader
         uniform float sinkWithin;
         uniform vec3 viewPos;
         uniform int sheetColumns;
-        out vec4 fragColor;
-        out vec3 fragNormal;
+        FLAT out vec4 fragColor;
+        FLAT out vec3 fragNormal;
         out vec3 fragWorld;
         out vec2 fragPattern;
 
@@ -71,8 +71,8 @@ internal static class SceneShader
     /// </remarks>
     private const string FragmentTemplate = """
         #version 330
-        in vec4 fragColor;
-        in vec3 fragNormal;
+        FLAT in vec4 fragColor;
+        FLAT in vec3 fragNormal;
         in vec3 fragWorld;
         in vec2 fragPattern;
         uniform vec4 colDiffuse;
@@ -183,12 +183,19 @@ internal static class SceneShader
             }
         """;
 
+    /// <summary>The vertex stage; <paramref name="flat"/> hands each triangle's normal and colour on from one vertex unblended.</summary>
+    public static string Vertex(bool flat = false) => VertexTemplate.Replace("FLAT", Flat(flat), StringComparison.Ordinal);
+
     /// <summary>
     /// The fragment stage; with <paramref name="pictures"/> it also shows pictures, cut out of their sheet.
     /// Cutting out (discard) keeps a software rasteriser from testing depth before shading, for every draw of
     /// that shader, so the pictures have a shader of their own and everything else keeps the early test.
+    /// With <paramref name="flat"/> it takes the normal and colour of a flat-shaded mesh's triangles.
     /// </summary>
-    public static string Fragment(bool pictures) => FragmentTemplate
+    public static string Fragment(bool pictures, bool flat = false) => FragmentTemplate
         .Replace("PICTURES", pictures ? PictureBlock : "", StringComparison.Ordinal)
+        .Replace("FLAT", Flat(flat), StringComparison.Ordinal)
         .Replace("RISE_TAN", SkyBand.RiseTan.ToString("0.000000", CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    private static string Flat(bool flat) => flat ? "flat" : "";
 }

@@ -29,6 +29,13 @@ public sealed class MeshData
     /// <summary>Side in metres of the ground cells the window cuts a wide mesh into; 0 for its own default.</summary>
     public float CellSize { get; init; }
 
+    /// <summary>
+    /// Each triangle takes its normal and colour whole from its first vertex (faceted, as a quad of four
+    /// vertices of its own would be), so neighbouring faces can share their corners: a grid of flat cells
+    /// needs one vertex a cell instead of four.
+    /// </summary>
+    public bool FlatShaded { get; init; }
+
     /// <summary>Static scenery the window may empty once it has uploaded it; shared meshes (trains) keep their data.</summary>
     public bool ReleaseAfterUpload { get; init; }
 

@@ -32,6 +32,53 @@ public class MeshChunkerTests
         }
     }
 
+    /// <summary>
+    /// The GPU takes a flat-shaded triangle's normal and colour from its last vertex: the mesh's first vertex
+    /// of each triangle must land there, whichever chunk the triangle goes to, or a flat mesh's faces would
+    /// take their neighbours' looks.
+    /// </summary>
+    [Fact]
+    public void EachTrianglesFirstVertexIsUploadedLast()
+    {
+        var mesh = new MeshData("grid") { FlatShaded = true };
+        const int side = 40;
+        for (var i = 0; i <= side; i++)
+        {
+            for (var j = 0; j <= side; j++)
+            {
+                mesh.AddVertex(new Vector3(i * 10f, 0f, j * 10f), Vector3.Normalize(new Vector3(i, 5f, j)), new Rgba((byte)i, (byte)j, 7));
+            }
+        }
+        for (var i = 0; i < side; i++)
+        {
+            for (var j = 0; j < side; j++)
+            {
+                var a = i * (side + 1) + j;
+                mesh.AddTriangle(a, a + side + 1, a + side + 2);
+                mesh.AddTriangle(a, a + side + 2, a + 1);
+            }
+        }
+        var chunks = MeshChunker.Split(mesh, null, 300);
+        Assert.True(chunks.Count > 1);
+        var first = new Dictionary<Vector3, (Rgba, Vector3)>();
+        for (var t = 0; t < mesh.TriangleCount; t++)
+        {
+            var (a, b, c) = (mesh.Indices[3 * t], mesh.Indices[3 * t + 1], mesh.Indices[3 * t + 2]);
+            first.Add(Round(RenderSpace.Point((mesh.Positions[a] + mesh.Positions[b] + mesh.Positions[c]) / 3f)), (mesh.Colors[a], RenderSpace.Direction(mesh.Normals[a])));
+        }
+        var uploaded = 0;
+        foreach (var chunk in chunks)
+        {
+            for (var t = 0; t < chunk.TriangleCount; t++)
+            {
+                var last = chunk.Indices[3 * t + 2];
+                Assert.Equal(first[Centroid(chunk, t)], (chunk.Colors[last], chunk.Normals[last]));
+                uploaded++;
+            }
+        }
+        Assert.Equal(mesh.TriangleCount, uploaded);
+    }
+
     [Fact]
     public void SmallChunkLimitSplitsWhereTheNextTriangleWouldNotFit()
     {
