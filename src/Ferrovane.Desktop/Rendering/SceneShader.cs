@@ -67,7 +67,9 @@ internal static class SceneShader
     /// <remarks>
     /// Each pattern fades to its average colour where a pixel spans more than a stripe, so far track and
     /// far windows neither shimmer nor alias. The track's measures are those of the near track mesh:
-    /// sleepers 0.14 wide every 0.55 and 0.84 long, rails 0.05 wide 0.5 apart, ballast 1.24 wide on a 1.9 bed.
+    /// sleepers 0.14 wide every 0.55 and 0.84 long, rails 0.05 wide 0.5 apart, ballast 1.24 wide on a 1.9 bed;
+    /// the built track's bed has its sleepers painted the same way, but taken at each pixel's centre as
+    /// built sleepers were, so the near track looks as it did.
     /// </remarks>
     private const string FragmentTemplate = """
         #version 330
@@ -110,15 +112,20 @@ internal static class SceneShader
             return clamp((halfWidth - distance) / max(footprint, 1e-4) + 0.5, 0.0, 1.0);
         }
 
+        vec3 sleepers(vec3 bed, vec2 p, vec2 w)
+        {
+            float across = abs(p.x);
+            float phase = abs(fract(p.y / 0.55) - 0.5) * 0.55;
+            float sleeper = band(phase, 0.07, w.y) * band(across, 0.42, w.x);
+            sleeper = mix(sleeper, 0.2545 * band(across, 0.42, w.x), clamp(w.y / 0.275 - 0.5, 0.0, 1.0));
+            return mix(bed, vec3(0.361, 0.275, 0.204), sleeper);
+        }
+
         vec3 track(vec3 ballast, vec2 p)
         {
             vec2 w = fwidth(p);
             float across = abs(p.x);
-            vec3 c = mix(ballast, ballast * 0.82, band(0.95 - across, 0.33, w.x));
-            float phase = abs(fract(p.y / 0.55) - 0.5) * 0.55;
-            float sleeper = band(phase, 0.07, w.y) * band(across, 0.42, w.x);
-            sleeper = mix(sleeper, 0.2545 * band(across, 0.42, w.x), clamp(w.y / 0.275 - 0.5, 0.0, 1.0));
-            c = mix(c, vec3(0.361, 0.275, 0.204), sleeper);
+            vec3 c = sleepers(mix(ballast, ballast * 0.82, band(0.95 - across, 0.33, w.x)), p, w);
             float rail = abs(across - 0.25);
             c = mix(c, vec3(0.376, 0.345, 0.322), band(rail, 0.045, w.x) * min(1.0, 0.09 / max(w.x, 1e-4)));
             c = mix(c, vec3(0.588, 0.588, 0.620), band(rail, 0.025, w.x) * min(1.0, 0.05 / max(w.x, 1e-4)));
@@ -162,6 +169,11 @@ internal static class SceneShader
             else if (pattern == 2)
             {
                 base.rgb = windows(base.rgb, fragPattern, n);
+            }
+            else if (pattern == 5)
+            {
+                // Taken at the pixel's centre, as the rasteriser takes a sleeper built of vertices.
+                base.rgb = sleepers(base.rgb, fragPattern, vec2(0.0));
             }
             float sun = max(dot(n, -lightDir), 0.0);
             float sky = 0.8 + 0.2 * n.y;
