@@ -56,7 +56,7 @@ internal sealed class ChunkPacker
     /// <summary>The chunk of the triangles order[from..to), holding exactly the vertices counted for it.</summary>
     public MeshChunk Fill(int from, int to, int vertices)
     {
-        var chunk = new MeshChunk(vertices, to - from, mesh.Patterns.Count == mesh.VertexCount && mesh.VertexCount > 0);
+        var chunk = new MeshChunk(vertices, to - from, mesh.Patterns.Count == mesh.VertexCount && mesh.VertexCount > 0, mesh.FlatShaded || mesh.FlatStarts.Count > 0);
         pass++;
         for (var k = from; k < to; k++)
         {
@@ -98,6 +98,10 @@ internal sealed class ChunkPacker
             if (chunk.Patterns.Capacity > 0)
             {
                 chunk.Patterns.Add(mesh.Patterns[source]);
+            }
+            if (chunk.FlatStarts.Capacity > 0)
+            {
+                chunk.FlatStarts.Add(mesh.StartsFlat(source));
             }
         }
         return (ushort)remap[source];

@@ -61,11 +61,10 @@ internal sealed unsafe class SceneMaterial : IDisposable
     public bool IsLit { get; }
 
     /// <param name="pictures">The material for the pictures of far scenery (their shader cuts them out of the sheet).</param>
-    /// <param name="flat">The material for flat-shaded meshes (see <see cref="MeshData.FlatShaded"/>).</param>
-    public static SceneMaterial Load(IDebugLog log, bool pictures = false, bool flat = false)
+    public static SceneMaterial Load(IDebugLog log, bool pictures = false)
     {
         var material = Raylib.LoadMaterialDefault();
-        var shader = Raylib.LoadShaderFromMemory(SceneShader.Vertex(flat), SceneShader.Fragment(pictures, flat));
+        var shader = Raylib.LoadShaderFromMemory(SceneShader.Vertex, SceneShader.Fragment(pictures));
         var ok = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
         if (ok)
         {

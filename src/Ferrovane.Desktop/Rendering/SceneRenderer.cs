@@ -23,7 +23,6 @@ public sealed class SceneRenderer : IDisposable
     private readonly IDebugLog log;
     private readonly SceneMaterial material;
     private readonly SceneMaterial pictureMaterial;
-    private readonly SceneMaterial flatMaterial;
     private readonly MeshCache meshes;
     private readonly ParticleRenderer particles;
     private readonly RenderTarget target;
@@ -43,7 +42,6 @@ public sealed class SceneRenderer : IDisposable
         this.log = log;
         material = SceneMaterial.Load(log);
         pictureMaterial = SceneMaterial.Load(log, pictures: true);
-        flatMaterial = SceneMaterial.Load(log, flat: true);
         meshes = new MeshCache(log);
         preload = new MeshPreload(meshes);
         particles = new ParticleRenderer(log);
@@ -131,8 +129,6 @@ public sealed class SceneRenderer : IDisposable
         material.SetFrame(host.Scene.Look, position, fog, fade);
         pictureMaterial.BeginFrame();
         pictureMaterial.SetFrame(host.Scene.Look, position, fog, fade);
-        flatMaterial.BeginFrame();
-        flatMaterial.SetFrame(host.Scene.Look, position, fog, fade);
         DrawItems(opaque);
         DrawItems(seeThrough);
         DrawParticles(host, camera, cam.Position, profile);
@@ -179,7 +175,7 @@ public sealed class SceneRenderer : IDisposable
                     continue;
                 }
                 matrix ??= RenderSpace.ToRaylib(world);
-                into.Add(new DrawItem(parts[p].Mesh, matrix.Value, r.Tint, r.Unlit, r.Pattern, Vector3.Distance(game, eye), r.SinkWithin, sheet, r.Mesh.FlatShaded));
+                into.Add(new DrawItem(parts[p].Mesh, matrix.Value, r.Tint, r.Unlit, r.Pattern, Vector3.Distance(game, eye), r.SinkWithin, sheet));
                 vertices += parts[p].VertexCount;
             }
         }
@@ -206,7 +202,7 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            var look = item.Sheet != null ? pictureMaterial : item.Flat ? flatMaterial : material;
+            var look = item.Sheet != null ? pictureMaterial : material;
             look.SetUnlit(item.Unlit);
             look.SetPattern(item.Pattern, item.SinkWithin);
             look.SetSheet(item.Sheet);
@@ -274,6 +270,5 @@ public sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         material.Dispose();
         pictureMaterial.Dispose();
-        flatMaterial.Dispose();
     }
 }

@@ -4,17 +4,19 @@ namespace Ferrovane.Desktop.Rendering;
 
 /// <summary>
 /// The one scene shader: a directional light with ambient, squared-exponential distance fog, an unlit path,
+/// faces flat-shaded whole from one vertex where the mesh says so (its second texture coordinate's x is 1),
 /// and the surface patterns that stand in for detail built from vertices (far track, window bands). Lit
 /// colours fade into what lies behind them towards the far limit (see <see cref="FarFade"/>).
 /// </summary>
 internal static class SceneShader
 {
-    private const string VertexTemplate = """
+    public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -22,10 +24,13 @@ internal static class SceneShader
         uniform float sinkWithin;
         uniform vec3 viewPos;
         uniform int sheetColumns;
-        FLAT out vec4 fragColor;
-        FLAT out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec3 fragNormal;
         out vec3 fragWorld;
         out vec2 fragPattern;
+        flat out vec4 faceColor;
+        flat out vec3 faceNormal;
+        flat out float faceFlat;
 
         // A picture's quad: spread from its foot across the view, and where its tile lies on the sheet.
         vec3 facing(vec3 foot, out vec2 tile)
@@ -59,6 +64,10 @@ internal static class SceneShader
             fragWorld = world.xyz;
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             fragColor = vertexColor;
+            // A flat-shaded triangle's look is its last vertex's, taken whole.
+            faceNormal = fragNormal;
+            faceColor = vertexColor;
+            faceFlat = vertexTexCoord2.x;
             bool hidden = (pattern == 3 && footDistance >= sinkWithin) || (pattern == 4 && footDistance < sinkWithin);
             gl_Position = hidden ? vec4(2.0, 2.0, 2.0, 1.0) : mvp * vec4(position, 1.0);
         }
@@ -73,10 +82,13 @@ internal static class SceneShader
     /// </remarks>
     private const string FragmentTemplate = """
         #version 330
-        FLAT in vec4 fragColor;
-        FLAT in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec3 fragNormal;
         in vec3 fragWorld;
         in vec2 fragPattern;
+        flat in vec4 faceColor;
+        flat in vec3 faceNormal;
+        flat in float faceFlat;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -150,7 +162,8 @@ internal static class SceneShader
 
         void main()
         {
-            vec4 base = fragColor * colDiffuse;
+            bool faceted = faceFlat > 0.5;
+            vec4 base = (faceted ? faceColor : fragColor) * colDiffuse;
             vec3 toPoint = fragWorld - viewPos;
             float reach = length(toPoint);
             float d = reach * fogDensity;
@@ -161,7 +174,7 @@ internal static class SceneShader
                 finalColor = base;
                 return;
             }
-            vec3 n = normalize(fragNormal);
+            vec3 n = normalize(faceted ? faceNormal : fragNormal);
             if (pattern == 1)
             {
                 base.rgb = track(base.rgb, fragPattern);
@@ -195,19 +208,12 @@ internal static class SceneShader
             }
         """;
 
-    /// <summary>The vertex stage; <paramref name="flat"/> hands each triangle's normal and colour on from one vertex unblended.</summary>
-    public static string Vertex(bool flat = false) => VertexTemplate.Replace("FLAT", Flat(flat), StringComparison.Ordinal);
-
     /// <summary>
     /// The fragment stage; with <paramref name="pictures"/> it also shows pictures, cut out of their sheet.
     /// Cutting out (discard) keeps a software rasteriser from testing depth before shading, for every draw of
     /// that shader, so the pictures have a shader of their own and everything else keeps the early test.
-    /// With <paramref name="flat"/> it takes the normal and colour of a flat-shaded mesh's triangles.
     /// </summary>
-    public static string Fragment(bool pictures, bool flat = false) => FragmentTemplate
+    public static string Fragment(bool pictures) => FragmentTemplate
         .Replace("PICTURES", pictures ? PictureBlock : "", StringComparison.Ordinal)
-        .Replace("FLAT", Flat(flat), StringComparison.Ordinal)
         .Replace("RISE_TAN", SkyBand.RiseTan.ToString("0.000000", CultureInfo.InvariantCulture), StringComparison.Ordinal);
-
-    private static string Flat(bool flat) => flat ? "flat" : "";
 }

@@ -11,7 +11,7 @@ public class MeshChunkerTests
     public void AMeshTooBigFor16BitIndicesIsSplitWithEveryTriangleKept()
     {
         var mesh = new MeshData("big");
-        for (var i = 0; i < 4000; i++)
+        for (var i = 0; i < 10000; i++)
         {
             Primitives.AddBox(mesh, Matrix4x4.CreateTranslation(i * 2f, 0, 0), new Rgba((byte)i, 0, 0));
         }
@@ -73,16 +73,39 @@ public class MeshChunkerTests
             {
                 var last = chunk.Indices[3 * t + 2];
                 Assert.Equal(first[Centroid(chunk, t)], (chunk.Colors[last], chunk.Normals[last]));
+                Assert.True(chunk.FlatStarts[last]);
                 uploaded++;
             }
         }
         Assert.Equal(mesh.TriangleCount, uploaded);
     }
 
+    /// <summary>In a mesh flat in part, a chunk marks flat exactly the faces that were (a box's beside a cylinder's smooth sides).</summary>
+    [Fact]
+    public void AMeshFlatInPartKeepsItsFlatFacesFlat()
+    {
+        var mesh = new MeshData("mixed");
+        Primitives.AddCylinder(mesh, Matrix4x4.Identity, Rgba.White, 8);
+        var round = mesh.TriangleCount;
+        Primitives.AddBox(mesh, Matrix4x4.CreateTranslation(2f, 0f, 0f), Rgba.White);
+
+        var chunk = Assert.Single(MeshChunker.Split(mesh));
+        Assert.Equal(chunk.VertexCount, chunk.FlatStarts.Count);
+        var flat = Enumerable.Range(0, chunk.TriangleCount).Count(t => chunk.FlatStarts[chunk.Indices[3 * t + 2]]);
+        Assert.Equal(mesh.TriangleCount - round, flat);
+        var smooth = new MeshData("smooth");
+        Primitives.AddCylinder(smooth, Matrix4x4.Identity, Rgba.White, 8);
+        Assert.Empty(Assert.Single(MeshChunker.Split(smooth)).FlatStarts);
+    }
+
     [Fact]
     public void SmallChunkLimitSplitsWhereTheNextTriangleWouldNotFit()
     {
-        var mesh = Primitives.Box(Vector3.One, Rgba.White);
+        var mesh = new MeshData("quads");
+        for (var i = 0; i < 6; i++)
+        {
+            Primitives.AddPlane(mesh, Matrix4x4.CreateTranslation(0f, i, 0f), Rgba.White);
+        }
         var chunks = MeshChunker.Split(mesh, null, 8);
         Assert.Equal(3, chunks.Count);
         Assert.All(chunks, c => Assert.Equal(4, c.TriangleCount));

@@ -84,7 +84,8 @@ internal static class NatureProps
         var q = MeshKit.Yaw(facing);
         m.PadPatterns();
         var start = m.VertexCount;
-        MeshKit.Box(m, size, q, foot + new Vector3(0, size.Y / 2f, 0), wall, bottom: !outline);
+        // The window bands are laid out face by face.
+        MeshKit.FacedBox(m, size, q, foot + new Vector3(0, size.Y / 2f, 0), wall, bottom: !outline);
         PaintWindows(m, start, foot, q, size);
         if (!outline)
         {
