@@ -81,16 +81,21 @@ public static class Primitives
     /// <summary>Two triangles over a-b-c-d, both starting at a and wound to face a's normal.</summary>
     private static void FlatQuad(MeshData m, int a, int b, int c, int d)
     {
+        FlatTri(m, a, b, c);
+        FlatTri(m, a, c, d);
+    }
+
+    /// <summary>A triangle starting at a, wound to face a's normal (the others' belong to their own faces).</summary>
+    private static void FlatTri(MeshData m, int a, int b, int c)
+    {
         var p = m.Positions;
         if (Vector3.Dot(Vector3.Cross(p[b] - p[a], p[c] - p[a]), m.Normals[a]) >= 0f)
         {
             m.AddTriangle(a, b, c);
-            m.AddTriangle(a, c, d);
         }
         else
         {
             m.AddTriangle(a, c, b);
-            m.AddTriangle(a, d, c);
         }
     }
 
@@ -125,18 +130,25 @@ public static class Primitives
 
     /// <summary>
     /// A cone along +Y with its base at -0.5 and tip at +0.5, base radius 0.5; one standing in the ground may
-    /// leave out its base. Each side is flat; the base shares its vertices.
+    /// leave out its base. Each side is flat-shaded from the corner of the base it starts at, so the sides
+    /// share the base's corners and the tip; the base shares its vertices.
     /// </summary>
     public static void AddCone(MeshData m, Matrix4x4 transform, Rgba color, int sides = 12, bool bottom = true)
     {
         var tip = new Vector3(0, 0.5f, 0);
         var down = new Vector3(0, -0.5f, 0);
+        var first = m.VertexCount;
         for (var i = 0; i < sides; i++)
         {
             var p0 = Ring(i, sides) + down;
             var p1 = Ring(i + 1, sides) + down;
             var n = Vector3.Normalize(Vector3.Cross(p1 - tip, p0 - tip));
-            Tri(m, Add(m, tip, n, transform, color), Add(m, p0, n, transform, color), Add(m, p1, n, transform, color), transform);
+            m.AddFlatVertex(Vector3.Transform(p0, transform), SafeNormal(Vector3.TransformNormal(n, transform)), color);
+        }
+        var top = Add(m, tip, Axes.Up, transform, color);
+        for (var i = 0; i < sides; i++)
+        {
+            FlatTri(m, first + i, first + (i + 1) % sides, top);
         }
         if (bottom)
         {

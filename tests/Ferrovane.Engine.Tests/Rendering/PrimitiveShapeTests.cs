@@ -12,13 +12,14 @@ public sealed class PrimitiveShapeTests
         { "dome", (6 / 2 + 1 + 1) * (10 + 1), -0.25f },
         { "cylinder", 2 * 11 + 2 * 11, -0.5f },
         { "cylinder without bottom", 2 * 11 + 11, -0.5f },
-        { "cone", 3 * 10 + 11, -0.5f },
-        { "cone without base", 3 * 10, -0.5f },
+        { "cone", 10 + 1 + 11, -0.5f },
+        { "cone without base", 10 + 1, -0.5f },
     };
 
     /// <summary>
-    /// Round shapes share their vertices where their normals run smoothly, keep every face turned outwards
-    /// (as the window's back-face culling needs), and leave out what was asked to stand in the ground.
+    /// Round shapes share their vertices where their normals run smoothly (a cone's flat sides share its
+    /// base's corners and tip), keep every face turned outwards (as the window's back-face culling needs),
+    /// and leave out what was asked to stand in the ground.
     /// </summary>
     [Theory]
     [MemberData(nameof(Shapes))]
