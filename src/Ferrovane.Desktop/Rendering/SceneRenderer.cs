@@ -153,16 +153,27 @@ public sealed class SceneRenderer : IDisposable
             {
                 continue;
             }
+            var mesh = Shown(r, world, eye);
+            // The form not shown goes up with the one shown, so a change of form never uploads while driving.
+            var other = r.Far == null ? null : ReferenceEquals(mesh, r.Far) ? r.Mesh : r.Far;
             var scale = MaxScale(world);
             // A picture's quad spreads from its foot, where its vertices stand: room for the tallest.
             var spread = r.Pictures != null ? PictureSpread : 0f;
-            if (!meshes.IsUploaded(r.Mesh) && !InSight(r, world, scale, spread, ref sight, eye))
+            if (!meshes.IsUploaded(mesh) && !InSight(r, mesh, world, scale, spread, ref sight, eye))
             {
-                meshes.Defer(r.Mesh);
+                meshes.Defer(mesh);
+                if (other != null)
+                {
+                    meshes.Defer(other);
+                }
                 culled++;
                 continue;
             }
-            var parts = meshes.Get(r.Mesh).Parts;
+            var parts = meshes.Get(mesh).Parts;
+            if (other != null)
+            {
+                meshes.Get(other);
+            }
             var into = r.Tint.A < 255 ? seeThrough : opaque;
             Matrix4x4? matrix = null;
             for (var p = 0; p < parts.Length; p++)
@@ -181,10 +192,14 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>The renderer's mesh, or its far form where its origin lies far enough from the eye across the ground.</summary>
+    internal static MeshData Shown(MeshRenderer r, Matrix4x4 world, Vector3 eye) =>
+        r.Far != null && !Within(world.Translation, 0f, eye, r.FarFrom) ? r.Far : r.Mesh!;
+
     /// <summary>Whether any of a mesh not uploaded yet can be in sight this frame (its whole sphere).</summary>
-    private bool InSight(MeshRenderer r, Matrix4x4 world, float scale, float spread, ref CullView sight, Vector3 eye)
+    private bool InSight(MeshRenderer r, MeshData mesh, Matrix4x4 world, float scale, float spread, ref CullView sight, Vector3 eye)
     {
-        var (c, radius) = meshes.Bounds(r.Mesh!);
+        var (c, radius) = meshes.Bounds(mesh);
         var game = Vector3.Transform(c, world);
         radius = radius * scale + spread;
         return (!float.IsFinite(r.DrawTo) || Within(game, radius, eye, r.DrawTo)) && sight.Sees(RenderSpace.Point(game), radius, r.Backdrop);
