@@ -22,9 +22,9 @@ public sealed class FarFormTests
         var near = new MeshData("near");
         var stand = new MeshData("far");
         var renderer = new MeshRenderer { Mesh = near, Far = hasFar ? stand : null, FarFrom = hasFar ? 60f : float.PositiveInfinity };
-        var world = Matrix4x4.CreateTranslation(10f, 2f, -4f);
+        var origin = new Vector3(10f, 2f, -4f);
         var eye = new Vector3(10f + x, 80f, -4f + z);
 
-        Assert.Same(far ? stand : near, SceneRenderer.Shown(renderer, world, eye));
+        Assert.Same(far ? stand : near, SceneRenderer.Shown(renderer, origin, eye));
     }
 }
