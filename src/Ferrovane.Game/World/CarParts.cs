@@ -9,13 +9,13 @@ namespace Ferrovane.Game.World;
 
 /// <summary>
 /// Adds primitives to one mesh in a car's own space (+Z forward, rail top at y 0), under a root turn. The far
-/// form of a car (seen from tens of metres off, where a wheel is two or three pixels) keeps the outline:
-/// each wheel stands as a box of its size, and the axles and fittings a pixel across are left out, the
-/// rounds built with fewer sides.
+/// form of a car (seen from tens of metres off, where a wheel is two or three pixels) keeps the outline
+/// and every box (lamps and all): each wheel stands as a box of its size, the axles are left out, and the
+/// rounds are built with fewer sides.
 /// </summary>
 internal sealed class CarParts
 {
-    /// <summary>Parts no bigger than this on any side are left out of the far form.</summary>
+    /// <summary>Axles no thicker than this are left out of the far form (the wheels hide them).</summary>
     private const float FarSmallest = 0.1f;
 
     private readonly Matrix4x4 root;
@@ -30,13 +30,8 @@ internal sealed class CarParts
 
     public MeshData Mesh { get; }
 
-    public void Box(Vector3 centre, Vector3 size, Rgba colour)
-    {
-        if (!far || MathF.Max(size.X, MathF.Max(size.Y, size.Z)) > FarSmallest)
-        {
-            Primitives.AddBox(Mesh, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * root, colour);
-        }
-    }
+    public void Box(Vector3 centre, Vector3 size, Rgba colour) =>
+        Primitives.AddBox(Mesh, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * root, colour);
 
     /// <summary>A box pitched about the car's cross axis by the given angle (radians).</summary>
     public void BoxPitched(Vector3 centre, Vector3 size, float pitch, Rgba colour) =>
@@ -68,7 +63,7 @@ internal sealed class CarParts
         Primitives.AddPlane(Mesh, Matrix4x4.CreateScale(width, 1f, height) * turn * Matrix4x4.CreateTranslation(x, y, z) * root, colour);
     }
 
-    /// <summary>A wheel or drum: a cylinder whose axis runs across the car (in the far form a box of its size, an axle left out).</summary>
+    /// <summary>A wheel or drum: a cylinder whose axis runs across the car (in the far form a box of its size, a thin axle left out).</summary>
     public void CylinderAcross(Vector3 centre, float radius, float width, Rgba colour)
     {
         if (far)
