@@ -192,19 +192,19 @@ public sealed class SceneRenderer : IDisposable
         {
             var sphere = spheres[p];
             var centre = new Vector3(sphere.X, sphere.Y, sphere.Z);
-            if ((ranged && !Within(centre, sphere.W, eye, r.DrawTo)) || !sight.Visible(centre, sphere.W + spread, r.Backdrop))
+            if ((ranged && !Within(centre, sphere.W, eye, r.DrawTo)) || !sight.Visible(centre, sphere.W + spread, r.Backdrop, out var distance))
             {
                 culled++;
                 continue;
             }
-            var item = new DrawItem(parts[p].Mesh, placed.RaylibMatrix(), r.Tint, r.Unlit, r.Pattern, r.SinkWithin, sheet);
+            var item = new DrawItem(placed.Gpu, p, placed.RaylibMatrix(), r.Tint, r.Unlit, r.Pattern, r.SinkWithin, sheet);
             if (seeThroughTint)
             {
                 seeThrough.Add(item);
             }
             else
             {
-                nearFirst.Add(NearToFar.Key(Vector3.Distance(centre, eye), opaque.Count));
+                nearFirst.Add(NearToFar.Key(distance, opaque.Count));
                 opaque.Add(item);
             }
             vertices += parts[p].VertexCount;
@@ -279,7 +279,7 @@ public sealed class SceneRenderer : IDisposable
             look.SetPattern(item.Pattern, item.SinkWithin);
             look.SetSheet(item.Sheet);
             look.SetTint(item.Tint);
-            Raylib.DrawMesh(item.Mesh, look.Material, item.Matrix);
+            Raylib.DrawMesh(item.Gpu.Parts[item.Part].Mesh, look.Material, item.Matrix);
             calls++;
         }
     }
