@@ -4,6 +4,7 @@ namespace Ferrovane.Desktop.Rendering;
 
 /// <summary>
 /// The one scene shader: a directional light with ambient, squared-exponential distance fog, an unlit path,
+/// faces flat-shaded whole from one vertex where the mesh says so (its second texture coordinate's x is 1),
 /// and the surface patterns that stand in for detail built from vertices (far track, window bands). Lit
 /// colours fade into what lies behind them towards the far limit (see <see cref="FarFade"/>).
 /// </summary>
@@ -15,6 +16,7 @@ internal static class SceneShader
         in vec3 vertexNormal;
         in vec4 vertexColor;
         in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -26,6 +28,9 @@ internal static class SceneShader
         out vec3 fragNormal;
         out vec3 fragWorld;
         out vec2 fragPattern;
+        flat out vec4 faceColor;
+        flat out vec3 faceNormal;
+        flat out float faceFlat;
 
         // A picture's quad: spread from its foot across the view, and where its tile lies on the sheet.
         vec3 facing(vec3 foot, out vec2 tile)
@@ -59,6 +64,10 @@ internal static class SceneShader
             fragWorld = world.xyz;
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             fragColor = vertexColor;
+            // A flat-shaded triangle's look is its last vertex's, taken whole.
+            faceNormal = fragNormal;
+            faceColor = vertexColor;
+            faceFlat = vertexTexCoord2.x;
             bool hidden = (pattern == 3 && footDistance >= sinkWithin) || (pattern == 4 && footDistance < sinkWithin);
             gl_Position = hidden ? vec4(2.0, 2.0, 2.0, 1.0) : mvp * vec4(position, 1.0);
         }
@@ -67,7 +76,9 @@ internal static class SceneShader
     /// <remarks>
     /// Each pattern fades to its average colour where a pixel spans more than a stripe, so far track and
     /// far windows neither shimmer nor alias. The track's measures are those of the near track mesh:
-    /// sleepers 0.14 wide every 0.55 and 0.84 long, rails 0.05 wide 0.5 apart, ballast 1.24 wide on a 1.9 bed.
+    /// sleepers 0.14 wide every 0.55 and 0.84 long, rails 0.05 wide 0.5 apart, ballast 1.24 wide on a 1.9 bed;
+    /// the built track's bed has its sleepers painted the same way, but taken at each pixel's centre as
+    /// built sleepers were, so the near track looks as it did.
     /// </remarks>
     private const string FragmentTemplate = """
         #version 330
@@ -75,6 +86,9 @@ internal static class SceneShader
         in vec3 fragNormal;
         in vec3 fragWorld;
         in vec2 fragPattern;
+        flat in vec4 faceColor;
+        flat in vec3 faceNormal;
+        flat in float faceFlat;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -110,15 +124,20 @@ internal static class SceneShader
             return clamp((halfWidth - distance) / max(footprint, 1e-4) + 0.5, 0.0, 1.0);
         }
 
+        vec3 sleepers(vec3 bed, vec2 p, vec2 w)
+        {
+            float across = abs(p.x);
+            float phase = abs(fract(p.y / 0.55) - 0.5) * 0.55;
+            float sleeper = band(phase, 0.07, w.y) * band(across, 0.42, w.x);
+            sleeper = mix(sleeper, 0.2545 * band(across, 0.42, w.x), clamp(w.y / 0.275 - 0.5, 0.0, 1.0));
+            return mix(bed, vec3(0.361, 0.275, 0.204), sleeper);
+        }
+
         vec3 track(vec3 ballast, vec2 p)
         {
             vec2 w = fwidth(p);
             float across = abs(p.x);
-            vec3 c = mix(ballast, ballast * 0.82, band(0.95 - across, 0.33, w.x));
-            float phase = abs(fract(p.y / 0.55) - 0.5) * 0.55;
-            float sleeper = band(phase, 0.07, w.y) * band(across, 0.42, w.x);
-            sleeper = mix(sleeper, 0.2545 * band(across, 0.42, w.x), clamp(w.y / 0.275 - 0.5, 0.0, 1.0));
-            c = mix(c, vec3(0.361, 0.275, 0.204), sleeper);
+            vec3 c = sleepers(mix(ballast, ballast * 0.82, band(0.95 - across, 0.33, w.x)), p, w);
             float rail = abs(across - 0.25);
             c = mix(c, vec3(0.376, 0.345, 0.322), band(rail, 0.045, w.x) * min(1.0, 0.09 / max(w.x, 1e-4)));
             c = mix(c, vec3(0.588, 0.588, 0.620), band(rail, 0.025, w.x) * min(1.0, 0.05 / max(w.x, 1e-4)));
@@ -143,7 +162,8 @@ internal static class SceneShader
 
         void main()
         {
-            vec4 base = fragColor * colDiffuse;
+            bool faceted = faceFlat > 0.5;
+            vec4 base = (faceted ? faceColor : fragColor) * colDiffuse;
             vec3 toPoint = fragWorld - viewPos;
             float reach = length(toPoint);
             float d = reach * fogDensity;
@@ -154,7 +174,7 @@ internal static class SceneShader
                 finalColor = base;
                 return;
             }
-            vec3 n = normalize(fragNormal);
+            vec3 n = normalize(faceted ? faceNormal : fragNormal);
             if (pattern == 1)
             {
                 base.rgb = track(base.rgb, fragPattern);
@@ -162,6 +182,11 @@ internal static class SceneShader
             else if (pattern == 2)
             {
                 base.rgb = windows(base.rgb, fragPattern, n);
+            }
+            else if (pattern == 5)
+            {
+                // Taken at the pixel's centre, as the rasteriser takes a sleeper built of vertices.
+                base.rgb = sleepers(base.rgb, fragPattern, vec2(0.0));
             }
             float sun = max(dot(n, -lightDir), 0.0);
             float sky = 0.8 + 0.2 * n.y;

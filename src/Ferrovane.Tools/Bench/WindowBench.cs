@@ -74,6 +74,8 @@ internal static class WindowBench
             progress($"window: entering mission {scene.Mission} through the loading screen, its scene built there and built ahead");
             var atLoad = Probe("enter-at-load", args, failures);
             figures.AddRange(Entering(place, atLoad, Probe("enter", args, failures)));
+            progress($"window: entering mission {scene.Mission} again beside the ghost of its record run");
+            figures.AddRange(BesideGhost(place, Probe("enter-ghost", args, failures)));
         }
         progress("window: start-up");
         figures.Add(Startup(failures));
@@ -134,11 +136,31 @@ internal static class WindowBench
             yield break;
         }
         string Was(string key) => $"built at the load: {atLoad[key]:0} ms";
-        yield return new Figure($"window.enter.loading.{place}", ahead["enter_loading_ms"], "ms", null, $"the loading screen until its load (the rule's 12 s, the advert closing at once); {Was("enter_loading_ms")}");
+        yield return new Figure($"window.enter.loading.{place}", ahead["enter_loading_ms"], "ms", null, $"the loading screen until its load (the rule's 12 s, the advert closing at once), its longest frame {ahead["loading_frame_max_ms"]:0} ms; {Was("enter_loading_ms")}");
         yield return new Figure($"window.enter.scene-step.{place}", ahead["enter_scene_step_ms"], "ms", null,
             $"the step that brings the mission's scene in ({(ahead["enter_prepared"] > 0 ? "moved in, built while the bar ran" : "built there: the build ahead was not used")}); {Was("enter_scene_step_ms")}");
         yield return new Figure($"window.enter.first-frame.{place}", ahead["enter_first_frame_ms"], "ms", null, $"its first drawn frame, with what it shows uploaded while the bar ran; {Was("enter_first_frame_ms")}");
         yield return new Figure($"window.enter.driving.{place}", ahead["enter_driving_ms"], "ms", null, $"from the mission's button until the careful driver has the train moving; {Was("enter_driving_ms")}");
+        yield return new Figure($"window.enter.restart.scene-step.{place}", ahead["restart_scene_step_ms"], "ms", null,
+            $"Restart pressed while driving: the step that brings the scene in again ({(ahead["restart_prepared"] > 0 ? "moved in, built while the loading notice showed" : "built there: the build ahead was not used")}); {Was("restart_scene_step_ms")}");
+        yield return new Figure($"window.enter.restart.first-frame.{place}", ahead["restart_first_frame_ms"], "ms", null, $"the restarted scene's first drawn frame; {Was("restart_first_frame_ms")}");
+    }
+
+    /// <summary>The way in of a mission with a record run: its ghost's track is played before the load, on the loading screen.</summary>
+    private static IEnumerable<Figure> BesideGhost(string place, ProbeResult r)
+    {
+        if (r.Failure != null)
+        {
+            yield return Figure.Skipped($"window.enter.ghost.scene-step.{place}", "ms", null, r.Failure);
+            yield break;
+        }
+        var whole = $"the record run played whole, as the load played it before: {r["ghost_whole_ms"]:0} ms";
+        yield return new Figure($"window.enter.ghost.scene-step.{place}", r["enter_scene_step_ms"], "ms", null,
+            $"beside a ghost: the step that brings the scene in ({(r["ghost_played_ahead"] > 0 ? "its track played on the loading screen" : "its track played at the load")}); {whole}");
+        yield return new Figure($"window.enter.ghost.loading-frame.{place}", r["loading_frame_max_ms"], "ms", null, "beside a ghost: the loading screen's longest frame, where its track's turns (3 ms each, the first building its scene) are played");
+        yield return new Figure($"window.enter.ghost.first-frame.{place}", r["enter_first_frame_ms"], "ms", null, "beside a ghost: its first drawn frame");
+        yield return new Figure($"window.enter.ghost.restart.{place}", r["restart_scene_step_ms"] + r["restart_first_frame_ms"], "ms", null,
+            $"beside a ghost, Restart: the step that brings the scene in again ({r["restart_scene_step_ms"]:0} ms, the ghost's track kept) and its first frame");
     }
 
     /// <summary>The 3D share the drive ran at: fixed, or on Auto where it ended and how its frames were spread over the steps.</summary>
