@@ -179,8 +179,9 @@ internal static class WindowBench
         }
         var spread = string.Join(", ", new[] { 1000, 875, 750, 625, 500 }
             .Where(s => r[$"frames_at_scale_{s}"] > 0)
-            .Select(s => $"{r[$"frames_at_scale_{s}"] / Math.Max(1, r["frames"]) * 100:0} % of frames at {s / 10.0:0.#} %"));
-        return $"3D on Auto, ending at {r["render_scale_end"] * 100:0.#} % of the window ({spread}; {r["render_scale_changes"]:0} changes while measured)";
+            .Select(s => $"{r[$"frames_at_scale_{s}"] / Math.Max(1, r["frames"]) * 100:0.#} % of frames at {s / 10.0:0.#} %"));
+        var changes = r["render_scale_changes"];
+        return $"3D on Auto, ending at {r["render_scale_end"] * 100:0.#} % of the window ({spread}; {changes:0} change{(changes == 1 ? "" : "s")} while measured)";
     }
 
     /// <summary>
