@@ -159,17 +159,24 @@ public sealed class SceneRenderer : IDisposable
             }
             ref var placed = ref placements[i];
             placed.Follow(r.Transform);
+            var mesh = Shown(r, RenderSpace.Point(placed.World.Translation), eye);
+            // The form not shown goes up with the one shown, so a change of form never uploads while driving.
+            var other = r.Far == null ? null : ReferenceEquals(mesh, r.Far) ? r.Mesh : r.Far;
             // A picture's quad spreads from its foot, where its vertices stand: room for the tallest.
             var spread = r.Pictures != null ? PictureSpread : 0f;
-            if (!ReferenceEquals(placed.Data, r.Mesh))
+            if (!ReferenceEquals(placed.Data, mesh))
             {
-                if (!meshes.IsUploaded(r.Mesh) && !InSight(r, placed, spread, ref sight, eye))
+                if (!meshes.IsUploaded(mesh) && !InSight(r, mesh, placed, spread, ref sight, eye))
                 {
-                    meshes.Defer(r.Mesh);
+                    meshes.Defer(mesh);
+                    if (other != null)
+                    {
+                        meshes.Defer(other);
+                    }
                     culled++;
                     continue;
                 }
-                Keep(ref placed, r.Mesh);
+                Keep(ref placed, mesh, other);
             }
             GatherParts(r, ref placed, spread, sheet, ref sight, eye);
         }
@@ -204,16 +211,25 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Keeps a renderer's uploaded mesh, with room for its parts' spheres (the store grows only past every part seen so far).</summary>
-    private void Keep(ref Placement placed, MeshData data)
+    /// <summary>
+    /// Keeps a renderer's uploaded mesh, with room for its parts' spheres (the store grows only past every
+    /// part seen so far). A renderer with a far form uploads both forms and takes room for the larger, so
+    /// changing form later takes nothing more.
+    /// </summary>
+    private void Keep(ref Placement placed, MeshData data, MeshData? other)
     {
         var gpu = meshes.Get(data);
-        var count = gpu.Parts.Length;
+        var count = Math.Max(gpu.Parts.Length, other == null ? 0 : meshes.Get(other).Parts.Length);
+        if (count <= placed.Room)
+        {
+            placed.Keep(data, gpu, placed.FirstSphere, placed.Room);
+            return;
+        }
         if (spheresUsed + count > spheres.Length)
         {
             Array.Resize(ref spheres, Math.Max(spheres.Length * 2, spheresUsed + count));
         }
-        placed.Keep(data, gpu, spheresUsed);
+        placed.Keep(data, gpu, spheresUsed, count);
         spheresUsed += count;
     }
 
@@ -231,10 +247,14 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>The renderer's mesh, or its far form where its origin lies far enough from the eye across the ground (both in one space).</summary>
+    internal static MeshData Shown(MeshRenderer r, Vector3 origin, Vector3 eye) =>
+        r.Far != null && !Within(origin, 0f, eye, r.FarFrom) ? r.Far : r.Mesh!;
+
     /// <summary>Whether any of a mesh not uploaded yet can be in sight this frame (its whole sphere).</summary>
-    private bool InSight(MeshRenderer r, in Placement placed, float spread, ref CullView sight, Vector3 eye)
+    private bool InSight(MeshRenderer r, MeshData mesh, in Placement placed, float spread, ref CullView sight, Vector3 eye)
     {
-        var (c, radius) = meshes.Bounds(r.Mesh!);
+        var (c, radius) = meshes.Bounds(mesh);
         var centre = RenderSpace.Point(Vector3.Transform(c, placed.World));
         radius = radius * placed.Scale + spread;
         return (!float.IsFinite(r.DrawTo) || Within(centre, radius, eye, r.DrawTo)) && sight.Sees(centre, radius, r.Backdrop);
