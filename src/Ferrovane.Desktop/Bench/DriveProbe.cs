@@ -28,6 +28,8 @@ internal sealed class DriveProbe
     private long drawAllocated;
     private long steps;
     private long vertices;
+    private double processCpuStart;
+    private double threadCpuStart;
 
     public static int Run(AppOptions options, BenchScene scene, double seconds, int? quality, int? renderScale = null)
     {
@@ -86,6 +88,8 @@ internal sealed class DriveProbe
             {
                 ProbeReport.Write("rss_drawn_mb", PeakMemory.CurrentMegabytes());
                 ProbeReport.Write("window_start_s", MonotonicSeconds());
+                processCpuStart = ThreadCpu.ProcessSeconds();
+                threadCpuStart = ThreadCpu.Seconds();
             }
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var layout = CanvasLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -118,6 +122,9 @@ internal sealed class DriveProbe
             lastEnd = end;
         }
         ProbeReport.Write("window_end_s", MonotonicSeconds());
+        var n = Math.Max(1, frames.Count);
+        ProbeReport.Write("cpu_process_ms_per_frame", (ThreadCpu.ProcessSeconds() - processCpuStart) * 1000.0 / n);
+        ProbeReport.Write("cpu_main_ms_per_frame", (ThreadCpu.Seconds() - threadCpuStart) * 1000.0 / n);
         Report(probe, ended);
     }
 

@@ -1,16 +1,20 @@
 using System.Globalization;
+using Ferrovane.Engine.Rendering;
 
 namespace Ferrovane.Desktop.Rendering;
 
 /// <summary>
-/// The one scene shader: a directional light with ambient, squared-exponential distance fog, an unlit path,
-/// and the surface patterns that stand in for detail built from vertices (far track, window bands). Lit
-/// colours fade into what lies behind them towards the far limit (see <see cref="FarFade"/>).
+/// The scene shader: a directional light with ambient, squared-exponential distance fog, an unlit path, and
+/// the surface patterns that stand in for detail built from vertices (far track, window bands). Lit colours
+/// fade into what lies behind them towards the far limit (see <see cref="FarFade"/>). It is compiled once
+/// for each pattern, lit and unlit (see <see cref="SceneVariant"/>), so no pixel runs the code of a pattern
+/// it does not show: a software rasteriser runs both sides of a branch. The light is worked out per vertex
+/// (the faces are flat, and a diffuse light changes linearly across a smooth one); the fog per pixel,
+/// since the ground's cells are tens of metres wide.
 /// </summary>
 internal static class SceneShader
 {
-    public const string Vertex = """
-        #version 330
+    private const string VertexBody = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -18,14 +22,24 @@ internal static class SceneShader
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform int pattern;
-        uniform float sinkWithin;
+        uniform vec4 colDiffuse;
         uniform vec3 viewPos;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform float ambient;
+        uniform float sinkWithin;
         uniform int sheetColumns;
         out vec4 fragColor;
-        out vec3 fragNormal;
-        out vec3 fragWorld;
+        out vec3 fragToPoint;
+        #if PATTERN == 1 || PATTERN == 2 || PATTERN == 4
         out vec2 fragPattern;
+        #endif
+        #if PATTERN == 1 || PATTERN == 2
+        out vec3 fragLight;
+        #endif
+        #if PATTERN == 2
+        out float fragUpright;
+        #endif
 
         // A picture's quad: spread from its foot across the view, and where its tile lies on the sheet.
         vec3 facing(vec3 foot, out vec2 tile)
@@ -34,32 +48,51 @@ internal static class SceneShader
             vec2 dir = toEye / max(length(toEye), 0.001);
             vec3 right = vec3(dir.y, 0.0, -dir.x);
             int index = int(vertexNormal.z + 0.5);
-            float columns = float(max(sheetColumns, 1));
+            int columns = max(sheetColumns, 1);
             vec2 corner = vec2((vertexNormal.x + 1.0) * 0.5, vertexNormal.y);
-            tile = (vec2(float(index % max(sheetColumns, 1)), float(index / max(sheetColumns, 1))) + corner) / columns;
+            tile = (vec2(float(index % columns), float(index / columns)) + corner) / float(columns);
             return foot + right * vertexNormal.x * vertexTexCoord.x + vec3(0.0, vertexNormal.y * vertexTexCoord.y, 0.0);
+        }
+
+        // The sun and the sky's ambient on a surface facing this way.
+        vec3 light(vec3 n)
+        {
+            float sun = max(dot(n, -lightDir), 0.0);
+            float sky = 0.8 + 0.2 * n.y;
+            return vec3(ambient * sky) + (1.0 - ambient) * sun * lightColor;
         }
 
         void main()
         {
             vec3 position = vertexPosition;
-            fragPattern = pattern == 0 ? vec2(0.0) : vertexTexCoord;
-            float footDistance = pattern == 3 ? distance(vec2(-vertexTexCoord.x, vertexTexCoord.y), viewPos.xz)
-                : distance((matModel * vec4(vertexPosition, 1.0)).xz, viewPos.xz);
-            if (pattern == 4)
-            {
-                position = facing(vertexPosition, fragPattern);
-            }
-            vec4 world = matModel * vec4(position, 1.0);
-            if (pattern == 1 && footDistance < sinkWithin)
+            bool hidden = false;
+            fragColor = vertexColor * colDiffuse;
+        #if PATTERN == 1
+            if (distance((matModel * vec4(position, 1.0)).xz, viewPos.xz) < sinkWithin)
             {
                 position.y -= 2.0;
-                world = matModel * vec4(position, 1.0);
             }
-            fragWorld = world.xyz;
-            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-            fragColor = vertexColor;
-            bool hidden = (pattern == 3 && footDistance >= sinkWithin) || (pattern == 4 && footDistance < sinkWithin);
+        #elif PATTERN == 3
+            hidden = distance(vec2(-vertexTexCoord.x, vertexTexCoord.y), viewPos.xz) >= sinkWithin;
+        #elif PATTERN == 4
+            hidden = distance((matModel * vec4(position, 1.0)).xz, viewPos.xz) < sinkWithin;
+            position = facing(vertexPosition, fragPattern);
+        #endif
+        #if PATTERN == 1 || PATTERN == 2
+            fragPattern = vertexTexCoord;
+        #endif
+        #if UNLIT == 0 && PATTERN != 4
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+        #if PATTERN == 1 || PATTERN == 2
+            fragLight = light(n);
+        #else
+            fragColor.rgb *= light(n);
+        #endif
+        #if PATTERN == 2
+            fragUpright = abs(n.y);
+        #endif
+        #endif
+            fragToPoint = (matModel * vec4(position, 1.0)).xyz - viewPos;
             gl_Position = hidden ? vec4(2.0, 2.0, 2.0, 1.0) : mvp * vec4(position, 1.0);
         }
         """;
@@ -69,24 +102,23 @@ internal static class SceneShader
     /// far windows neither shimmer nor alias. The track's measures are those of the near track mesh:
     /// sleepers 0.14 wide every 0.55 and 0.84 long, rails 0.05 wide 0.5 apart, ballast 1.24 wide on a 1.9 bed.
     /// </remarks>
-    private const string FragmentTemplate = """
-        #version 330
+    private const string FragmentBody = """
         in vec4 fragColor;
-        in vec3 fragNormal;
-        in vec3 fragWorld;
+        in vec3 fragToPoint;
+        #if PATTERN == 1 || PATTERN == 2 || PATTERN == 4
         in vec2 fragPattern;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform float ambient;
+        #endif
+        #if PATTERN == 1 || PATTERN == 2
+        in vec3 fragLight;
+        #endif
+        #if PATTERN == 2
+        in float fragUpright;
+        #endif
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform vec3 skyColor;
         uniform float fadeStart;
         uniform float fadeEnd;
-        uniform vec3 viewPos;
-        uniform int unlit;
-        uniform int pattern;
         uniform sampler2D texture0;
         out vec4 finalColor;
 
@@ -98,18 +130,23 @@ internal static class SceneShader
             return mix(fogColor, skyColor, clamp(rise / RISE_TAN, 0.0, 1.0));
         }
 
-        // Gone into what lies behind it by the far limit, so the far plane cuts only what no longer shows.
-        vec3 faded(vec3 c, vec3 toPoint, float reach)
+        // Fogged, and gone into what lies behind it by the far limit, so the far plane cuts only what no longer shows.
+        vec3 fogged(vec3 c)
         {
+            float reach = length(fragToPoint);
+            float d = reach * fogDensity;
             float left = clamp((fadeEnd - reach) / max(fadeEnd - fadeStart, 1e-4), 0.0, 1.0);
-            return mix(behind(toPoint), c, left);
+            return mix(behind(fragToPoint), mix(fogColor, c, exp(-d * d)), left);
         }
 
+        #if PATTERN == 1 || PATTERN == 2
         float band(float distance, float halfWidth, float footprint)
         {
             return clamp((halfWidth - distance) / max(footprint, 1e-4) + 0.5, 0.0, 1.0);
         }
 
+        #endif
+        #if PATTERN == 1
         vec3 track(vec3 ballast, vec2 p)
         {
             vec2 w = fwidth(p);
@@ -125,13 +162,15 @@ internal static class SceneShader
             return c;
         }
 
-        vec3 windows(vec3 wall, vec2 p, vec3 n)
+        #endif
+        #if PATTERN == 2
+        vec3 windows(vec3 wall, vec2 p)
         {
             float top = floor(p.x / 3.2 + 0.5) * 3.2;
             float across = abs(p.x - top) / 0.4;
             float t = (p.y - 1.05) / 3.2;
             float floorIndex = floor(t);
-            if (abs(n.y) > 0.5 || across > 0.86 || t < 0.0 || floorIndex * 3.2 + 3.2 > top + 0.01)
+            if (fragUpright > 0.5 || across > 0.86 || t < 0.0 || floorIndex * 3.2 + 3.2 > top + 0.01)
             {
                 return wall;
             }
@@ -140,55 +179,38 @@ internal static class SceneShader
             glass = mix(glass, 0.344, clamp(w * 2.0 - 0.5, 0.0, 1.0));
             return mix(wall, vec3(0.412, 0.529, 0.627), glass);
         }
+        #endif
 
         void main()
         {
-            vec4 base = fragColor * colDiffuse;
-            vec3 toPoint = fragWorld - viewPos;
-            float reach = length(toPoint);
-            float d = reach * fogDensity;
-            float fog = clamp(exp(-d * d), 0.0, 1.0);
-            PICTURES
-            if (unlit == 1)
+        #if PATTERN == 4
+            vec4 picture = texture(texture0, fragPattern);
+            if (picture.a < 0.5)
             {
-                finalColor = base;
-                return;
+                discard;
             }
-            vec3 n = normalize(fragNormal);
-            if (pattern == 1)
-            {
-                base.rgb = track(base.rgb, fragPattern);
-            }
-            else if (pattern == 2)
-            {
-                base.rgb = windows(base.rgb, fragPattern, n);
-            }
-            float sun = max(dot(n, -lightDir), 0.0);
-            float sky = 0.8 + 0.2 * n.y;
-            vec3 lit = base.rgb * (vec3(ambient * sky) + (1.0 - ambient) * sun * lightColor);
-            finalColor = vec4(faded(mix(fogColor, lit, fog), toPoint, reach), base.a);
+            finalColor = vec4(fogged(picture.rgb * fragColor.rgb), 1.0);
+        #elif UNLIT == 1
+            finalColor = fragColor;
+        #elif PATTERN == 1
+            finalColor = vec4(fogged(track(fragColor.rgb, fragPattern) * fragLight), fragColor.a);
+        #elif PATTERN == 2
+            finalColor = vec4(fogged(windows(fragColor.rgb, fragPattern) * fragLight), fragColor.a);
+        #else
+            finalColor = vec4(fogged(fragColor.rgb), fragColor.a);
+        #endif
         }
         """;
 
-    private const string PictureBlock = """
-            if (pattern == 4)
-            {
-                vec4 picture = texture(texture0, fragPattern);
-                if (picture.a < 0.5)
-                {
-                    discard;
-                }
-                finalColor = vec4(faded(mix(fogColor, picture.rgb * base.rgb, fog), toPoint, reach), 1.0);
-                return;
-            }
-        """;
+    public static string Vertex(SceneVariant variant) => Header(variant) + VertexBody;
 
     /// <summary>
-    /// The fragment stage; with <paramref name="pictures"/> it also shows pictures, cut out of their sheet.
-    /// Cutting out (discard) keeps a software rasteriser from testing depth before shading, for every draw of
-    /// that shader, so the pictures have a shader of their own and everything else keeps the early test.
+    /// The fragment stage. Only the pictures cut out of their sheet (discard): cutting out keeps a software
+    /// rasteriser from testing depth before shading, for every draw of that shader.
     /// </summary>
-    public static string Fragment(bool pictures) => FragmentTemplate
-        .Replace("PICTURES", pictures ? PictureBlock : "", StringComparison.Ordinal)
-        .Replace("RISE_TAN", SkyBand.RiseTan.ToString("0.000000", CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    public static string Fragment(SceneVariant variant) => Header(variant)
+        + FragmentBody.Replace("RISE_TAN", SkyBand.RiseTan.ToString("0.000000", CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    private static string Header(SceneVariant variant) =>
+        $"#version 330\n#define PATTERN {(int)variant.Pattern}\n#define UNLIT {(variant.Unlit ? 1 : 0)}\n";
 }
