@@ -72,7 +72,7 @@ internal sealed class PictureSheet : IDisposable
         material.BeginFrame(look, eye, 0f, FarFade.None);
         foreach (var part in gpu.Parts)
         {
-            Raylib.DrawMesh(part.Mesh, material.For(SurfacePattern.None, false, 0f, null, Rgba.White), Matrix4x4.Identity);
+            Raylib.DrawMesh(part.Mesh, material.For(new SceneVariant(SurfacePattern.None, false, false), 0f, null, Rgba.White), Matrix4x4.Identity);
         }
         Raylib.EndMode3D();
     }

@@ -50,12 +50,12 @@ internal sealed unsafe class SceneMaterial : IDisposable
     }
 
     /// <summary>
-    /// The material set up for the next draw: the variant for its pattern and light, how near the eye its
-    /// vertices sink out of sight, the picture sheet it shows (null: none) and its tint.
+    /// The material set up for the next draw: the shader's variant, how near the eye its vertices sink out
+    /// of sight, the picture sheet it shows (null: none) and its tint.
     /// </summary>
-    public Material For(SurfacePattern pattern, bool unlit, float sink, PictureSheet? sheet, Rgba tint)
+    public Material For(SceneVariant variant, float sink, PictureSheet? sheet, Rgba tint)
     {
-        var program = Program(new SceneVariant(pattern, unlit));
+        var program = Program(variant);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(tint.R, tint.G, tint.B, tint.A);
         var texture = sheet?.Texture ?? plain;
         if (texture.Id != currentSheet)
@@ -84,7 +84,7 @@ internal sealed unsafe class SceneMaterial : IDisposable
             if (programs[i] == null)
             {
                 failed[i] = true;
-                log.LogError($"scene shader ({variant.Pattern}{(variant.Unlit ? ", unlit" : "")}) did not compile; drawing it without light and fog");
+                log.LogError($"scene shader ({variant}) did not compile; drawing it without light and fog");
             }
         }
         return programs[i];

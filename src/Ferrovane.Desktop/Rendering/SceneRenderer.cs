@@ -171,7 +171,7 @@ public sealed class SceneRenderer : IDisposable
                     continue;
                 }
                 matrix ??= RenderSpace.ToRaylib(world);
-                into.Add(new DrawItem(parts[p].Mesh, matrix.Value, r.Tint, r.Unlit, r.Pattern, Vector3.Distance(game, eye), r.SinkWithin, sheet));
+                into.Add(new DrawItem(parts[p].Mesh, matrix.Value, r.Tint, r.Unlit, r.Pattern, Vector3.Distance(game, eye), r.SinkWithin, sheet, r.Backdrop));
                 vertices += parts[p].VertexCount;
             }
         }
@@ -198,7 +198,7 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            Raylib.DrawMesh(item.Mesh, material.For(item.Pattern, item.Unlit, item.SinkWithin, item.Sheet, item.Tint), item.Matrix);
+            Raylib.DrawMesh(item.Mesh, material.For(new SceneVariant(item.Pattern, item.Unlit, item.Backdrop), item.SinkWithin, item.Sheet, item.Tint), item.Matrix);
             calls++;
         }
     }

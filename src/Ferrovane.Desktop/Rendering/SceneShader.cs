@@ -7,10 +7,10 @@ namespace Ferrovane.Desktop.Rendering;
 /// The scene shader: a directional light with ambient, squared-exponential distance fog, an unlit path, and
 /// the surface patterns that stand in for detail built from vertices (far track, window bands). Lit colours
 /// fade into what lies behind them towards the far limit (see <see cref="FarFade"/>). It is compiled once
-/// for each pattern, lit and unlit (see <see cref="SceneVariant"/>), so no pixel runs the code of a pattern
-/// it does not show: a software rasteriser runs both sides of a branch. The light is worked out per vertex
-/// (the faces are flat, and a diffuse light changes linearly across a smooth one); the fog per pixel,
-/// since the ground's cells are tens of metres wide.
+/// for each variant (see <see cref="SceneVariant"/>), so no pixel runs the code of a pattern it does not
+/// show: a software rasteriser runs both sides of a branch. The light is worked out per vertex (the faces
+/// are flat, and a diffuse light changes nearly linearly across a rounded one); the fog too, but for the far
+/// backdrops, whose triangles span hundreds of metres of the fog's curve.
 /// </summary>
 internal static class SceneShader
 {
@@ -29,8 +29,15 @@ internal static class SceneShader
         uniform float ambient;
         uniform float sinkWithin;
         uniform int sheetColumns;
+        uniform float fogDensity;
+        uniform float fadeStart;
+        uniform float fadeEnd;
         out vec4 fragColor;
+        #if PIXEL_FOG
         out vec3 fragToPoint;
+        #else
+        out vec3 fragFog;
+        #endif
         #if PATTERN == 1 || PATTERN == 2 || PATTERN == 4
         out vec2 fragPattern;
         #endif
@@ -53,6 +60,8 @@ internal static class SceneShader
             tile = (vec2(float(index % columns), float(index / columns)) + corner) / float(columns);
             return foot + right * vertexNormal.x * vertexTexCoord.x + vec3(0.0, vertexNormal.y * vertexTexCoord.y, 0.0);
         }
+
+        FOG_MATHS
 
         // The sun and the sky's ambient on a surface facing this way.
         vec3 light(vec3 n)
@@ -92,7 +101,12 @@ internal static class SceneShader
             fragUpright = abs(n.y);
         #endif
         #endif
-            fragToPoint = (matModel * vec4(position, 1.0)).xyz - viewPos;
+            vec3 toPoint = (matModel * vec4(position, 1.0)).xyz - viewPos;
+        #if PIXEL_FOG
+            fragToPoint = toPoint;
+        #else
+            fragFog = fog(toPoint);
+        #endif
             gl_Position = hidden ? vec4(2.0, 2.0, 2.0, 1.0) : mvp * vec4(position, 1.0);
         }
         """;
@@ -104,7 +118,11 @@ internal static class SceneShader
     /// </remarks>
     private const string FragmentBody = """
         in vec4 fragColor;
+        #if PIXEL_FOG
         in vec3 fragToPoint;
+        #else
+        in vec3 fragFog;
+        #endif
         #if PATTERN == 1 || PATTERN == 2 || PATTERN == 4
         in vec2 fragPattern;
         #endif
@@ -115,28 +133,28 @@ internal static class SceneShader
         in float fragUpright;
         #endif
         uniform vec3 fogColor;
-        uniform float fogDensity;
         uniform vec3 skyColor;
+        uniform float fogDensity;
         uniform float fadeStart;
         uniform float fadeEnd;
         uniform sampler2D texture0;
         out vec4 finalColor;
 
-        // What lies behind a point seen this way: the sky as the sky band paints it, the fog at and below
-        // the horizon shading into the sky's own colour over the band's rise.
-        vec3 behind(vec3 toPoint)
-        {
-            float rise = toPoint.y / max(length(toPoint.xz), 1e-4);
-            return mix(fogColor, skyColor, clamp(rise / RISE_TAN, 0.0, 1.0));
-        }
+        #if PIXEL_FOG
+        FOG_MATHS
+        #endif
 
         // Fogged, and gone into what lies behind it by the far limit, so the far plane cuts only what no longer shows.
         vec3 fogged(vec3 c)
         {
-            float reach = length(fragToPoint);
-            float d = reach * fogDensity;
-            float left = clamp((fadeEnd - reach) / max(fadeEnd - fadeStart, 1e-4), 0.0, 1.0);
-            return mix(behind(fragToPoint), mix(fogColor, c, exp(-d * d)), left);
+        #if PIXEL_FOG
+            vec3 f = fog(fragToPoint);
+        #else
+            vec3 f = fragFog;
+        #endif
+            // What lies behind: the sky as the sky band paints it, the fog's colour at and below the horizon.
+            vec3 behind = mix(fogColor, skyColor, clamp(f.z / RISE_TAN, 0.0, 1.0));
+            return mix(behind, mix(fogColor, c, f.x), f.y);
         }
 
         #if PATTERN == 1 || PATTERN == 2
@@ -202,15 +220,31 @@ internal static class SceneShader
         }
         """;
 
-    public static string Vertex(SceneVariant variant) => Header(variant) + VertexBody;
+    /// <summary>
+    /// A point's fog seen this way from the eye: how much of its colour is left (x), how much of it is left
+    /// by the far limit's fade (y), and how steeply it rises above the eye (z, for the colour behind it:
+    /// the fog at and below the horizon shading into the sky's own over the sky band's rise).
+    /// </summary>
+    private const string FogMaths = """
+        vec3 fog(vec3 toPoint)
+        {
+            float reach = length(toPoint);
+            float d = reach * fogDensity;
+            float left = clamp((fadeEnd - reach) / max(fadeEnd - fadeStart, 1e-4), 0.0, 1.0);
+            return vec3(exp(-d * d), left, toPoint.y / max(length(toPoint.xz), 1e-4));
+        }
+        """;
+
+    public static string Vertex(SceneVariant variant) => Header(variant) + VertexBody.Replace("FOG_MATHS", FogMaths, StringComparison.Ordinal);
 
     /// <summary>
     /// The fragment stage. Only the pictures cut out of their sheet (discard): cutting out keeps a software
     /// rasteriser from testing depth before shading, for every draw of that shader.
     /// </summary>
-    public static string Fragment(SceneVariant variant) => Header(variant)
-        + FragmentBody.Replace("RISE_TAN", SkyBand.RiseTan.ToString("0.000000", CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    public static string Fragment(SceneVariant variant) => Header(variant) + FragmentBody
+        .Replace("FOG_MATHS", FogMaths, StringComparison.Ordinal)
+        .Replace("RISE_TAN", SkyBand.RiseTan.ToString("0.000000", CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     private static string Header(SceneVariant variant) =>
-        $"#version 330\n#define PATTERN {(int)variant.Pattern}\n#define UNLIT {(variant.Unlit ? 1 : 0)}\n";
+        $"#version 330\n#define PATTERN {(int)variant.Pattern}\n#define UNLIT {(variant.Unlit ? 1 : 0)}\n#define PIXEL_FOG {(variant.PixelFog ? 1 : 0)}\n";
 }

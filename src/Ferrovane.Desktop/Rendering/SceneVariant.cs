@@ -2,14 +2,19 @@ using Ferrovane.Engine.Rendering;
 
 namespace Ferrovane.Desktop.Rendering;
 
-/// <summary>One compiled form of the scene shader: the surface pattern it paints, and whether it is lit.</summary>
-internal readonly record struct SceneVariant(SurfacePattern Pattern, bool Unlit)
+/// <summary>
+/// One compiled form of the scene shader: the surface pattern it paints, whether it is lit, and whether its
+/// fog is worked out per pixel (the far backdrops, whose triangles span hundreds of metres of the fog's
+/// curve) or per vertex (everything else: its triangles are small against their distance, so the fog
+/// changes linearly across them).
+/// </summary>
+internal readonly record struct SceneVariant(SurfacePattern Pattern, bool Unlit, bool PixelFog)
 {
     private const int Patterns = (int)SurfacePattern.Picture + 1;
 
-    /// <summary>How many variants there are (every pattern, lit and unlit).</summary>
-    public const int Count = Patterns * 2;
+    /// <summary>How many variants there are (every pattern, lit and unlit, fog per pixel and per vertex).</summary>
+    public const int Count = Patterns * 4;
 
     /// <summary>The variant's place among <see cref="Count"/>.</summary>
-    public int Index => (int)Pattern * 2 + (Unlit ? 1 : 0);
+    public int Index => ((int)Pattern * 2 + (Unlit ? 1 : 0)) * 2 + (PixelFog ? 1 : 0);
 }
