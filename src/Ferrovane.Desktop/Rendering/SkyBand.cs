@@ -68,7 +68,10 @@ public static class SkyBand
         var skyRows = (int)MathF.Ceiling(SkyTo(viewProjection, eye, forward, height));
         if (skyRows > 0)
         {
-            Raylib.DrawRectangle(0, 0, width, skyRows, sky);
+            // A clear of those rows: the renderer fills them without shading a pixel.
+            Raylib.BeginScissorMode(0, 0, width, skyRows);
+            Raylib.ClearBackground(sky);
+            Raylib.EndScissorMode();
         }
         if (Rows(viewProjection, eye, forward, height) is var (top, bottom))
         {
