@@ -24,12 +24,17 @@ internal sealed class DriveProbe
     private readonly FrameTimer present = new();
     private readonly FrameSamples frames = new();
     private readonly FrameSamples game = new();
+    private readonly SlowFrames slow = new();
+    private readonly int[] collections = new int[3];
     private long allocated;
     private long drawAllocated;
     private long steps;
     private long vertices;
-    private double processCpuStart;
-    private double threadCpuStart;
+    private double processCpu;
+    private double mainCpuStart;
+    private readonly long[] framesAtStep = new long[RenderScaler.Steps.Length];
+    private double scaleSum;
+    private int scaleChanges;
 
     public static int Run(AppOptions options, BenchScene scene, double seconds, int? quality, int? renderScale = null)
     {
@@ -42,6 +47,7 @@ internal sealed class DriveProbe
         }
         if (renderScale is int percent)
         {
+            host.Graphics.AutoRenderScale = false;
             host.Graphics.RenderScale = percent / 100f;
         }
         var entering = Stopwatch.StartNew();
@@ -55,6 +61,7 @@ internal sealed class DriveProbe
         });
         ProbeReport.Write("quality", run.Host.Graphics.QualityLevel);
         ProbeReport.Write("render_scale", run.Host.Graphics.RenderScale);
+        ProbeReport.Write("render_auto", run.Host.Graphics.AutoRenderScale ? 1 : 0);
         ProbeReport.Write("samples", run.Host.Graphics.Multisampling);
         ProbeReport.Write("rss_scene_mb", PeakMemory.CurrentMegabytes());
         ProbeReport.Write("managed_heap_mb", GC.GetTotalMemory(false) / (1024.0 * 1024.0));
@@ -74,6 +81,10 @@ internal sealed class DriveProbe
     {
         var painter = probe.Window.Painter;
         var clock = new FixedStepClock(run.Host.Time.FixedDelta);
+        var graphics = run.Host.Graphics;
+        // As the window does on Auto (the frames uncapped, so the budget is a 60th of a second), through the warm-up too.
+        var scaler = graphics.AutoRenderScale ? new RenderScaler(RenderScaler.BudgetFor(0), false, graphics.RenderScale) : null;
+        scaler?.Forget(RenderScaler.AfterLoad);
         var timer = Stopwatch.StartNew();
         var last = 0.0;
         var lastEnd = 0.0;
@@ -88,8 +99,9 @@ internal sealed class DriveProbe
             {
                 ProbeReport.Write("rss_drawn_mb", PeakMemory.CurrentMegabytes());
                 ProbeReport.Write("window_start_s", MonotonicSeconds());
-                processCpuStart = ThreadCpu.ProcessSeconds();
-                threadCpuStart = ThreadCpu.Seconds();
+                CountCollections(-1);
+                processCpu = -Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+                mainCpuStart = ThreadCpu.Seconds();
             }
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var layout = CanvasLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -110,9 +122,17 @@ internal sealed class DriveProbe
             drawBytes = GC.GetAllocatedBytesForCurrentThread() - drawBytes;
             var end = timer.Elapsed.TotalMilliseconds;
             ended |= run.Over;
+            if (scaler != null)
+            {
+                var changed = scaler.Add(end - now * 1000.0);
+                scaleChanges += changed && record ? 1 : 0;
+                graphics.RenderScale = scaler.Scale;
+            }
             if (record)
             {
+                CountScale(graphics.RenderScale);
                 frames.Add(end - lastEnd);
+                slow.Add(end - lastEnd, logic, paint, present, due);
                 game.Add(logic.LastCpu + paint.LastCpu);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes - driverBytes;
                 drawAllocated += drawBytes;
@@ -122,10 +142,33 @@ internal sealed class DriveProbe
             lastEnd = end;
         }
         ProbeReport.Write("window_end_s", MonotonicSeconds());
-        var n = Math.Max(1, frames.Count);
-        ProbeReport.Write("cpu_process_ms_per_frame", (ThreadCpu.ProcessSeconds() - processCpuStart) * 1000.0 / n);
-        ProbeReport.Write("cpu_main_ms_per_frame", (ThreadCpu.Seconds() - threadCpuStart) * 1000.0 / n);
+        CountCollections(1);
+        processCpu += Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+        // The main thread's own share of it, so what the other threads spent (a software renderer's filling) shows.
+        ProbeReport.Write("cpu_main_ms_per_frame", (ThreadCpu.Seconds() - mainCpuStart) * 1000.0 / Math.Max(1, frames.Count));
         Report(probe, ended);
+    }
+
+    /// <summary>Garbage collections of each generation in the measured window: counted out at its start, in at its end.</summary>
+    private void CountCollections(int sign)
+    {
+        for (var g = 0; g < collections.Length; g++)
+        {
+            collections[g] += sign * GC.CollectionCount(g);
+        }
+    }
+
+    /// <summary>Counts a recorded frame at the 3D share it was drawn at.</summary>
+    private void CountScale(float scale)
+    {
+        scaleSum += scale;
+        for (var i = 0; i < framesAtStep.Length; i++)
+        {
+            if (MathF.Abs(RenderScaler.Steps[i] - scale) < 0.001f)
+            {
+                framesAtStep[i]++;
+            }
+        }
     }
 
     /// <summary>The clock a profiler stamps its samples with (CLOCK_MONOTONIC), so they can be matched to the measured window.</summary>
@@ -167,6 +210,7 @@ internal sealed class DriveProbe
         ProbeReport.Write("cpu_paint_ms_mean", paint.Cpu.Mean());
         ProbeReport.Write("cpu_present_ms_mean", present.Cpu.Mean());
         ProbeReport.Write("cpu_game_ms_mean", game.Mean());
+        ProbeReport.Write("cpu_process_ms_per_frame", processCpu / n);
         ProbeReport.Write("cpu_game_ms_p99", game.Percentile(99));
         ProbeReport.Write("alloc_bytes_per_frame", allocated / (double)n);
         ProbeReport.Write("alloc_draw_bytes_per_frame", drawAllocated / (double)n);
@@ -177,5 +221,17 @@ internal sealed class DriveProbe
         ProbeReport.Write("uploaded_vertices", probe.Window.Painter.Scene.UploadedVertices);
         ProbeReport.Write("mission_ended", ended ? 1 : 0);
         ProbeReport.Write("peak_rss_mb", PeakMemory.Megabytes());
+        for (var g = 0; g < collections.Length; g++)
+        {
+            ProbeReport.Write($"gc{g}", collections[g]);
+        }
+        slow.Report();
+        ProbeReport.Write("render_scale_end", probe.App.Host.Graphics.RenderScale);
+        ProbeReport.Write("render_scale_mean", scaleSum / n);
+        ProbeReport.Write("render_scale_changes", scaleChanges);
+        for (var i = 0; i < framesAtStep.Length; i++)
+        {
+            ProbeReport.Write($"frames_at_scale_{RenderScaler.Steps[i] * 1000:0}", framesAtStep[i]);
+        }
     }
 }

@@ -56,15 +56,16 @@ internal sealed class ChunkPacker
     /// <summary>The chunk of the triangles order[from..to), holding exactly the vertices counted for it.</summary>
     public MeshChunk Fill(int from, int to, int vertices)
     {
-        var chunk = new MeshChunk(vertices, to - from, mesh.Patterns.Count == mesh.VertexCount && mesh.VertexCount > 0);
+        var chunk = new MeshChunk(vertices, to - from, mesh.Patterns.Count == mesh.VertexCount && mesh.VertexCount > 0, mesh.FlatShaded || mesh.FlatStarts.Count > 0);
         pass++;
         for (var k = from; k < to; k++)
         {
             var t = order[k];
-            // Reversed winding: the mirror into raylib's space turns every triangle over.
-            chunk.Indices.Add(Vertex(chunk, mesh.Indices[t]));
+            // Reversed winding: the mirror into raylib's space turns every triangle over. The game's first
+            // vertex goes last, where the GPU takes a flat-shaded triangle's normal and colour from.
             chunk.Indices.Add(Vertex(chunk, mesh.Indices[t + 2]));
             chunk.Indices.Add(Vertex(chunk, mesh.Indices[t + 1]));
+            chunk.Indices.Add(Vertex(chunk, mesh.Indices[t]));
         }
         chunk.Seal();
         return chunk;
@@ -97,6 +98,10 @@ internal sealed class ChunkPacker
             if (chunk.Patterns.Capacity > 0)
             {
                 chunk.Patterns.Add(mesh.Patterns[source]);
+            }
+            if (chunk.FlatStarts.Capacity > 0)
+            {
+                chunk.FlatStarts.Add(mesh.StartsFlat(source));
             }
         }
         return (ushort)remap[source];

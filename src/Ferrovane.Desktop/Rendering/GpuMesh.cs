@@ -78,7 +78,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         Raylib.MemFree(mesh.Colors);
         Raylib.MemFree(mesh.Indices);
         Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.TexCoords2);
         mesh.TexCoords = null;
+        mesh.TexCoords2 = null;
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.Colors = null;
@@ -109,6 +111,16 @@ internal sealed unsafe class GpuMesh : IDisposable
             for (var i = 0; i < chunk.VertexCount; i++)
             {
                 uv[i] = chunk.Patterns[i];
+            }
+        }
+        if (chunk.FlatStarts.Count == chunk.VertexCount && chunk.VertexCount > 0)
+        {
+            // The scene shader reads a vertex's flat shading from its second texture coordinate (0 where a mesh has none).
+            mesh.AllocTexCoords2();
+            var flat = mesh.TexCoords2As<Vector2>();
+            for (var i = 0; i < chunk.VertexCount; i++)
+            {
+                flat[i] = new Vector2(chunk.FlatStarts[i] ? 1f : 0f, 0f);
             }
         }
         var indices = mesh.IndicesAs<ushort>();

@@ -10,9 +10,10 @@ namespace Ferrovane.Desktop.Rendering;
 public sealed class MeshChunk
 {
     /// <summary>A chunk with room for exactly so many vertices and triangles.</summary>
-    public MeshChunk(int vertices, int triangles, bool patterned = false)
+    public MeshChunk(int vertices, int triangles, bool patterned = false, bool faceted = false)
     {
         Patterns = new List<Vector2>(patterned ? vertices : 0);
+        FlatStarts = new List<bool>(faceted ? vertices : 0);
         Positions = new List<Vector3>(vertices);
         Normals = new List<Vector3>(vertices);
         Colors = new List<Rgba>(vertices);
@@ -26,6 +27,9 @@ public sealed class MeshChunk
 
     /// <summary>The pattern coordinates, one a vertex, or none.</summary>
     public List<Vector2> Patterns { get; }
+
+    /// <summary>Whether each vertex flat-shades the triangles it is the last of (raylib's order), one a vertex, or none when no triangle is flat.</summary>
+    public List<bool> FlatStarts { get; }
 
     public Vector3 Centre { get; private set; }
     public float Radius { get; private set; }

@@ -31,6 +31,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshPreload preload;
     private readonly List<DrawItem> opaque = new(1024);
     private readonly List<DrawItem> seeThrough = new(256);
+    private readonly List<long> nearFirst = new(1024);
+    private Placement[] placements = new Placement[1024];
+    private Vector4[] spheres = new Vector4[8192];
+    private int spheresUsed;
     private int culled;
     private int calls;
     private long vertices;
@@ -61,6 +65,7 @@ public sealed class SceneRenderer : IDisposable
         vertices = 0;
         opaque.Clear();
         seeThrough.Clear();
+        nearFirst.Clear();
         var scene = host.Scene;
         if (list.Refresh(scene))
         {
@@ -71,6 +76,7 @@ public sealed class SceneRenderer : IDisposable
         {
             gathered = list.Gathered;
             DrawSheets(scene.Look);
+            ForgetPlacements();
         }
         particles.Prepare(host.Graphics.TextureLimit);
         var sky = ToColor(scene.Look.Sky);
@@ -119,19 +125,19 @@ public sealed class SceneRenderer : IDisposable
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathUtil.Deg2Rad, width / (float)Math.Max(1, height), near, farLimit);
         var fog = profile.FogDensity(host.Scene.Look.FogDensity, cam.Far);
         var sight = new CullView(new Frustum(view * projection), position, CullView.Reach(fog, farLimit), farLimit);
-        Gather(profile, ref sight, cam.Position);
-        CollectionsMarshal.AsSpan(opaque).Sort(NearToFar.Order);
+        Gather(profile, ref sight, position);
+        CollectionsMarshal.AsSpan(nearFirst).Sort();
         Rlgl.SetClipPlanes(near, Math.Clamp(sight.Farthest, near + 1f, farLimit));
         SkyBand.Draw(host.Scene.Look, view * projection, position, forward, width, height);
         Raylib.BeginMode3D(camera);
         material.BeginFrame(host.Scene.Look, position, fog, FarFade.For(farLimit));
-        DrawItems(opaque);
-        DrawItems(seeThrough);
+        DrawItems(opaque, nearFirst);
+        DrawItems(seeThrough, null);
         DrawParticles(host, camera, cam.Position, profile);
         Raylib.EndMode3D();
     }
 
-    /// <summary>Sorts the visible parts of every shown mesh into the opaque and see-through lists.</summary>
+    /// <summary>Sorts the visible parts of every shown mesh into the opaque and see-through lists (the eye in raylib's space).</summary>
     private void Gather(QualityProfile profile, ref CullView sight, Vector3 eye)
     {
         var renderers = list.Meshes;
@@ -142,48 +148,92 @@ public sealed class SceneRenderer : IDisposable
             {
                 continue;
             }
-            var world = r.Transform.WorldMatrix;
-            var ranged = float.IsFinite(r.DrawTo);
             PictureSheet? sheet = null;
             if (r.Pictures != null && (!sheets.TryGetValue(r.Pictures, out sheet) || sheet == null))
             {
                 continue;
             }
-            var scale = MaxScale(world);
+            ref var placed = ref placements[i];
+            placed.Follow(r.Transform);
             // A picture's quad spreads from its foot, where its vertices stand: room for the tallest.
             var spread = r.Pictures != null ? PictureSpread : 0f;
-            if (!meshes.IsUploaded(r.Mesh) && !InSight(r, world, scale, spread, ref sight, eye))
+            if (!ReferenceEquals(placed.Data, r.Mesh))
             {
-                meshes.Defer(r.Mesh);
-                culled++;
-                continue;
-            }
-            var parts = meshes.Get(r.Mesh).Parts;
-            var into = r.Tint.A < 255 ? seeThrough : opaque;
-            Matrix4x4? matrix = null;
-            for (var p = 0; p < parts.Length; p++)
-            {
-                var game = Vector3.Transform(parts[p].Centre, world);
-                var centre = RenderSpace.Point(game);
-                if ((ranged && !Within(game, parts[p].Radius * scale, eye, r.DrawTo)) || !sight.Visible(centre, parts[p].Radius * scale + spread, r.Backdrop))
+                if (!meshes.IsUploaded(r.Mesh) && !InSight(r, placed, spread, ref sight, eye))
                 {
+                    meshes.Defer(r.Mesh);
                     culled++;
                     continue;
                 }
-                matrix ??= RenderSpace.ToRaylib(world);
-                into.Add(new DrawItem(parts[p].Mesh, matrix.Value, r.Tint, r.Unlit, r.Pattern, Vector3.Distance(game, eye), r.SinkWithin, sheet, r.Backdrop));
-                vertices += parts[p].VertexCount;
+                Keep(ref placed, r.Mesh);
             }
+            GatherParts(r, ref placed, spread, sheet, ref sight, eye);
+        }
+    }
+
+    private void GatherParts(MeshRenderer r, ref Placement placed, float spread, PictureSheet? sheet, ref CullView sight, Vector3 eye)
+    {
+        var parts = placed.Gpu!.Parts;
+        var spheres = placed.PartSpheres(this.spheres);
+        var ranged = float.IsFinite(r.DrawTo);
+        var seeThroughTint = r.Tint.A < 255;
+        for (var p = 0; p < spheres.Length; p++)
+        {
+            var sphere = spheres[p];
+            var centre = new Vector3(sphere.X, sphere.Y, sphere.Z);
+            if ((ranged && !Within(centre, sphere.W, eye, r.DrawTo)) || !sight.Visible(centre, sphere.W + spread, r.Backdrop))
+            {
+                culled++;
+                continue;
+            }
+            var item = new DrawItem(parts[p].Mesh, placed.RaylibMatrix(), r.Tint, r.Unlit, r.Pattern, r.SinkWithin, sheet, r.Backdrop);
+            if (seeThroughTint)
+            {
+                seeThrough.Add(item);
+            }
+            else
+            {
+                nearFirst.Add(NearToFar.Key(Vector3.Distance(centre, eye), opaque.Count));
+                opaque.Add(item);
+            }
+            vertices += parts[p].VertexCount;
+        }
+    }
+
+    /// <summary>Keeps a renderer's uploaded mesh, with room for its parts' spheres (the store grows only past every part seen so far).</summary>
+    private void Keep(ref Placement placed, MeshData data)
+    {
+        var gpu = meshes.Get(data);
+        var count = gpu.Parts.Length;
+        if (spheresUsed + count > spheres.Length)
+        {
+            Array.Resize(ref spheres, Math.Max(spheres.Length * 2, spheresUsed + count));
+        }
+        placed.Keep(data, gpu, spheresUsed);
+        spheresUsed += count;
+    }
+
+    /// <summary>The list was gathered again: a renderer's place in it may now hold another.</summary>
+    private void ForgetPlacements()
+    {
+        spheresUsed = 0;
+        if (placements.Length < list.Meshes.Count)
+        {
+            Array.Resize(ref placements, list.Meshes.Count * 2);
+        }
+        for (var i = 0; i < placements.Length; i++)
+        {
+            placements[i].Forget();
         }
     }
 
     /// <summary>Whether any of a mesh not uploaded yet can be in sight this frame (its whole sphere).</summary>
-    private bool InSight(MeshRenderer r, Matrix4x4 world, float scale, float spread, ref CullView sight, Vector3 eye)
+    private bool InSight(MeshRenderer r, in Placement placed, float spread, ref CullView sight, Vector3 eye)
     {
         var (c, radius) = meshes.Bounds(r.Mesh!);
-        var game = Vector3.Transform(c, world);
-        radius = radius * scale + spread;
-        return (!float.IsFinite(r.DrawTo) || Within(game, radius, eye, r.DrawTo)) && sight.Sees(RenderSpace.Point(game), radius, r.Backdrop);
+        var centre = RenderSpace.Point(Vector3.Transform(c, placed.World));
+        radius = radius * placed.Scale + spread;
+        return (!float.IsFinite(r.DrawTo) || Within(centre, radius, eye, r.DrawTo)) && sight.Sees(centre, radius, r.Backdrop);
     }
 
     /// <summary>Whether a part's nearest edge lies within the reach, measured across the ground from the eye.</summary>
@@ -193,11 +243,13 @@ public sealed class SceneRenderer : IDisposable
         return d - radius < reach;
     }
 
-    private void DrawItems(List<DrawItem> items)
+    /// <summary>Draws the items in the order given (keys of <see cref="NearToFar"/>), or as they stand.</summary>
+    private void DrawItems(List<DrawItem> items, List<long>? order)
     {
-        for (var i = 0; i < items.Count; i++)
+        var all = CollectionsMarshal.AsSpan(items);
+        for (var i = 0; i < all.Length; i++)
         {
-            var item = items[i];
+            ref readonly var item = ref all[order == null ? i : NearToFar.Index(order[i])];
             Raylib.DrawMesh(item.Mesh, material.For(new SceneVariant(item.Pattern, item.Unlit, item.Backdrop), item.SinkWithin, item.Sheet, item.Tint), item.Matrix);
             calls++;
         }
@@ -241,14 +293,6 @@ public sealed class SceneRenderer : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-    }
-
-    private static float MaxScale(Matrix4x4 m)
-    {
-        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
-        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
-        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
     private static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);

@@ -10,10 +10,10 @@ namespace Ferrovane.Desktop.Rendering;
 /// </summary>
 internal readonly record struct SceneVariant(SurfacePattern Pattern, bool Unlit, bool PixelFog)
 {
-    private const int Patterns = (int)SurfacePattern.Picture + 1;
+    private static readonly int Patterns = Enum.GetValues<SurfacePattern>().Max(p => (int)p) + 1;
 
     /// <summary>How many variants there are (every pattern, lit and unlit, fog per pixel and per vertex).</summary>
-    public const int Count = Patterns * 4;
+    public static readonly int Count = Patterns * 4;
 
     /// <summary>The variant's place among <see cref="Count"/>.</summary>
     public int Index => ((int)Pattern * 2 + (Unlit ? 1 : 0)) * 2 + (PixelFog ? 1 : 0);

@@ -13,7 +13,7 @@ internal sealed unsafe class BatchCapture : IDisposable
     /// <summary>Quads one capture holds: a text of up to 455 letters with its eight-fold outline.</summary>
     public const int Quads = 4096;
 
-    private const int SparesKept = 128;
+    private const int SparesKept = 256;
     private readonly BatchVertex[] staging = new BatchVertex[Quads * 4];
     private readonly List<CapturedMesh> spares = new(SparesKept);
     private readonly Stack<CapturedMesh> fresh = new(SparesKept);

@@ -15,12 +15,14 @@ internal sealed class ButtonWidget
     private readonly TextPainter text;
     private readonly IconPainter icons;
     private readonly KeyBadge badges;
+    private readonly ShapeCache shapes;
 
-    public ButtonWidget(TextPainter text, IconPainter icons, KeyBadge badges)
+    public ButtonWidget(TextPainter text, IconPainter icons, KeyBadge badges, ShapeCache shapes)
     {
         this.text = text;
         this.icons = icons;
         this.badges = badges;
+        this.shapes = shapes;
     }
 
     public void Draw(Button b)
@@ -34,8 +36,7 @@ internal sealed class ButtonWidget
         var alpha = usable ? 1f : 0.55f;
         if (bg.A > 0)
         {
-            Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + 3f, r.W, r.H), 0.3f, 8, UiColors.Alpha(new Color(0, 0, 0, 70), bg.A / 255f));
-            Raylib.DrawRectangleRounded(rect, 0.3f, 8, bg);
+            DrawBackground(r, rect, bg);
         }
         var badge = KeyNames.Badge(b.Shortcut, b.AltShortcut);
         if (badge.Length > 0 && b.Text.Contains(badge, StringComparison.Ordinal))
@@ -63,6 +64,19 @@ internal sealed class ButtonWidget
                 var at = new Vector2(rect.X + rect.Width - size.X * 0.8f, rect.Y - size.Y * 0.35f);
                 badges.Draw(badge, Clamp(at, size), badgeFont, alpha);
             }
+        }
+    }
+
+    /// <summary>The button's face and the shadow under it.</summary>
+    private void DrawBackground(RectF r, Rectangle face, Color bg)
+    {
+        var look = new TextLook(r.X, r.Y, r.W, r.H, face.Y - r.Y, 0, UiColors.Pack(bg), 0, false, false);
+        var way = shapes.Start("button", look);
+        if (way != ShapeCache.Way.Kept)
+        {
+            Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + 3f, r.W, r.H), 0.3f, 8, UiColors.Alpha(new Color(0, 0, 0, 70), bg.A / 255f));
+            Raylib.DrawRectangleRounded(face, 0.3f, 8, bg);
+            shapes.Finish(way, "button", look);
         }
     }
 

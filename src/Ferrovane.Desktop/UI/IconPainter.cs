@@ -8,10 +8,12 @@ namespace Ferrovane.Desktop.UI;
 internal sealed class IconPainter
 {
     private readonly TextPainter text;
+    private readonly ShapeCache shapes;
 
-    public IconPainter(TextPainter text)
+    public IconPainter(TextPainter text, ShapeCache shapes)
     {
         this.text = text;
+        this.shapes = shapes;
     }
 
     /// <summary>Whether the name has a drawn icon (otherwise its text is shown).</summary>
@@ -25,7 +27,24 @@ internal sealed class IconPainter
         _ => HouseAdPictures.Names.Contains(name),
     };
 
+    /// <summary>Draws the icon, from the shapes kept for it when it was drawn so before (icons drawn from shapes only).</summary>
     public void Draw(string name, Rectangle r, Color tint)
+    {
+        if (name is "coin" || !Knows(name) || HouseAdPictures.Names.Contains(name))
+        {
+            DrawNow(name, r, tint);
+            return;
+        }
+        var look = new TextLook(r.X, r.Y, r.Width, r.Height, 0f, 0, UiColors.Pack(tint), 0, false, false);
+        var way = shapes.Start(name, look);
+        if (way != ShapeCache.Way.Kept)
+        {
+            DrawNow(name, r, tint);
+            shapes.Finish(way, name, look);
+        }
+    }
+
+    private void DrawNow(string name, Rectangle r, Color tint)
     {
         var b = IconBox.Centred(r, tint);
         switch (name)

@@ -9,10 +9,12 @@ namespace Ferrovane.Desktop.UI;
 internal sealed class ImageWidget
 {
     private readonly IconPainter icons;
+    private readonly ShapeCache shapes;
 
-    public ImageWidget(IconPainter icons)
+    public ImageWidget(IconPainter icons, ShapeCache shapes)
     {
         this.icons = icons;
+        this.shapes = shapes;
     }
 
     public void Draw(Image image, CanvasLayout layout)
@@ -27,7 +29,14 @@ internal sealed class ImageWidget
         var rect = new Rectangle(r.X, r.Y, r.W, r.H);
         if (image.Sprite.Length == 0)
         {
-            DrawPanel(rect, color, Corner(image.Rect, image.CornerRadius), fill, image.FillDirection);
+            var corner = Corner(image.Rect, image.CornerRadius);
+            var look = new TextLook(rect.X, rect.Y, rect.Width, rect.Height, fill, (int)image.FillDirection, UiColors.Pack(color), BitConverter.SingleToUInt32Bits(corner), false, false);
+            var way = shapes.Start("panel", look);
+            if (way != ShapeCache.Way.Kept)
+            {
+                DrawPanel(rect, color, corner, fill, image.FillDirection);
+                shapes.Finish(way, "panel", look);
+            }
             return;
         }
         if (fill >= 1f)

@@ -12,10 +12,12 @@ internal sealed class SliderWidget
 {
     private const float BadgeGap = 6f;
     private readonly KeyBadge badges;
+    private readonly ShapeCache shapes;
 
-    public SliderWidget(KeyBadge badges)
+    public SliderWidget(KeyBadge badges, ShapeCache shapes)
     {
         this.badges = badges;
+        this.shapes = shapes;
     }
 
     public void Draw(Slider s)
@@ -34,6 +36,20 @@ internal sealed class SliderWidget
         }
         var range = s.Max - s.Min;
         var t = range > 0f ? Math.Clamp((s.Value - s.Min) / range, 0f, 1f) : 0f;
+        var look = new TextLook(r.X, r.Y, r.W, r.H, t, BitConverter.SingleToInt32Bits(s.FillOrigin), UiColors.Pack(track), UiColors.Pack(fillColor), usable, s.Vertical);
+        var way = shapes.Start("slider", look);
+        if (way != ShapeCache.Way.Kept)
+        {
+            DrawParts(s, rect, t, track, fillColor, knob, usable);
+            shapes.Finish(way, "slider", look);
+        }
+        DrawBadges(s, usable ? 1f : 0.55f);
+    }
+
+    /// <summary>The track, its filled part and the handle.</summary>
+    private static void DrawParts(Slider s, Rectangle rect, float t, Color track, Color fillColor, Color knob, bool usable)
+    {
+        var r = s.Rect;
         var thick = s.Vertical ? r.W : r.H;
         Raylib.DrawRectangleRounded(rect, 1f, 8, track);
         var (from, to) = SliderFill.Span(t, s.FillOrigin);
@@ -49,7 +65,6 @@ internal sealed class SliderWidget
         Raylib.DrawCircleV(handle + new Vector2(0f, 2f), radius, new Color(0, 0, 0, usable ? 80 : 35));
         Raylib.DrawCircleV(handle, radius, knob);
         Raylib.DrawRing(handle, radius * 0.78f, radius, 0f, 360f, 32, UiColors.Shade(fillColor, 0.85f));
-        DrawBadges(s, usable ? 1f : 0.55f);
     }
 
     /// <summary>

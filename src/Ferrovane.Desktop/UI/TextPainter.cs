@@ -16,14 +16,16 @@ internal sealed unsafe class TextPainter : IDisposable
     private const float LineSpacing = 1.18f;
     private readonly byte[] utf8 = new byte[16 * 1024];
     private readonly FontSet fonts;
-    private readonly BatchCapture capture = new();
+    private readonly BatchCapture capture;
     private readonly TextCache<CapturedMesh> meshes;
     private readonly TextCache<Vector2> sizes = new(_ => { });
     private LaidLine[] lines = new LaidLine[16];
 
-    public TextPainter(FontSet fonts)
+    /// <param name="capture">The capture texts are caught in (shared with the kept shapes, which it outlives).</param>
+    public TextPainter(FontSet fonts, BatchCapture capture)
     {
         this.fonts = fonts;
+        this.capture = capture;
         meshes = new TextCache<CapturedMesh>(capture.Release);
     }
 
@@ -147,7 +149,7 @@ internal sealed unsafe class TextPainter : IDisposable
         }
     }
 
-    private static uint Pack(Color c) => c.R | ((uint)c.G << 8) | ((uint)c.B << 16) | ((uint)c.A << 24);
+    private static uint Pack(Color c) => UiColors.Pack(c);
 
     /// <summary>No outline packs as a clear one: both leave the picture as it is.</summary>
     private static uint Pack(Color? c) => c is { } o ? Pack(o) : 0;
@@ -324,9 +326,5 @@ internal sealed unsafe class TextPainter : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        meshes.Clear();
-        capture.Dispose();
-    }
+    public void Dispose() => meshes.Clear();
 }

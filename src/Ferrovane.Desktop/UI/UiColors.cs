@@ -18,6 +18,9 @@ public static class UiColors
     public static Color Shade(Color c, float f) => new(
         (byte)Math.Clamp(c.R * f, 0f, 255f), (byte)Math.Clamp(c.G * f, 0f, 255f), (byte)Math.Clamp(c.B * f, 0f, 255f), c.A);
 
+    /// <summary>The colour as one number (red in the low byte), for keys of kept drawings.</summary>
+    public static uint Pack(Color c) => c.R | ((uint)c.G << 8) | ((uint)c.B << 16) | ((uint)c.A << 24);
+
     public static Color Alpha(Color c, float f) => new(c.R, c.G, c.B, (byte)Math.Clamp(c.A * f, 0f, 255f));
 
     /// <summary>

@@ -16,6 +16,7 @@ namespace Ferrovane.Desktop.UI;
 public sealed class UiRenderer : IDisposable
 {
     private readonly FontSet fonts;
+    private readonly BatchCapture capture = new();
     private readonly ImageWidget images;
     private readonly ButtonWidget buttons;
     private readonly SliderWidget sliders;
@@ -23,26 +24,29 @@ public sealed class UiRenderer : IDisposable
     public UiRenderer(string fontFolder, IDebugLog log)
     {
         fonts = new FontSet(fontFolder, log);
-        Text = new TextPainter(fonts);
-        Icons = new IconPainter(Text);
+        Text = new TextPainter(fonts, capture);
+        Shapes = new ShapeCache(capture);
+        Icons = new IconPainter(Text, Shapes);
         Badges = new KeyBadge(Text);
-        images = new ImageWidget(Icons);
-        buttons = new ButtonWidget(Text, Icons, Badges);
-        sliders = new SliderWidget(Badges);
+        images = new ImageWidget(Icons, Shapes);
+        buttons = new ButtonWidget(Text, Icons, Badges, Shapes);
+        sliders = new SliderWidget(Badges, Shapes);
     }
 
     internal TextPainter Text { get; }
     internal IconPainter Icons { get; }
     internal KeyBadge Badges { get; }
+    internal ShapeCache Shapes { get; }
 
     /// <summary>
     /// Starts a frame: loads the fonts on first use (the graphics setting never changes how the UI is
-    /// drawn) and lets the texts not drawn for a while give their kept geometry back.
+    /// drawn) and lets the texts and shapes not drawn for a while give their kept geometry back.
     /// </summary>
     public void Prepare()
     {
         fonts.Prepare();
         Text.EndFrame();
+        Shapes.EndFrame();
     }
 
     /// <summary>A 2D camera that maps canvas units onto the letterboxed window.</summary>
@@ -129,6 +133,8 @@ public sealed class UiRenderer : IDisposable
     public void Dispose()
     {
         Text.Dispose();
+        Shapes.Clear();
+        capture.Dispose();
         fonts.Dispose();
     }
 }

@@ -19,11 +19,11 @@ namespace Ferrovane.Desktop.Window;
 
 /// <summary>
 /// The raylib window around a game host: fixed 60 Hz logic steps driven by real time (at most four per
-/// drawn frame), one draw after them, then a wait that holds the frames to the rate cap
-/// (<see cref="FramePacer"/>); keys and the gamepad sampled before the steps, audio following the game's
-/// state. F1 shows the help screen (the game stands still behind it), F11 or Alt+Enter toggles full
-/// screen, F12 saves a screenshot into the data folder. Losing focus pauses a mission. Everything raylib
-/// loads is unloaded in <see cref="Dispose"/>, in the reverse order.
+/// drawn frame), one draw after them, then a wait that holds the frames to the rate cap the player chose,
+/// with the 3D resolution on Auto set from each frame's time (<see cref="FrameBudget"/>); keys and the
+/// gamepad sampled before the steps, audio following the game's state. F1 shows the help screen (the game
+/// stands still behind it), F11 or Alt+Enter toggles full screen, F12 saves a screenshot into the data
+/// folder. Losing focus pauses a mission. Everything raylib loads is unloaded in <see cref="Dispose"/>, in the reverse order.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -44,6 +44,9 @@ public sealed class GameWindow : IDisposable
     private readonly AudioBackend audio;
     private readonly Replay.WindowRecorder? recorder;
     private readonly Replay.ReplayButtons? replayButtons;
+
+    /// <summary>Whether the swap waits for the display's refresh: vertical sync asked of a graphics card (a software renderer presents without it).</summary>
+    private readonly bool vsyncPaced;
     private bool disposed;
 
     private GameWindow(GameHost host, DesktopPlatform platform, AdScreen? ads, IDebugLog log, string dataDir, WindowOptions options)
@@ -52,6 +55,7 @@ public sealed class GameWindow : IDisposable
         this.platform = platform;
         this.log = log;
         mode = new WindowMode(options.State, options.FitFirstWindow);
+        vsyncPaced = options.State.VSync && options.State.SoftwareRenderer != true;
         painter = new FramePainter(log, options.FontFolder, platform.Toasts, ads);
         audio = AudioBackend.Open(log, options.Audio, PackMissions.WrittenMusic());
         recorder = options.Recorder;
@@ -134,7 +138,8 @@ public sealed class GameWindow : IDisposable
             Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
             WindowIcon.Apply();
             host.Graphics.Multisampling = samples;
-            host.Graphics.RenderScale = RenderScaleRow.Share(host.Services.Prefs.GetInt(PrefKeys.RenderScale));
+            RenderScaleRow.Apply(host.Graphics, host.Services.Prefs.GetInt(PrefKeys.RenderScale));
+            host.Graphics.FrameRateCap = FrameRateRow.Read(host.Services.Prefs.GetInt(PrefKeys.FrameRateCap));
             var renderer = RaylibLog.Renderer ?? "";
             log.Log($"window: {(samples > 0 ? $"{samples}x multisampling" : "no multisampling")} on '{renderer}'");
             var software = renderer.Length > 0 ? Multisampling.IsSoftware(renderer) : options.State.SoftwareRenderer;
@@ -156,8 +161,9 @@ public sealed class GameWindow : IDisposable
         var timer = Stopwatch.StartNew();
         var last = timer.Elapsed.TotalSeconds;
         var allocation = new AllocationReport(log);
-        var pacer = FramePacer.For(host.Services.Settings, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
-        log.Log($"window: frames held to {pacer.FramesPerSecond:0} a second");
+        var budget = new FrameBudget(host.Graphics, host.Services.Settings, log, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), vsyncPaced);
+        void Loaded(Scene _) => budget.SceneLoaded();
+        host.SceneLoaded += Loaded;
         while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
         {
             allocation.Tick();
@@ -169,8 +175,10 @@ public sealed class GameWindow : IDisposable
             var dt = now - last;
             last = now;
             Frame(dt);
-            pacer.Pace(timer);
+            budget.FrameDone((timer.Elapsed.TotalSeconds - now) * 1000.0, painter.Scene.LastFrame.Vertices > 0);
+            budget.Pace(timer);
         }
+        host.SceneLoaded -= Loaded;
         log.Log("window closing");
         return mode.ToSave();
     }

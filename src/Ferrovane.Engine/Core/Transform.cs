@@ -2,10 +2,25 @@ using System.Numerics;
 
 namespace Ferrovane.Engine.Core;
 
-/// <summary>Position, rotation and scale of a scene object, relative to its parent.</summary>
+/// <summary>
+/// Position, rotation and scale of a scene object, relative to its parent. The world matrix is kept
+/// until the object's own values, its parent or its parent's world matrix change, so the scenery that
+/// never moves is not multiplied out again every frame.
+/// </summary>
 public sealed class Transform
 {
+    /// <summary>Stamps handed to every world matrix worked out (scenes are built on other threads too).</summary>
+    private static int stamps;
+
     private readonly List<Transform> children = new();
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private int changes;
+    private int worldChanges = -1;
+    private int worldParentStamp;
+    private int worldStamp;
+    private Matrix4x4 world;
 
     internal Transform(GameObject owner)
     {
@@ -16,9 +31,35 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
 
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            changes++;
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            changes++;
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            changes++;
+        }
+    }
 
     public void SetParent(Transform? parent, bool keepWorld = false)
     {
@@ -27,6 +68,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        changes++;
         GameObject.HierarchyChanged();
         if (keepWorld)
         {
@@ -73,9 +115,27 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
-            return Parent == null ? local : local * Parent.WorldMatrix;
+            Refresh();
+            return world;
         }
+    }
+
+    /// <summary>A number that changes whenever the world matrix may have: a drawer keeps what it derived from the matrix while it stands.</summary>
+    public int WorldVersion => Refresh();
+
+    /// <summary>Works the world matrix out again if this object, its parent or anything above has changed since; returns its stamp.</summary>
+    private int Refresh()
+    {
+        var parentStamp = Parent?.Refresh() ?? 0;
+        if (worldChanges != changes || worldParentStamp != parentStamp)
+        {
+            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+            world = Parent == null ? local : local * Parent.world;
+            worldChanges = changes;
+            worldParentStamp = parentStamp;
+            worldStamp = Interlocked.Increment(ref stamps);
+        }
+        return worldStamp;
     }
 
     /// <summary>Turns the object so that its forward axis points at the target.</summary>

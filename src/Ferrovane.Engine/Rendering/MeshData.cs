@@ -29,6 +29,22 @@ public sealed class MeshData
     /// <summary>Side in metres of the ground cells the window cuts a wide mesh into; 0 for its own default.</summary>
     public float CellSize { get; init; }
 
+    /// <summary>
+    /// Every triangle takes its normal and colour whole from its first vertex (faceted, as a quad of four
+    /// vertices of its own would be), so neighbouring faces can share their corners: a grid of flat cells
+    /// needs one vertex a cell instead of four. See <see cref="FlatStarts"/> for a mesh that is flat in part.
+    /// </summary>
+    public bool FlatShaded { get; init; }
+
+    /// <summary>
+    /// Per vertex: whether a triangle starting at it takes its normal and colour whole from it (as a box's
+    /// faces do, so its six faces share eight corners); empty or short where no triangle does.
+    /// </summary>
+    public List<bool> FlatStarts { get; } = new();
+
+    /// <summary>Whether a triangle starting at vertex i is flat-shaded.</summary>
+    public bool StartsFlat(int i) => FlatShaded || (i < FlatStarts.Count && FlatStarts[i]);
+
     /// <summary>Static scenery the window may empty once it has uploaded it; shared meshes (trains) keep their data.</summary>
     public bool ReleaseAfterUpload { get; init; }
 
@@ -48,6 +64,23 @@ public sealed class MeshData
     {
         Patterns.Add(pattern);
         return AddVertex(p, n, c);
+    }
+
+    /// <summary>Adds a vertex that flat-shades the triangles starting at it with its normal and colour.</summary>
+    public int AddFlatVertex(Vector3 p, Vector3 n, Rgba c)
+    {
+        MarkNextFlat();
+        return AddVertex(p, n, c);
+    }
+
+    /// <summary>Marks the vertex about to be added as starting flat triangles.</summary>
+    private void MarkNextFlat()
+    {
+        while (FlatStarts.Count < Positions.Count)
+        {
+            FlatStarts.Add(false);
+        }
+        FlatStarts.Add(true);
     }
 
     /// <summary>Gives every vertex so far that has none the pattern coordinate (0, 0), which no pattern paints.</summary>
@@ -72,6 +105,10 @@ public sealed class MeshData
         var start = Positions.Count;
         for (var i = 0; i < other.Positions.Count; i++)
         {
+            if (other.StartsFlat(i))
+            {
+                MarkNextFlat();
+            }
             Positions.Add(Vector3.Transform(other.Positions[i], transform));
             Normals.Add(Vector3.Normalize(Vector3.TransformNormal(other.Normals[i], transform)));
             Colors.Add(tint ?? other.Colors[i]);
@@ -90,6 +127,7 @@ public sealed class MeshData
         Colors.Clear();
         Indices.Clear();
         Patterns.Clear();
+        FlatStarts.Clear();
     }
 
     /// <summary>Frees the vertex and index lists (after upload, when nothing reads them again).</summary>
@@ -105,5 +143,7 @@ public sealed class MeshData
         Indices.TrimExcess();
         Patterns.Clear();
         Patterns.TrimExcess();
+        FlatStarts.Clear();
+        FlatStarts.TrimExcess();
     }
 }

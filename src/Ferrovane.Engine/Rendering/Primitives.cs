@@ -13,8 +13,52 @@ public static class Primitives
         return m;
     }
 
-    /// <summary>Adds a unit box (-0.5..0.5) transformed by the matrix; one standing on the ground may leave out its bottom.</summary>
+    /// <summary>
+    /// Each face of a box: its normal, then its corners in order round it (bit 0 x, bit 1 y, bit 2 z), the
+    /// first being the corner that carries the face's look. No two faces start at the same corner.
+    /// </summary>
+    private static readonly (Vector3 Normal, int A, int B, int C, int D)[] BoxFaces =
+    [
+        (-Vector3.UnitX, 0b000, 0b010, 0b110, 0b100),
+        (Vector3.UnitX, 0b111, 0b101, 0b001, 0b011),
+        (-Axes.Up, 0b001, 0b101, 0b100, 0b000),
+        (Axes.Up, 0b010, 0b011, 0b111, 0b110),
+        (-Vector3.UnitZ, 0b011, 0b001, 0b000, 0b010),
+        (Vector3.UnitZ, 0b100, 0b101, 0b111, 0b110),
+    ];
+
+    /// <summary>The normal each corner carries: the face it starts (the two corners that start none take one of theirs).</summary>
+    private static readonly Vector3[] CornerNormals =
+    [
+        -Vector3.UnitX, -Axes.Up, Axes.Up, -Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitX, Axes.Up, Vector3.UnitX,
+    ];
+
+    /// <summary>
+    /// Adds a unit box (-0.5..0.5) transformed by the matrix; one standing on the ground may leave out its
+    /// bottom. Its faces are flat-shaded, each from the corner it starts at, so the box has eight vertices.
+    /// </summary>
     public static void AddBox(MeshData m, Matrix4x4 transform, Rgba color, bool bottom = true)
+    {
+        var first = m.VertexCount;
+        for (var k = 0; k < 8; k++)
+        {
+            var corner = new Vector3((k & 1) - 0.5f, ((k >> 1) & 1) - 0.5f, ((k >> 2) & 1) - 0.5f);
+            m.AddFlatVertex(Vector3.Transform(corner, transform), SafeNormal(Vector3.TransformNormal(CornerNormals[k], transform)), color);
+        }
+        foreach (var (n, a, b, c, d) in BoxFaces)
+        {
+            if (bottom || n.Y > -0.5f)
+            {
+                FlatQuad(m, first + a, first + b, first + c, first + d);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A unit box as <see cref="AddBox"/>, but each face with four vertices of its own, for a box whose faces
+    /// carry coordinates of their own (a surface pattern laid out face by face).
+    /// </summary>
+    public static void AddFacedBox(MeshData m, Matrix4x4 transform, Rgba color, bool bottom = true)
     {
         Span<Vector3> normals = stackalloc Vector3[] { Vector3.UnitX, -Vector3.UnitX, Axes.Up, -Axes.Up, Vector3.UnitZ, -Vector3.UnitZ };
         foreach (var n in normals)
@@ -31,6 +75,27 @@ public static class Primitives
             var d = Add(m, c + u * 0.5f + v * 0.5f, n, transform, color);
             var e = Add(m, c - u * 0.5f + v * 0.5f, n, transform, color);
             Quad(m, a, b, d, e, transform);
+        }
+    }
+
+    /// <summary>Two triangles over a-b-c-d, both starting at a and wound to face a's normal.</summary>
+    private static void FlatQuad(MeshData m, int a, int b, int c, int d)
+    {
+        FlatTri(m, a, b, c);
+        FlatTri(m, a, c, d);
+    }
+
+    /// <summary>A triangle starting at a, wound to face a's normal (the others' belong to their own faces).</summary>
+    private static void FlatTri(MeshData m, int a, int b, int c)
+    {
+        var p = m.Positions;
+        if (Vector3.Dot(Vector3.Cross(p[b] - p[a], p[c] - p[a]), m.Normals[a]) >= 0f)
+        {
+            m.AddTriangle(a, b, c);
+        }
+        else
+        {
+            m.AddTriangle(a, c, b);
         }
     }
 
@@ -65,18 +130,25 @@ public static class Primitives
 
     /// <summary>
     /// A cone along +Y with its base at -0.5 and tip at +0.5, base radius 0.5; one standing in the ground may
-    /// leave out its base. Each side is flat; the base shares its vertices.
+    /// leave out its base. Each side is flat-shaded from the corner of the base it starts at, so the sides
+    /// share the base's corners and the tip; the base shares its vertices.
     /// </summary>
     public static void AddCone(MeshData m, Matrix4x4 transform, Rgba color, int sides = 12, bool bottom = true)
     {
         var tip = new Vector3(0, 0.5f, 0);
         var down = new Vector3(0, -0.5f, 0);
+        var first = m.VertexCount;
         for (var i = 0; i < sides; i++)
         {
             var p0 = Ring(i, sides) + down;
             var p1 = Ring(i + 1, sides) + down;
             var n = Vector3.Normalize(Vector3.Cross(p1 - tip, p0 - tip));
-            Tri(m, Add(m, tip, n, transform, color), Add(m, p0, n, transform, color), Add(m, p1, n, transform, color), transform);
+            m.AddFlatVertex(Vector3.Transform(p0, transform), SafeNormal(Vector3.TransformNormal(n, transform)), color);
+        }
+        var top = Add(m, tip, Axes.Up, transform, color);
+        for (var i = 0; i < sides; i++)
+        {
+            FlatTri(m, first + i, first + (i + 1) % sides, top);
         }
         if (bottom)
         {

@@ -24,4 +24,7 @@ public enum SurfacePattern
     /// the quad's half width and height.
     /// </summary>
     Picture = 4,
+
+    /// <summary>The built track's bed: its sleepers painted as the far track paints them (coordinates as <see cref="Track"/>); nothing where |x| passes the sleepers' ends.</summary>
+    Sleepers = 5,
 }

@@ -42,7 +42,10 @@ public sealed class MissionExits
         MissionAds.HideAdaptiveBanner1();
     }
 
-    /// <summary>Shows the loading notice and reloads this scene 2 s later; the slot and train flags stay.</summary>
+    /// <summary>
+    /// Shows the loading notice and reloads this scene 2 s later; the slot and train flags stay. The scene
+    /// is built again on a worker meanwhile, from those same choices, so the reload only moves it in.
+    /// </summary>
     public void Restart()
     {
         if (outcomes.Leaving)
@@ -59,6 +62,7 @@ public sealed class MissionExits
         Manager.failed = false;
         MissionAds.HideAdaptiveBanner();
         MissionAds.HideAdaptiveBanner1();
+        host.Prepare(host.Scene.BuildIndex);
     }
 
     public void Reload() => host.LoadScene(host.Scene.BuildIndex);

@@ -37,24 +37,25 @@ internal static class MainMenuPanels
     {
         var t = Frame(scene, layer, "SettingsPanel", new RectF(340, 92, 600, 616), "Settings");
         menu.SettingPanel = t.GameObject;
-        UiKit.Text(scene, t, "MusicCaption", new RectF(380, 190, 240, 48), "Music", 26f, TextAlign.Left);
-        menu.MusicOn = UiKit.Button(scene, t, "MusicOn", new RectF(640, 192, 260, 46), "On", menu.Music, Key.M, Palette.Good).GameObject;
-        menu.MusicOff = UiKit.Button(scene, t, "MusicOff", new RectF(640, 192, 260, 46), "Off", menu.Music, Key.M, Palette.Bad).GameObject;
-        UiKit.Text(scene, t, "SoundCaption", new RectF(380, 252, 240, 48), "Sound effects", 26f, TextAlign.Left);
-        menu.SoundOn = UiKit.Button(scene, t, "SoundOn", new RectF(640, 254, 260, 46), "On", menu.Sound, Key.E, Palette.Good).GameObject;
-        menu.SoundOff = UiKit.Button(scene, t, "SoundOff", new RectF(640, 254, 260, 46), "Off", menu.Sound, Key.E, Palette.Bad).GameObject;
+        UiKit.Text(scene, t, "MusicCaption", new RectF(380, 166, 240, 48), "Music", 26f, TextAlign.Left);
+        menu.MusicOn = UiKit.Button(scene, t, "MusicOn", new RectF(640, 168, 260, 46), "On", menu.Music, Key.M, Palette.Good).GameObject;
+        menu.MusicOff = UiKit.Button(scene, t, "MusicOff", new RectF(640, 168, 260, 46), "Off", menu.Music, Key.M, Palette.Bad).GameObject;
+        UiKit.Text(scene, t, "SoundCaption", new RectF(380, 222, 240, 48), "Sound effects", 26f, TextAlign.Left);
+        menu.SoundOn = UiKit.Button(scene, t, "SoundOn", new RectF(640, 224, 260, 46), "On", menu.Sound, Key.E, Palette.Good).GameObject;
+        menu.SoundOff = UiKit.Button(scene, t, "SoundOff", new RectF(640, 224, 260, 46), "Off", menu.Sound, Key.E, Palette.Bad).GameObject;
         Quality(scene, t, menu);
         Smoothing(scene, t);
         Resolution(scene, t);
-        UiKit.Text(scene, t, "RecommendedCaption", new RectF(380, 584, 300, 36), "Recommended here:", 22f, TextAlign.Left, Palette.TextDim);
-        menu.RecomendedSettings = UiKit.Text(scene, t, "RecomendedSettings", new RectF(640, 584, 260, 36), "", 22f, TextAlign.Left, Palette.Accent, bold: true);
-        UiKit.Button(scene, t, "SettingsBack", new RectF(390, 634, 240, 52), "Back", menu.settingsback, Key.Backspace);
-        UiKit.Button(scene, t, SettingsNames.ControlsButton, new RectF(650, 634, 240, 52), "Controls", null, Key.K);
+        FrameRate(scene, t);
+        UiKit.Text(scene, t, "RecommendedCaption", new RectF(380, 590, 300, 36), "Recommended here:", 22f, TextAlign.Left, Palette.TextDim);
+        menu.RecomendedSettings = UiKit.Text(scene, t, "RecomendedSettings", new RectF(640, 590, 260, 36), "", 22f, TextAlign.Left, Palette.Accent, bold: true);
+        UiKit.Button(scene, t, "SettingsBack", new RectF(390, 636, 240, 52), "Back", menu.settingsback, Key.Backspace);
+        UiKit.Button(scene, t, SettingsNames.ControlsButton, new RectF(650, 636, 240, 52), "Controls", null, Key.K);
     }
 
     private static void Quality(Scene scene, Transform t, MainMenus menu)
     {
-        UiKit.Text(scene, t, "GraphicsCaption", new RectF(380, 316, 240, 44), "Graphics", 26f, TextAlign.Left);
+        UiKit.Text(scene, t, "GraphicsCaption", new RectF(380, 278, 240, 44), "Graphics", 26f, TextAlign.Left);
         menu.LowHighlight = QualityButton(scene, t, "Low", 380, menu.LowGraphics, Key.D1);
         menu.MediumHighlight = QualityButton(scene, t, "Medium", 570, menu.MediumGraphics, Key.D2);
         menu.HighHighlight = QualityButton(scene, t, "High", 760, menu.HighGraphics, Key.D3);
@@ -65,25 +66,40 @@ internal static class MainMenuPanels
     {
         var row = UiKit.Group(scene, t, "SmoothingRow");
         var smoothing = row.AddComponent<EdgeSmoothing>();
-        UiKit.Text(scene, row.Transform, "SmoothingCaption", new RectF(380, 448, 240, 44), "Smooth edges", 26f, TextAlign.Left);
-        smoothing.OffHighlight = Rimmed(scene, row.Transform, "SmoothingOff", new RectF(640, 446, 120, 46), "Off", smoothing.ChooseOff, Key.D4);
-        smoothing.FourHighlight = Rimmed(scene, row.Transform, "SmoothingFour", new RectF(780, 446, 120, 46), "4x", smoothing.ChooseFour, Key.D5);
-        smoothing.Note = UiKit.Text(scene, row.Transform, "SmoothingNote", new RectF(640, 494, 260, 28), "", 18f, TextAlign.Left, Palette.TextDim);
+        UiKit.Text(scene, row.Transform, "SmoothingCaption", new RectF(380, 398, 240, 44), "Smooth edges", 26f, TextAlign.Left);
+        smoothing.OffHighlight = Rimmed(scene, row.Transform, "SmoothingOff", new RectF(640, 396, 120, 46), "Off", smoothing.ChooseOff, Key.D4);
+        smoothing.FourHighlight = Rimmed(scene, row.Transform, "SmoothingFour", new RectF(780, 396, 120, 46), "4x", smoothing.ChooseFour, Key.D5);
+        smoothing.Note = UiKit.Text(scene, row.Transform, "SmoothingNote", new RectF(640, 444, 260, 24), "", 18f, TextAlign.Left, Palette.TextDim);
     }
 
-    /// <summary>The 3D view's resolution: 100, 75 or 50 % of the window, applied at once.</summary>
+    /// <summary>The 3D view's resolution: 100, 75 or 50 % of the window, or Auto, applied at once.</summary>
     private static void Resolution(Scene scene, Transform t)
     {
         var row = UiKit.Group(scene, t, "ResolutionRow");
         var resolution = row.AddComponent<RenderScaleRow>();
-        UiKit.Text(scene, row.Transform, "ResolutionCaption", new RectF(380, 528, 240, 44), "3D resolution", 26f, TextAlign.Left);
+        UiKit.Text(scene, row.Transform, "ResolutionCaption", new RectF(380, 476, 220, 44), "3D resolution", 26f, TextAlign.Left);
         Key[] keys = [Key.D6, Key.D7, Key.D8];
         resolution.Highlights = new GameObject[RenderScaleRow.Choices.Length];
         for (var i = 0; i < keys.Length; i++)
         {
             var percent = RenderScaleRow.Choices[i];
-            resolution.Highlights[i] = Rimmed(scene, row.Transform, $"Resolution{percent}", new RectF(640 + 90 * i, 526, 80, 46), $"{percent}%", () => resolution.Choose(percent), keys[i], $"3D resolution {percent}%");
+            resolution.Highlights[i] = Rimmed(scene, row.Transform, $"Resolution{percent}", new RectF(600 + 76 * i, 474, 68, 46), $"{percent}%", () => resolution.Choose(percent), keys[i], $"3D resolution {percent}%");
         }
+        resolution.AutoHighlight = Rimmed(scene, row.Transform, "ResolutionAuto", new RectF(828, 474, 72, 46), "Auto", resolution.ChooseAuto, Key.D9, "3D resolution Auto");
+    }
+
+    /// <summary>The frame-rate cap: 60 a second, the display's rate, or off, applied at once.</summary>
+    private static void FrameRate(Scene scene, Transform t)
+    {
+        var row = UiKit.Group(scene, t, "FrameRateRow");
+        var rate = row.AddComponent<FrameRateRow>();
+        UiKit.Text(scene, row.Transform, "FrameRateCaption", new RectF(380, 534, 240, 44), "Frame rate", 26f, TextAlign.Left);
+        rate.Highlights =
+        [
+            Rimmed(scene, row.Transform, "FrameRate60", new RectF(640, 532, 70, 46), "60", () => rate.Choose(FrameRateRow.Sixty), Key.F, "Frame rate 60"),
+            Rimmed(scene, row.Transform, "FrameRateDisplay", new RectF(722, 532, 100, 46), "Display", () => rate.Choose(FrameRateRow.Display), Key.D, "Frame rate of the display"),
+            Rimmed(scene, row.Transform, "FrameRateOff", new RectF(834, 532, 66, 46), "Off", () => rate.Choose(FrameRateRow.Off), Key.O, "Frame rate cap off"),
+        ];
     }
 
     /// <param name="action">The action's name in words on the Controls screen and in the help, when the text alone does not say it.</param>
@@ -98,9 +114,9 @@ internal static class MainMenuPanels
     /// <summary>A quality button with its mark: an accent rim drawn just around it.</summary>
     private static GameObject QualityButton(Scene scene, Transform t, string name, float x, Action onClick, Key key)
     {
-        var mark = UiKit.Panel(scene, t, name + "Highlight", new RectF(x - 5, 365, 150, 64), Palette.Accent);
+        var mark = UiKit.Panel(scene, t, name + "Highlight", new RectF(x - 5, 321, 150, 64), Palette.Accent);
         mark.BlocksPointer = false;
-        UiKit.Button(scene, t, name + "Graphics", new RectF(x, 370, 140, 54), name, onClick, key);
+        UiKit.Button(scene, t, name + "Graphics", new RectF(x, 326, 140, 54), name, onClick, key);
         return mark.GameObject;
     }
 

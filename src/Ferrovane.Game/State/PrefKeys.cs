@@ -16,6 +16,9 @@ public static class PrefKeys
 
     /// <summary>The 3D view's resolution chosen in the settings, in percent of the window: 0 not chosen (full), 50, 75 or 100.</summary>
     public const string RenderScale = "RenderScale";
+
+    /// <summary>The frame-rate cap chosen in the settings: 0 not chosen (the settings file decides, 60 built in), 60, -1 the display's rate, -2 off.</summary>
+    public const string FrameRateCap = "FrameRateCap";
     public const string Once = "Once";
     public const string TutorialEnd = "TutorialEnd";
     public const string EngineStart = "EngineStart";

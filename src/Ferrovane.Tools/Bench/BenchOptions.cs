@@ -26,7 +26,7 @@ public sealed record BenchOptions
     /// <summary>Graphics quality level 0..5 the window draws the mission at; null: what the game sets (level 5 unless the player picks another).</summary>
     public int? Quality { get; init; }
 
-    /// <summary>Share of the window in percent (50, 75, 100) the window draws the 3D view at; null: what the game sets (the player's choice, full by default).</summary>
+    /// <summary>Share of the window in percent (50, 75, 100) the window draws the 3D view at; null: what the game sets (the player's choice, Auto by default).</summary>
     public int? RenderScale { get; init; }
 
     /// <summary>Busy threads run beside the game for the whole run (0: none).</summary>

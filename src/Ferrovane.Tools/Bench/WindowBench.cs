@@ -74,6 +74,8 @@ internal static class WindowBench
             progress($"window: entering mission {scene.Mission} through the loading screen, its scene built there and built ahead");
             var atLoad = Probe("enter-at-load", args, failures);
             figures.AddRange(Entering(place, atLoad, Probe("enter", args, failures)));
+            progress($"window: entering mission {scene.Mission} again beside the ghost of its record run");
+            figures.AddRange(BesideGhost(place, Probe("enter-ghost", args, failures)));
         }
         progress("window: start-up");
         figures.Add(Startup(failures));
@@ -101,14 +103,15 @@ internal static class WindowBench
             return Skipped(r.Failure).Where(f => f.Name is not "startup.first-frame" and not "window.game-cpu").Select(f => f with { Name = $"{f.Name}.{place}" });
         }
         var median = r["frame_ms_median"];
-        var note = $"{scene.Name} at quality {r["quality"]:0}, 3D at {r["render_scale"] * 100:0} % of the window, {Samples(r)}, {r["frames"]:0} frames, {r["steps_per_frame"]:0.00} logic steps per frame";
+        var note = $"{scene.Name} at quality {r["quality"]:0}, {Scale(r)}, {Samples(r)}, {r["frames"]:0} frames, {r["steps_per_frame"]:0.00} logic steps per frame";
         var ended = r["mission_ended"] > 0 ? "; the mission ended during the run" : "";
         return
         [
             new Figure($"window.fps.{place}", 1000.0 / median, "fps", FpsGoal, $"median; {note}{ended}"),
             new Figure($"window.frame.median.{place}", median, "ms"),
             new Figure($"window.frame.p95.{place}", r["frame_ms_p95"], "ms"),
-            new Figure($"window.frame.p99.{place}", r["frame_ms_p99"], "ms", P99Goal, $"max {r["frame_ms_max"]:0.0} ms"),
+            new Figure($"window.frame.p99.{place}", r["frame_ms_p99"], "ms", P99Goal, $"max {r["frame_ms_max"]:0.0} ms; {Scale(r)}"),
+            SlowFrames(place, r),
             Ratio(place, median, bare),
             new Figure($"window.phase.logic.{place}", r["logic_ms_mean"], "ms/frame", null, $"cpu {r["cpu_logic_ms_mean"]:0.000}"),
             new Figure($"window.phase.draw.{place}", r["paint_ms_mean"], "ms/frame", null, $"cpu {r["cpu_paint_ms_mean"]:0.000}; scene, UI and overlays with the driver's work inline"),
@@ -134,11 +137,56 @@ internal static class WindowBench
             yield break;
         }
         string Was(string key) => $"built at the load: {atLoad[key]:0} ms";
-        yield return new Figure($"window.enter.loading.{place}", ahead["enter_loading_ms"], "ms", null, $"the loading screen until its load (the rule's 12 s, the advert closing at once); {Was("enter_loading_ms")}");
+        yield return new Figure($"window.enter.loading.{place}", ahead["enter_loading_ms"], "ms", null, $"the loading screen until its load (the rule's 12 s, the advert closing at once), its longest frame {ahead["loading_frame_max_ms"]:0} ms; {Was("enter_loading_ms")}");
         yield return new Figure($"window.enter.scene-step.{place}", ahead["enter_scene_step_ms"], "ms", null,
             $"the step that brings the mission's scene in ({(ahead["enter_prepared"] > 0 ? "moved in, built while the bar ran" : "built there: the build ahead was not used")}); {Was("enter_scene_step_ms")}");
         yield return new Figure($"window.enter.first-frame.{place}", ahead["enter_first_frame_ms"], "ms", null, $"its first drawn frame, with what it shows uploaded while the bar ran; {Was("enter_first_frame_ms")}");
         yield return new Figure($"window.enter.driving.{place}", ahead["enter_driving_ms"], "ms", null, $"from the mission's button until the careful driver has the train moving; {Was("enter_driving_ms")}");
+        yield return new Figure($"window.enter.restart.scene-step.{place}", ahead["restart_scene_step_ms"], "ms", null,
+            $"Restart pressed while driving: the step that brings the scene in again ({(ahead["restart_prepared"] > 0 ? "moved in, built while the loading notice showed" : "built there: the build ahead was not used")}); {Was("restart_scene_step_ms")}");
+        yield return new Figure($"window.enter.restart.first-frame.{place}", ahead["restart_first_frame_ms"], "ms", null, $"the restarted scene's first drawn frame; {Was("restart_first_frame_ms")}");
+    }
+
+    /// <summary>The way in of a mission with a record run: its ghost's track is played before the load, on the loading screen.</summary>
+    private static IEnumerable<Figure> BesideGhost(string place, ProbeResult r)
+    {
+        if (r.Failure != null)
+        {
+            yield return Figure.Skipped($"window.enter.ghost.scene-step.{place}", "ms", null, r.Failure);
+            yield break;
+        }
+        var whole = $"the record run played whole, as the load played it before: {r["ghost_whole_ms"]:0} ms";
+        yield return new Figure($"window.enter.ghost.scene-step.{place}", r["enter_scene_step_ms"], "ms", null,
+            $"beside a ghost: the step that brings the scene in ({(r["ghost_played_ahead"] > 0 ? "its track played on the loading screen" : "its track played at the load")}); {whole}");
+        yield return new Figure($"window.enter.ghost.loading-frame.{place}", r["loading_frame_max_ms"], "ms", null, "beside a ghost: the loading screen's longest frame, where its track's turns (3 ms each, the first building its scene) are played");
+        yield return new Figure($"window.enter.ghost.first-frame.{place}", r["enter_first_frame_ms"], "ms", null, "beside a ghost: its first drawn frame");
+        yield return new Figure($"window.enter.ghost.restart.{place}", r["restart_scene_step_ms"] + r["restart_first_frame_ms"], "ms", null,
+            $"beside a ghost, Restart: the step that brings the scene in again ({r["restart_scene_step_ms"]:0} ms, the ghost's track kept) and its first frame");
+    }
+
+    /// <summary>The 3D share the drive ran at: fixed, or on Auto where it ended and how its frames were spread over the steps.</summary>
+    private static string Scale(ProbeResult r)
+    {
+        if (r["render_auto"] <= 0)
+        {
+            return $"3D at {r["render_scale"] * 100:0} % of the window";
+        }
+        var spread = string.Join(", ", new[] { 1000, 875, 750, 625, 500 }
+            .Where(s => r[$"frames_at_scale_{s}"] > 0)
+            .Select(s => $"{r[$"frames_at_scale_{s}"] / Math.Max(1, r["frames"]) * 100:0} % of frames at {s / 10.0:0.#} %"));
+        return $"3D on Auto, ending at {r["render_scale_end"] * 100:0.#} % of the window ({spread}; {r["render_scale_changes"]:0} changes while measured)";
+    }
+
+    /// <summary>
+    /// What the frames over the budget were made of, against every frame: fill (present), the main thread
+    /// descheduled (draw's wall time over its CPU time), catch-up logic steps, garbage collections.
+    /// </summary>
+    private static Figure SlowFrames(string place, ProbeResult r)
+    {
+        string Phases(string p) =>
+            $"logic {r[$"{p}_logic_ms"]:0.00}, draw {r[$"{p}_paint_ms"]:0.00} (cpu {r[$"{p}_paint_cpu_ms"]:0.00}), present {r[$"{p}_present_ms"]:0.00}, outside {r[$"{p}_other_ms"]:0.00} ms, {r[$"{p}_steps"]:0.00} steps";
+        return new Figure($"window.frame.slow.{place}", r["slow_frames"], "frames", null,
+            $"over 16.7 ms: {Phases("slow")}; every frame: {Phases("all")}; GCs {r["gc0"]:0}/{r["gc1"]:0}/{r["gc2"]:0}; process CPU {r["cpu_process_ms_per_frame"]:0.0} ms a frame");
     }
 
     private static string Samples(ProbeResult r) => r["samples"] > 0 ? $"{r["samples"]:0}x multisampling" : "no multisampling";

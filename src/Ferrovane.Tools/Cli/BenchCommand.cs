@@ -50,7 +50,7 @@ public sealed class BenchCommand
 
     public Option<int?> RenderScale { get; } = new("--render-scale")
     {
-        Description = "Percent of the window (50, 75 or 100) the 3D view is drawn at, the interface at full size (default: what the game sets)",
+        Description = "Percent of the window (50, 75 or 100) the 3D view is drawn at, the interface at full size (default: what the game sets, Auto for a new player: lowered in steps while frames run over 16.7 ms)",
     };
 
     public Option<int> Load { get; } = new("--load")

@@ -27,7 +27,8 @@ public static class KeyRules
             ["Revive"] = new[] { 0, 2, 3 },
             ["TimeBased"] = new[] { 0, 1, 2 },
             [PrefKeys.Multisampling] = new[] { EdgeSmoothing.Automatic, EdgeSmoothing.Off, EdgeSmoothing.FourTimes },
-            [PrefKeys.RenderScale] = [0, .. RenderScaleRow.Choices],
+            [PrefKeys.RenderScale] = [RenderScaleRow.Auto, .. RenderScaleRow.Choices],
+            [PrefKeys.FrameRateCap] = [FrameRateRow.NotChosen, .. FrameRateRow.Choices],
         };
         var binary = new[] { 0, 1 };
         foreach (var k in new[] { "OnMusic", "OnSound", "Once", "TutorialEnd", "CabinView", "Train1", "Train2", "Train3", "Train4" })

@@ -11,7 +11,7 @@ public class MeshChunkerTests
     public void AMeshTooBigFor16BitIndicesIsSplitWithEveryTriangleKept()
     {
         var mesh = new MeshData("big");
-        for (var i = 0; i < 4000; i++)
+        for (var i = 0; i < 10000; i++)
         {
             Primitives.AddBox(mesh, Matrix4x4.CreateTranslation(i * 2f, 0, 0), new Rgba((byte)i, 0, 0));
         }
@@ -32,10 +32,80 @@ public class MeshChunkerTests
         }
     }
 
+    /// <summary>
+    /// The GPU takes a flat-shaded triangle's normal and colour from its last vertex: the mesh's first vertex
+    /// of each triangle must land there, whichever chunk the triangle goes to, or a flat mesh's faces would
+    /// take their neighbours' looks.
+    /// </summary>
+    [Fact]
+    public void EachTrianglesFirstVertexIsUploadedLast()
+    {
+        var mesh = new MeshData("grid") { FlatShaded = true };
+        const int side = 40;
+        for (var i = 0; i <= side; i++)
+        {
+            for (var j = 0; j <= side; j++)
+            {
+                mesh.AddVertex(new Vector3(i * 10f, 0f, j * 10f), Vector3.Normalize(new Vector3(i, 5f, j)), new Rgba((byte)i, (byte)j, 7));
+            }
+        }
+        for (var i = 0; i < side; i++)
+        {
+            for (var j = 0; j < side; j++)
+            {
+                var a = i * (side + 1) + j;
+                mesh.AddTriangle(a, a + side + 1, a + side + 2);
+                mesh.AddTriangle(a, a + side + 2, a + 1);
+            }
+        }
+        var chunks = MeshChunker.Split(mesh, null, 300);
+        Assert.True(chunks.Count > 1);
+        var first = new Dictionary<Vector3, (Rgba, Vector3)>();
+        for (var t = 0; t < mesh.TriangleCount; t++)
+        {
+            var (a, b, c) = (mesh.Indices[3 * t], mesh.Indices[3 * t + 1], mesh.Indices[3 * t + 2]);
+            first.Add(Round(RenderSpace.Point((mesh.Positions[a] + mesh.Positions[b] + mesh.Positions[c]) / 3f)), (mesh.Colors[a], RenderSpace.Direction(mesh.Normals[a])));
+        }
+        var uploaded = 0;
+        foreach (var chunk in chunks)
+        {
+            for (var t = 0; t < chunk.TriangleCount; t++)
+            {
+                var last = chunk.Indices[3 * t + 2];
+                Assert.Equal(first[Centroid(chunk, t)], (chunk.Colors[last], chunk.Normals[last]));
+                Assert.True(chunk.FlatStarts[last]);
+                uploaded++;
+            }
+        }
+        Assert.Equal(mesh.TriangleCount, uploaded);
+    }
+
+    /// <summary>In a mesh flat in part, a chunk marks flat exactly the faces that were (a box's beside a cylinder's smooth sides).</summary>
+    [Fact]
+    public void AMeshFlatInPartKeepsItsFlatFacesFlat()
+    {
+        var mesh = new MeshData("mixed");
+        Primitives.AddCylinder(mesh, Matrix4x4.Identity, Rgba.White, 8);
+        var round = mesh.TriangleCount;
+        Primitives.AddBox(mesh, Matrix4x4.CreateTranslation(2f, 0f, 0f), Rgba.White);
+
+        var chunk = Assert.Single(MeshChunker.Split(mesh));
+        Assert.Equal(chunk.VertexCount, chunk.FlatStarts.Count);
+        var flat = Enumerable.Range(0, chunk.TriangleCount).Count(t => chunk.FlatStarts[chunk.Indices[3 * t + 2]]);
+        Assert.Equal(mesh.TriangleCount - round, flat);
+        var smooth = new MeshData("smooth");
+        Primitives.AddCylinder(smooth, Matrix4x4.Identity, Rgba.White, 8);
+        Assert.Empty(Assert.Single(MeshChunker.Split(smooth)).FlatStarts);
+    }
+
     [Fact]
     public void SmallChunkLimitSplitsWhereTheNextTriangleWouldNotFit()
     {
-        var mesh = Primitives.Box(Vector3.One, Rgba.White);
+        var mesh = new MeshData("quads");
+        for (var i = 0; i < 6; i++)
+        {
+            Primitives.AddPlane(mesh, Matrix4x4.CreateTranslation(0f, i, 0f), Rgba.White);
+        }
         var chunks = MeshChunker.Split(mesh, null, 8);
         Assert.Equal(3, chunks.Count);
         Assert.All(chunks, c => Assert.Equal(4, c.TriangleCount));

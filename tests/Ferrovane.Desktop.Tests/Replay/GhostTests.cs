@@ -6,8 +6,9 @@ using Ferrovane.Tools.Sim;
 namespace Ferrovane.Desktop.Tests.Replay;
 
 /// <summary>
-/// The ghost of a mission's record run: played through again inside the running game, it stands where the
-/// record run's train stood, frame for frame; it changes nothing of the run beside it; the HUD shows the gap.
+/// The ghost of a mission's record run: played through again inside the running game (on the loading
+/// screen, a turn after each of its frames), it stands where the record run's train stood, frame for
+/// frame; it changes nothing of the run beside it; the HUD shows the gap.
 /// </summary>
 public sealed class GhostTests
 {
@@ -40,6 +41,8 @@ public sealed class GhostTests
             compared++;
         });
 
+        // Its track was played on the loading screen, before the load.
+        Assert.True(session.Ghost.PlayedAhead);
         Assert.True(compared > 1000, $"{compared} frames compared");
         Assert.All(gaps.Where(g => g.Length > 0), g => Assert.Matches(new Regex(@"^[+-]\d+\.\d s$"), g));
         // Wide open from the start, the speeder runs ahead of the careful record run.

@@ -46,6 +46,8 @@ internal sealed class WindowSession : IDisposable
         var mission = MissionChoice.Find(number)!;
         ChoiceState.Choose(mission, train);
         Host.LoadScene(SceneIndex.Loading);
+        Host.Step(2);
+        BarTime();
         for (var i = 0; i < 60 * 30 && Host.Scene.BuildIndex != mission.SceneIndex; i++)
         {
             Host.Step();
@@ -69,6 +71,19 @@ internal sealed class WindowSession : IDisposable
         Host.LoadScene(SceneIndex.MainMenu);
         Host.Step();
         return Recorder.LastRun!;
+    }
+
+    /// <summary>
+    /// Headless, the loading screen's twelve seconds pass in a blink; in the window they are real, and the
+    /// mission's scene built ahead is long done before its load. So is it here.
+    /// </summary>
+    private void BarTime()
+    {
+        for (var waited = 0; waited < 30_000 && Host.PreparedScene == null; waited += 5)
+        {
+            Thread.Sleep(5);
+        }
+        Assert.NotNull(Host.PreparedScene);
     }
 
     public void Dispose()

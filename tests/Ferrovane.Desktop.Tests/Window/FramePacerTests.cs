@@ -1,4 +1,5 @@
 using Ferrovane.Desktop.Window;
+using Ferrovane.Game.Menus;
 using Ferrovane.TestSupport;
 
 namespace Ferrovane.Desktop.Tests.Window;
@@ -37,14 +38,19 @@ public class FramePacerTests
         Assert.Equal(cap, FramePacer.CapFor(setting, displayHz));
     }
 
+    // Until the player chooses, the settings file's cap holds; the player's choice goes before it.
     [Theory]
-    [InlineData("75", 75)]
-    [InlineData("", 60)]
-    [InlineData("0", 144)]
-    public void The_setting_read_from_the_game_settings(string value, double cap)
+    [InlineData(FrameRateRow.NotChosen, "75", 144, 75)]
+    [InlineData(FrameRateRow.NotChosen, "", 144, 60)]
+    [InlineData(FrameRateRow.NotChosen, "0", 144, 144)]
+    [InlineData(FrameRateRow.Sixty, "75", 144, 60)]
+    [InlineData(FrameRateRow.Display, "75", 144, 144)]
+    [InlineData(FrameRateRow.Display, "75", 0, 60)]
+    [InlineData(FrameRateRow.Off, "75", 144, 0)]
+    public void The_cap_is_the_players_choice_or_the_settings_file(int choice, string value, int displayHz, double cap)
     {
         var settings = new DictionarySettings();
         settings.Values[FramePacer.Setting] = value;
-        Assert.Equal(cap, FramePacer.For(settings, 144).FramesPerSecond);
+        Assert.Equal(cap, FramePacer.For(choice, settings, displayHz).FramesPerSecond);
     }
 }

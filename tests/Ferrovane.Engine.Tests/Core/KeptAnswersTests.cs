@@ -137,4 +137,52 @@ public class KeptAnswersTests
         Assert.Equal(0f, shot.Elapsed);
         Assert.True(shot.Serial > first);
     }
+
+    /// <summary>Every change that moves an object in the world, made after its world matrix was read once.</summary>
+    public static TheoryData<string> Moves => new() { "own position", "own rotation", "own scale", "parent's position", "grandparent's rotation", "new parent", "parent's parent changed" };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_kept_world_matrix_follows_every_change_above_and_on_the_object(string move)
+    {
+        GameObject top = null!, middle = null!, leaf = null!, other = null!;
+        var host = TestHost.WithScene((scene, _) =>
+        {
+            top = scene.Create("top");
+            top.Transform.LocalPosition = new Vector3(5f, 0f, 2f);
+            middle = scene.Create("middle", parent: top.Transform);
+            middle.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Axes.Up, 0.4f);
+            leaf = scene.Create("leaf", parent: middle.Transform);
+            leaf.Transform.LocalPosition = new Vector3(0f, 1f, 3f);
+            other = scene.Create("other");
+            other.Transform.LocalPosition = new Vector3(-7f, 2f, 0f);
+        });
+        host.Step();
+        var before = leaf.Transform.WorldMatrix;
+        var version = leaf.Transform.WorldVersion;
+        Assert.Equal(version, leaf.Transform.WorldVersion);
+
+        switch (move)
+        {
+            case "own position": leaf.Transform.LocalPosition += new Vector3(1f, 0f, 0f); break;
+            case "own rotation": leaf.Transform.Rotate(Axes.Up, 30f); break;
+            case "own scale": leaf.Transform.LocalScale = new Vector3(2f, 2f, 2f); break;
+            case "parent's position": middle.Transform.LocalPosition = new Vector3(0f, 0f, 4f); break;
+            case "grandparent's rotation": top.Transform.Rotate(Axes.Up, 45f); break;
+            case "new parent": leaf.Transform.SetParent(other.Transform); break;
+            case "parent's parent changed": middle.Transform.SetParent(other.Transform); break;
+        }
+
+        Assert.NotEqual(version, leaf.Transform.WorldVersion);
+        Assert.NotEqual(before, leaf.Transform.WorldMatrix);
+        Assert.Equal(Composed(leaf.Transform), leaf.Transform.WorldMatrix);
+        Assert.Equal(Composed(middle.Transform), middle.Transform.WorldMatrix);
+    }
+
+    /// <summary>The world matrix multiplied out from the local values up the chain, with nothing kept.</summary>
+    private static Matrix4x4 Composed(Transform t)
+    {
+        var local = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+        return t.Parent == null ? local : local * Composed(t.Parent);
+    }
 }

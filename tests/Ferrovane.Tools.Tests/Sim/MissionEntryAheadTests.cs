@@ -14,22 +14,27 @@ namespace Ferrovane.Tools.Tests.Sim;
 /// <summary>
 /// A mission entered through the loading screen, its scene built while the bar runs and moved in at
 /// 12 s, plays exactly as one whose scene is built at the load: the same scene, entered on the same
-/// frame, every object in the same place on every frame, the same ending.
+/// frame, every object in the same place on every frame, the same ending. So does a mission restarted
+/// from its panel, its scene built again while the loading notice shows.
 /// </summary>
 public class MissionEntryAheadTests
 {
     private const int Limit = 60 * 60 * 6;
 
     [Theory]
-    // A new player's first mission (the tutorial), then a mission of every environment, one driven off its route.
-    [InlineData(1, 0, "autopilot", false)]
-    [InlineData(14, 2, "autopilot", true)]
-    [InlineData(25, 4, "speeder", true)]
-    [InlineData(36, 1, "wrong-branch", true)]
-    public void A_scene_built_ahead_plays_as_one_built_at_the_load(int number, int train, string policy, bool tutorialDone)
+    // A new player's first mission (the tutorial), then a mission of every environment, one driven off its route;
+    // restarted after a first run: one that failed, one that completed, the tutorial's.
+    [InlineData(1, 0, "autopilot", false, false)]
+    [InlineData(14, 2, "autopilot", true, false)]
+    [InlineData(25, 4, "speeder", true, false)]
+    [InlineData(36, 1, "wrong-branch", true, false)]
+    [InlineData(36, 1, "wrong-branch", true, true)]
+    [InlineData(7, 3, "autopilot", true, true)]
+    [InlineData(1, 0, "autopilot", false, true)]
+    public void A_scene_built_ahead_plays_as_one_built_at_the_load(int number, int train, string policy, bool tutorialDone, bool restarted)
     {
-        var atLoad = Play(number, train, policy, tutorialDone, ahead: false);
-        var ahead = Play(number, train, policy, tutorialDone, ahead: true);
+        var atLoad = Play(number, train, policy, tutorialDone, restarted, ahead: false);
+        var ahead = Play(number, train, policy, tutorialDone, restarted, ahead: true);
 
         Assert.Equal(atLoad.Layout, ahead.Layout);
         Assert.Equal(atLoad.EnteredAt, ahead.EnteredAt);
@@ -48,7 +53,7 @@ public class MissionEntryAheadTests
 
     private sealed record Run(string Layout, long EnteredAt, (string Outcome, string? Cause, long Frames, int Earnings) Ending, List<long> Places, float TopSpeed);
 
-    private static Run Play(int number, int train, string policy, bool tutorialDone, bool ahead)
+    private static Run Play(int number, int train, string policy, bool tutorialDone, bool restarted, bool ahead)
     {
         var mission = MissionTable.Get(number);
         LaunchState.Reset();
@@ -63,11 +68,13 @@ public class MissionEntryAheadTests
             host.Step();
         }
         Assert.Equal(ahead, host.LastLoadPrepared);
+        if (restarted)
+        {
+            Restart(host, services, policy);
+        }
         var entered = host.Time.FrameCount;
         var layout = Layout(host.Scene);
-        var controller = host.Scene.FindComponents<GameplayManager>().Single();
-        var view = new MissionView(host, controller);
-        var run = new SimulationRun(host, view, DrivingPolicies.Create(policy), services.Prefs);
+        var (controller, run) = Drive(host, services, policy);
         var places = new List<long>();
         var driven = 0f;
         for (var i = 0; i < Limit && RunOutcome.Of(controller).Outcome == "running"; i += Sampled)
@@ -78,6 +85,30 @@ public class MissionEntryAheadTests
         }
         var (outcome, cause) = RunOutcome.Of(controller);
         return new Run(layout, entered, (outcome, cause, host.Time.FrameCount, services.Prefs.GetInt(PrefKeys.PrizeMoneyCompleted)), places, driven);
+    }
+
+    private static (GameplayManager Controller, SimulationRun Run) Drive(GameHost host, TestServices services, string policy)
+    {
+        var controller = host.Scene.FindComponents<GameplayManager>().Single();
+        return (controller, new SimulationRun(host, new MissionView(host, controller), DrivingPolicies.Create(policy), services.Prefs));
+    }
+
+    /// <summary>Drives a first run to its end, then presses Restart on its panel and waits for the scene to come again.</summary>
+    private static void Restart(GameHost host, TestServices services, string policy)
+    {
+        var (controller, run) = Drive(host, services, policy);
+        for (var i = 0; i < Limit && RunOutcome.Of(controller).Outcome == "running"; i++)
+        {
+            run.Play(1);
+        }
+        var first = host.Scene;
+        controller.Restart();
+        for (var i = 0; i < 600 && host.Scene == first; i++)
+        {
+            host.Step();
+        }
+        Assert.NotSame(first, host.Scene);
+        Assert.Equal(host.PreparesAhead, host.LastLoadPrepared);
     }
 
     /// <summary>Every object in order with its parent, activity, components and their enabled state.</summary>

@@ -43,6 +43,10 @@ internal static class MeshKit
     public static void Box(MeshData m, Vector3 size, Quaternion rotation, Vector3 position, Rgba color, bool bottom = true) =>
         Primitives.AddBox(m, Place(size, rotation, position), color, bottom);
 
+    /// <summary>A box whose faces have vertices of their own, for coordinates laid out face by face.</summary>
+    public static void FacedBox(MeshData m, Vector3 size, Quaternion rotation, Vector3 position, Rgba color, bool bottom = true) =>
+        Primitives.AddFacedBox(m, Place(size, rotation, position), color, bottom);
+
     /// <summary>A cylinder standing on its base at the position; <paramref name="bottom"/> false when the base is sunk out of sight.</summary>
     public static void Post(MeshData m, float radius, float height, Vector3 foot, Rgba color, int sides = 8, bool bottom = true) =>
         Primitives.AddCylinder(m, Place(new Vector3(radius * 2f, height, radius * 2f), Quaternion.Identity, foot + new Vector3(0, height / 2f, 0)), color, sides, bottom);

@@ -9,12 +9,15 @@ internal sealed class MeshSink
     public const int MaxVertices = 60000;
     private readonly string name;
     private readonly float cellSize;
+    private readonly bool flat;
 
     /// <param name="cellSize">Side of the cells the window cuts the meshes into (0: its default); a backdrop seen far and wide takes big cells, so it costs few draws.</param>
-    public MeshSink(string name, float cellSize = 0f)
+    /// <param name="flat">The meshes are flat-shaded (see <see cref="MeshData.FlatShaded"/>).</param>
+    public MeshSink(string name, float cellSize = 0f, bool flat = false)
     {
         this.name = name;
         this.cellSize = cellSize;
+        this.flat = flat;
     }
 
     public List<MeshData> Meshes { get; } = new();
@@ -26,7 +29,7 @@ internal sealed class MeshSink
         {
             if (Meshes.Count == 0 || Meshes[^1].VertexCount > MaxVertices - 2000)
             {
-                Meshes.Add(new MeshData($"{name}{Meshes.Count}") { ReleaseAfterUpload = true, CellSize = cellSize });
+                Meshes.Add(new MeshData($"{name}{Meshes.Count}") { ReleaseAfterUpload = true, CellSize = cellSize, FlatShaded = flat });
             }
             return Meshes[^1];
         }

@@ -84,10 +84,16 @@ internal static class NatureProps
         var q = MeshKit.Yaw(facing);
         m.PadPatterns();
         var start = m.VertexCount;
-        MeshKit.Box(m, size, q, foot + new Vector3(0, size.Y / 2f, 0), wall, bottom: !outline);
-        PaintWindows(m, start, foot, q, size);
-        if (!outline)
+        if (outline)
         {
+            // The fog never lets its windows show: a plain block of eight corners.
+            MeshKit.Box(m, size, q, foot + new Vector3(0, size.Y / 2f, 0), wall, bottom: false);
+        }
+        else
+        {
+            // The window bands are laid out face by face.
+            MeshKit.FacedBox(m, size, q, foot + new Vector3(0, size.Y / 2f, 0), wall);
+            PaintWindows(m, start, foot, q, size);
             MeshKit.Box(m, new Vector3(size.X * 0.4f, 1.6f, size.Z * 0.4f), q, foot + new Vector3(0, size.Y + 0.8f, 0), wall.Shade(0.8f));
         }
         m.PadPatterns();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ferrovane.Engine.Core;
+using Ferrovane.Engine.Rendering;
 using Ferrovane.Game.Content;
 using Ferrovane.Game.Scenes;
 
@@ -61,11 +62,14 @@ internal sealed class Terrain
     /// The ground as one quad per cell, each cell coloured from the palette by a noise field; where a block of
     /// cells lies wholly beyond what the fog lets show from the line, one quad spans the block (only its
     /// outline against the sky is ever seen), and the cells beside it follow its edges, so no crack opens.
+    /// The quads share their corners and are flat-shaded, each cell's look carried by its first corner, so
+    /// the ground costs about one vertex a cell, not four.
     /// </summary>
     public MeshSink Ground(LineSight sight)
     {
-        var sink = new MeshSink("Ground", BackdropCell);
+        var sink = new MeshSink("Ground", BackdropCell, flat: true);
         var coarse = CoarseBlocks(sight);
+        var corners = new GroundCorners(Grid.Columns, Grid.Rows);
         for (var i = 0; i + 1 < Grid.Columns; i++)
         {
             for (var j = 0; j + 1 < Grid.Rows; j++)
@@ -75,11 +79,11 @@ internal sealed class Terrain
                 {
                     if (i % Block == 0 && j % Block == 0)
                     {
-                        Cell(sink, i, j, Block, coarse);
+                        Cell(sink.Current, corners, i, j, Block, coarse);
                     }
                     continue;
                 }
-                Cell(sink, i, j, 1, coarse);
+                Cell(sink.Current, corners, i, j, 1, coarse);
             }
         }
         return sink;
@@ -106,9 +110,43 @@ internal sealed class Terrain
     private static bool InBlocks(bool[,] blocks, int bi, int bj) =>
         bi >= 0 && bj >= 0 && bi < blocks.GetLength(0) && bj < blocks.GetLength(1);
 
-    /// <summary>One quad over span x span cells from corner (i, j).</summary>
-    private void Cell(MeshSink sink, int i, int j, int span, bool[,] coarse)
+    /// <summary>One quad over span x span cells from corner (i, j), which carries its look.</summary>
+    private void Cell(MeshData m, GroundCorners corners, int i, int j, int span, bool[,] coarse)
     {
+        var a = Vertex(m, corners, i, j, coarse);
+        var b = Vertex(m, corners, i + span, j, coarse);
+        var c = Vertex(m, corners, i + span, j + span, coarse);
+        var d = Vertex(m, corners, i, j + span, coarse);
+        // Both triangles start at a (see MeshKit.Facing), so a's normal and colour are the quad's.
+        MeshKit.Facing(m, a, b, c, d, m.Normals[a]);
+    }
+
+    /// <summary>The mesh's vertex at corner (i, j), added with the look of the quad it is the first corner of.</summary>
+    private int Vertex(MeshData m, GroundCorners corners, int i, int j, bool[,] coarse)
+    {
+        if (corners.Find(m, i, j) is int known)
+        {
+            return known;
+        }
+        var (normal, colour) = Look(i, j, coarse);
+        return corners.Add(m, i, j, Corner(i, j, coarse), normal, colour);
+    }
+
+    /// <summary>
+    /// The normal and colour of the quad whose first corner is (i, j): a coarse block's when it starts one,
+    /// else its cell's. A corner inside a coarse block, or on the grid's far edges, starts no quad.
+    /// </summary>
+    private (Vector3 Normal, Rgba Colour) Look(int i, int j, bool[,] coarse)
+    {
+        if (i + 1 >= Grid.Columns || j + 1 >= Grid.Rows)
+        {
+            return (Axes.Up, Env.Ground.Colors[0]);
+        }
+        var span = Coarse(coarse, i / Block, j / Block) ? Block : 1;
+        if (span == Block && (i % Block != 0 || j % Block != 0))
+        {
+            return (Axes.Up, Env.Ground.Colors[0]);
+        }
         var a = Corner(i, j, coarse);
         var b = Corner(i + span, j, coarse);
         var c = Corner(i + span, j + span, coarse);
@@ -123,7 +161,7 @@ internal sealed class Terrain
         var pick = Noise.Field(mid.X, mid.Z, Env.Scenery.Style == SceneryStyle.City ? 90f : 180f, Env.SceneIndex + 5);
         var color = colors[Math.Min(colors.Count - 1, (int)(pick * colors.Count))];
         var shade = 0.94f + 0.08f * Noise.At(mid.X / 23f, mid.Z / 23f, 9);
-        MeshKit.Quad(sink.Current, a, b, c, d, n, color.Shade(shade));
+        return (n, color.Shade(shade));
     }
 
     /// <summary>A corner of the ground; one on the edge of a coarse block lies on that edge's straight line.</summary>

@@ -8,8 +8,10 @@ namespace Ferrovane.Game.Scenes.Environment;
 
 /// <summary>
 /// The track of one spline between two spline distances, built once from its samples: near the eye a
-/// ballast bed with sleepers across it and the two rails on top, cut into small cells; farther away one
-/// strip of the bed's shape with the sleepers and rails painted on it, a few vertices a sample.
+/// ballast bed with the sleepers painted across it and the two rails built on top, cut into small cells;
+/// farther away one strip of the bed's shape with the sleepers and rails painted on it, a few vertices a
+/// sample. The sleepers are flat (they stood 2 cm proud of the bed and showed no sides), so painting them
+/// on the near bed, taken at each pixel's centre as built ones were, leaves the picture as it was.
 /// </summary>
 public static class TrackMesh
 {
@@ -17,9 +19,6 @@ public static class TrackMesh
     private const float RailWidth = 0.05f;
     private const float RailHeight = 0.05f;
     private const float SleeperTop = RouteSpline.RailTop - RailHeight;
-    private const float SleeperHalfLength = 0.42f;
-    private const float SleeperHalfWidth = 0.07f;
-    private const float SleeperSpacing = 0.55f;
     private const float BallastTop = SleeperTop - 0.02f;
     private const float BallastHalfWidth = 0.62f;
     private const float BallastFoot = 0.95f;
@@ -41,29 +40,94 @@ public static class TrackMesh
 
     private static readonly Rgba Rail = new(150, 150, 158);
     private static readonly Rgba RailSide = new(96, 88, 82);
-    private static readonly Rgba Sleeper = new(92, 70, 52);
 
     /// <summary>Builds the track between two spline distances and draws it from the spline's own object: built near, painted far.</summary>
     public static void Attach(Spline spline, float from, float to, Rgba ballast)
     {
         var name = spline.GameObject.Name + ".Track";
-        spline.GameObject.AddComponent(new MeshRenderer { Mesh = Build(name, spline, from, to, ballast), DrawTo = NearReach });
+        spline.GameObject.AddComponent(new MeshRenderer { Mesh = Build(name, spline, from, to, ballast), DrawTo = NearReach, Pattern = SurfacePattern.Sleepers });
         spline.GameObject.AddComponent(new MeshRenderer { Mesh = Strip(name + "Far", spline, from, to, ballast), Pattern = SurfacePattern.Track, SinkWithin = SinkWithin });
     }
 
+    /// <summary>
+    /// The built track: at every sample its cross-section (the bed's foot, shoulder, shoulder, foot, then
+    /// each rail's top corners and feet), shared by the spans either side of it; the mesh is flat-shaded, so
+    /// each face takes its look from its first corner. The bed's pattern coordinates lay the sleepers out
+    /// as the far strip paints them.
+    /// </summary>
     public static MeshData Build(string name, Spline spline, float from, float to, Rgba ballast)
     {
-        var m = new MeshData(name) { ReleaseAfterUpload = true, CellSize = NearCell };
+        var m = new MeshData(name) { ReleaseAfterUpload = true, CellSize = NearCell, FlatShaded = true };
         var (points, distances) = Polyline(spline, from, to);
         if (points.Count < 2)
         {
             return m;
         }
-        Ballast(m, points, ballast);
-        Sleepers(m, spline, from, to);
-        RailPair(m, points);
+        for (var i = 0; i < points.Count; i++)
+        {
+            Section(m, points, i, distances[i] - from, ballast);
+            if (i > 0)
+            {
+                Spans(m, m.VertexCount - 2 * SectionVertices);
+            }
+        }
         return m;
     }
+
+    /// <summary>Vertices of one cross-section of the built track: four of the bed, four of each rail.</summary>
+    private const int SectionVertices = 12;
+
+    /// <summary>Pattern coordinate across the line of the rails: far off the sleepers, so nothing is painted on them.</summary>
+    private const float Unpainted = 9f;
+
+    /// <summary>
+    /// One cross-section. Each vertex carries the look of the face it is the first corner of, towards the
+    /// next section: the foot its slope's, the left shoulder the bed top's, the right shoulder its slope's;
+    /// a rail's top left corner its top's, its left foot the left side's, its top right corner the right side's.
+    /// </summary>
+    private static void Section(MeshData m, List<Vector3> points, int i, float along, Rgba ballast)
+    {
+        var r = RightAt(points, i);
+        var slope = ballast.Shade(0.82f);
+        var top = Ground(points[i], BallastTop);
+        var foot = Ground(points[i], 0f);
+        m.AddVertex(foot - r * BallastFoot, Vector3.Normalize(-r * 0.3f + Axes.Up), slope, new Vector2(-BallastFoot, along));
+        m.AddVertex(top - r * BallastHalfWidth, Axes.Up, ballast, new Vector2(-BallastHalfWidth, along));
+        m.AddVertex(top + r * BallastHalfWidth, Vector3.Normalize(r * 0.3f + Axes.Up), slope, new Vector2(BallastHalfWidth, along));
+        m.AddVertex(foot + r * BallastFoot, Axes.Up, slope, new Vector2(BallastFoot, along));
+        var down = new Vector3(0, -RailHeight, 0);
+        var unpainted = new Vector2(Unpainted, along);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var c = points[i] + r * (HalfGauge * side);
+            var left = c - r * (RailWidth / 2f);
+            var right = c + r * (RailWidth / 2f);
+            m.AddVertex(left, Axes.Up, Rail, unpainted);
+            m.AddVertex(right, r, RailSide, unpainted);
+            m.AddVertex(left + down, -r, RailSide, unpainted);
+            m.AddVertex(right + down, r, RailSide, unpainted);
+        }
+    }
+
+    /// <summary>The faces between the section at <paramref name="at"/> and the next: the bed's three, each rail's top and sides.</summary>
+    private static void Spans(MeshData m, int at)
+    {
+        var next = at + SectionVertices;
+        Span(m, at + 0, at + 1, next + 1, next + 0);
+        Span(m, at + 1, at + 2, next + 2, next + 1);
+        Span(m, at + 2, at + 3, next + 3, next + 2);
+        for (var rail = 4; rail < SectionVertices; rail += 4)
+        {
+            var (l, q, lf, qf) = (at + rail, at + rail + 1, at + rail + 2, at + rail + 3);
+            var (nl, nq, nlf, nqf) = (next + rail, next + rail + 1, next + rail + 2, next + rail + 3);
+            Span(m, l, q, nq, nl);
+            Span(m, lf, l, nl, nlf);
+            Span(m, q, qf, nqf, nq);
+        }
+    }
+
+    /// <summary>One face a-b-c-d, both triangles starting at a, wound to face a's normal.</summary>
+    private static void Span(MeshData m, int a, int b, int c, int d) => MeshKit.Facing(m, a, b, c, d, m.Normals[a]);
 
     /// <summary>The spline's samples within [from, to], thinned where the line runs straight.</summary>
     private static (List<Vector3> Points, List<float> Distances) Polyline(Spline spline, float from, float to)
@@ -147,76 +211,6 @@ public static class TrackMesh
         var t = b - a;
         t.Y = 0f;
         return t.LengthSquared() < 1e-10f ? Vector3.UnitX : Vector3.Normalize(Vector3.Cross(Axes.Up, t));
-    }
-
-    private static void Ballast(MeshData m, List<Vector3> pts, Rgba color)
-    {
-        var top = color;
-        var slope = color.Shade(0.82f);
-        for (var i = 0; i + 1 < pts.Count; i++)
-        {
-            var r0 = RightAt(pts, i);
-            var r1 = RightAt(pts, i + 1);
-            var p0 = Ground(pts[i], BallastTop);
-            var p1 = Ground(pts[i + 1], BallastTop);
-            MeshKit.Quad(m, p0 - r0 * BallastHalfWidth, p1 - r1 * BallastHalfWidth, p1 + r1 * BallastHalfWidth, p0 + r0 * BallastHalfWidth, Axes.Up, top);
-            for (var s = -1; s <= 1; s += 2)
-            {
-                var e0 = p0 + r0 * (BallastHalfWidth * s);
-                var e1 = p1 + r1 * (BallastHalfWidth * s);
-                var f0 = Ground(pts[i], 0f) + r0 * (BallastFoot * s);
-                var f1 = Ground(pts[i + 1], 0f) + r1 * (BallastFoot * s);
-                var n = Vector3.Normalize(r0 * s * 0.3f + Axes.Up);
-                MeshKit.Quad(m, e0, e1, f1, f0, n, slope);
-            }
-        }
-    }
-
-    private static void Sleepers(MeshData m, Spline spline, float from, float to)
-    {
-        var y = SleeperTop;
-        for (var d = from + SleeperSpacing / 2f; d < to; d += SleeperSpacing)
-        {
-            var c = Ground(spline.PositionAt(d), y);
-            var t = spline.TangentAt(d);
-            t.Y = 0f;
-            t = Vector3.Normalize(t);
-            var r = Vector3.Cross(Axes.Up, t);
-            var a = c - r * SleeperHalfLength - t * SleeperHalfWidth;
-            var b = c + r * SleeperHalfLength - t * SleeperHalfWidth;
-            var e = c + r * SleeperHalfLength + t * SleeperHalfWidth;
-            var f = c - r * SleeperHalfLength + t * SleeperHalfWidth;
-            MeshKit.Quad(m, a, b, e, f, Axes.Up, Sleeper);
-        }
-    }
-
-    private static void RailPair(MeshData m, List<Vector3> pts)
-    {
-        for (var side = -1; side <= 1; side += 2)
-        {
-            for (var i = 0; i + 1 < pts.Count; i++)
-            {
-                var r0 = RightAt(pts, i);
-                var r1 = RightAt(pts, i + 1);
-                var c0 = pts[i] + r0 * (HalfGauge * side);
-                var c1 = pts[i + 1] + r1 * (HalfGauge * side);
-                RailSpan(m, c0, c1, r0, r1);
-            }
-        }
-    }
-
-    /// <summary>One span of rail: its top and both sides.</summary>
-    private static void RailSpan(MeshData m, Vector3 c0, Vector3 c1, Vector3 r0, Vector3 r1)
-    {
-        var h = RailWidth / 2f;
-        var down = new Vector3(0, -RailHeight, 0);
-        var l0 = c0 - r0 * h;
-        var l1 = c1 - r1 * h;
-        var q0 = c0 + r0 * h;
-        var q1 = c1 + r1 * h;
-        MeshKit.Quad(m, l0, l1, q1, q0, Axes.Up, Rail);
-        MeshKit.Quad(m, l0, l1, l1 + down, l0 + down, -r0, RailSide);
-        MeshKit.Quad(m, q0, q1, q1 + down, q0 + down, r0, RailSide);
     }
 
     private static Vector3 Ground(Vector3 p, float y) => new(p.X, y, p.Z);
