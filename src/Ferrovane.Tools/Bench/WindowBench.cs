@@ -137,7 +137,7 @@ internal static class WindowBench
             yield break;
         }
         string Was(string key) => $"built at the load: {atLoad[key]:0} ms";
-        yield return new Figure($"window.enter.loading.{place}", ahead["enter_loading_ms"], "ms", null, $"the loading screen until its load (the rule's 12 s, the advert closing at once), its longest frame {ahead["loading_frame_max_ms"]:0} ms; {Was("enter_loading_ms")}");
+        yield return new Figure($"window.enter.loading.{place}", ahead["enter_loading_ms"], "ms", null, $"the loading screen until its load (the rule's 12 s, the advert closing at once), its longest frame {ahead["loading_frame_max_ms"]:0} ms, the step that brings it in {ahead["loading_scene_step_ms"]:0} ms; {Was("enter_loading_ms")}");
         yield return new Figure($"window.enter.scene-step.{place}", ahead["enter_scene_step_ms"], "ms", null,
             $"the step that brings the mission's scene in ({(ahead["enter_prepared"] > 0 ? "moved in, built while the bar ran" : "built there: the build ahead was not used")}); {Was("enter_scene_step_ms")}");
         yield return new Figure($"window.enter.first-frame.{place}", ahead["enter_first_frame_ms"], "ms", null, $"its first drawn frame, with what it shows uploaded while the bar ran; {Was("enter_first_frame_ms")}");
@@ -158,7 +158,7 @@ internal static class WindowBench
         var whole = $"the record run played whole, as the load played it before: {r["ghost_whole_ms"]:0} ms";
         yield return new Figure($"window.enter.ghost.scene-step.{place}", r["enter_scene_step_ms"], "ms", null,
             $"beside a ghost: the step that brings the scene in ({(r["ghost_played_ahead"] > 0 ? "its track played on the loading screen" : "its track played at the load")}); {whole}");
-        yield return new Figure($"window.enter.ghost.loading-frame.{place}", r["loading_frame_max_ms"], "ms", null, "beside a ghost: the loading screen's longest frame, where its track's turns (3 ms each, the first building its scene) are played");
+        yield return new Figure($"window.enter.ghost.loading-frame.{place}", r["loading_frame_max_ms"], "ms", null, $"beside a ghost: the loading screen's longest frame, where its track's turns of 3 ms are played (the first, once the mission's own build is done, builds the ghost's scene); the step that brings the loading screen in: {r["loading_scene_step_ms"]:0} ms");
         yield return new Figure($"window.enter.ghost.first-frame.{place}", r["enter_first_frame_ms"], "ms", null, "beside a ghost: its first drawn frame");
         yield return new Figure($"window.enter.ghost.restart.{place}", r["restart_scene_step_ms"] + r["restart_first_frame_ms"], "ms", null,
             $"beside a ghost, Restart: the step that brings the scene in again ({r["restart_scene_step_ms"]:0} ms, the ghost's track kept) and its first frame");
