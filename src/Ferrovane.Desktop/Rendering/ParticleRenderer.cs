@@ -19,6 +19,12 @@ internal sealed class ParticleRenderer : IDisposable
     public ParticleRenderer(IDebugLog log)
     {
         this.log = log;
+        // First called when an effect first comes into view, in play: bound now, so that frame allocates nothing.
+        NativeBinding.Bind(
+            ((Action<Camera3D, Texture2D, Vector3, float, Color>)Raylib.DrawBillboard).Method,
+            ((Action<Vector3, Vector3, Color>)Raylib.DrawLine3D).Method,
+            ((Action<BlendMode>)Raylib.BeginBlendMode).Method,
+            ((Action)Raylib.EndBlendMode).Method);
     }
 
     /// <summary>Makes the soft-dot texture for the texture limit (full, half or quarter size); only when the limit changes.</summary>

@@ -25,6 +25,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshCache meshes;
     private readonly ParticleRenderer particles;
     private readonly RenderTarget target;
+    private readonly SceneSettle settle = new();
     private readonly Dictionary<IReadOnlyList<MeshData>, PictureSheet?> sheets = new(ReferenceEqualityComparer.Instance);
     private int gathered = -1;
     private readonly RenderList list = new();
@@ -52,6 +53,9 @@ public sealed class SceneRenderer : IDisposable
 
     public FrameStats LastFrame { get; private set; }
 
+    /// <summary>Times a new scene's leftovers were given back (once a scene, in the frame after its first).</summary>
+    public int Settles => settle.Runs;
+
     /// <summary>Vertices of the scene's meshes on the GPU.</summary>
     public long UploadedVertices => meshes.Vertices;
 
@@ -67,11 +71,13 @@ public sealed class SceneRenderer : IDisposable
         seeThrough.Clear();
         nearFirst.Clear();
         var scene = host.Scene;
-        if (list.Refresh(scene))
+        var newScene = list.Refresh(scene);
+        if (newScene)
         {
             meshes.PrepareScene(scene, host.PreparedScene);
             DropSheets();
         }
+        settle.AtFrame(newScene);
         if (list.Gathered != gathered)
         {
             gathered = list.Gathered;
