@@ -19,6 +19,9 @@ internal sealed class DriveProbe
 {
     private const double WarmupSeconds = 2.0;
 
+    /// <summary>A run long enough to play its mission whole stops this long after the mission ends (its end panels shown).</summary>
+    private const double AfterEndSeconds = 3.0;
+
     private readonly FrameTimer logic = new();
     private readonly FrameTimer paint = new();
     private readonly FrameTimer present = new();
@@ -30,6 +33,10 @@ internal sealed class DriveProbe
     private long drawAllocated;
     private long steps;
     private long vertices;
+    private long peakVertices;
+    private double peakVerticesAt;
+    private int peakDrawCalls;
+    private double peakDrawCallsAt;
     private double processCpu;
     private double mainCpuStart;
     private readonly long[] framesAtStep = new long[RenderScaler.Steps.Length];
@@ -89,7 +96,8 @@ internal sealed class DriveProbe
         var last = 0.0;
         var lastEnd = 0.0;
         var ended = false;
-        while (timer.Elapsed.TotalSeconds < WarmupSeconds + seconds && !Raylib.WindowShouldClose())
+        var endAt = WarmupSeconds + seconds;
+        while (timer.Elapsed.TotalSeconds < endAt && !Raylib.WindowShouldClose())
         {
             var now = timer.Elapsed.TotalSeconds;
             var dt = now - last;
@@ -121,7 +129,11 @@ internal sealed class DriveProbe
             present.End(record);
             drawBytes = GC.GetAllocatedBytesForCurrentThread() - drawBytes;
             var end = timer.Elapsed.TotalMilliseconds;
-            ended |= run.Over;
+            if (!ended && run.Over)
+            {
+                ended = true;
+                endAt = Math.Min(endAt, end / 1000.0 + AfterEndSeconds);
+            }
             if (scaler != null)
             {
                 var changed = scaler.Add(end - now * 1000.0);
@@ -138,6 +150,7 @@ internal sealed class DriveProbe
                 drawAllocated += drawBytes;
                 steps += due;
                 vertices += painter.Scene.LastFrame.Vertices;
+                CountPeaks(painter.Scene.LastFrame, now - WarmupSeconds);
             }
             lastEnd = end;
         }
@@ -155,6 +168,21 @@ internal sealed class DriveProbe
         for (var g = 0; g < collections.Length; g++)
         {
             collections[g] += sign * GC.CollectionCount(g);
+        }
+    }
+
+    /// <summary>The most vertices and draw calls of any recorded frame, and when into the run each came.</summary>
+    private void CountPeaks(Rendering.FrameStats stats, double at)
+    {
+        if (stats.Vertices > peakVertices)
+        {
+            peakVertices = stats.Vertices;
+            peakVerticesAt = at;
+        }
+        if (stats.DrawCalls > peakDrawCalls)
+        {
+            peakDrawCalls = stats.DrawCalls;
+            peakDrawCallsAt = at;
         }
     }
 
@@ -202,6 +230,10 @@ internal sealed class DriveProbe
         ProbeReport.Write("frame_ms_p99", frames.Percentile(99));
         ProbeReport.Write("vertices", vertices / (double)n);
         ProbeReport.Write("frame_ms_max", frames.Max());
+        ProbeReport.Write("vertices_peak", peakVertices);
+        ProbeReport.Write("vertices_peak_s", peakVerticesAt);
+        ProbeReport.Write("draw_calls_peak", peakDrawCalls);
+        ProbeReport.Write("draw_calls_peak_s", peakDrawCallsAt);
         ProbeReport.Write("steps_per_frame", steps / (double)n);
         ProbeReport.Write("logic_ms_mean", logic.Wall.Mean());
         ProbeReport.Write("paint_ms_mean", paint.Wall.Mean());

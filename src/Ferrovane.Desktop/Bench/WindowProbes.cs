@@ -1,4 +1,5 @@
 using Ferrovane.Engine.Core;
+using Ferrovane.Game.State;
 using Ferrovane.Game.Scenes;
 using Ferrovane.Tools;
 using Ferrovane.Tools.Bench;
@@ -10,7 +11,7 @@ internal static class WindowProbes
 {
     public static int Run(AppOptions app, BenchOptions bench) => bench.Probe switch
     {
-        "drive" => DriveProbe.Run(app, BenchScene.Of(bench.Scene ?? SceneIndex.Snow), bench.Seconds, bench.Quality, bench.RenderScale),
+        "drive" => DriveProbe.Run(app, DriveScene(bench), bench.Seconds, bench.Quality, bench.RenderScale),
         "enter" => EnterProbe.Run(app, BenchScene.Of(bench.Scene ?? SceneIndex.Snow), ahead: true),
         "enter-pictures" => EnterProbe.Pictures(app, BenchScene.Of(bench.Scene ?? SceneIndex.Snow)),
         "enter-ghost" => EnterProbe.RunWithGhost(app, BenchScene.Of(bench.Scene ?? SceneIndex.Snow)),
@@ -19,6 +20,11 @@ internal static class WindowProbes
         "startup" => StartupProbe.Run(app),
         _ => Unknown(bench.Probe!),
     };
+
+    /// <summary>The mission named by --mission, in its own environment; else the first mission of the scene's.</summary>
+    private static BenchScene DriveScene(BenchOptions bench) => bench.Mission is int number
+        ? new BenchScene(MissionTable.Get(number).SceneIndex, $"mission.{number}", number)
+        : BenchScene.Of(bench.Scene ?? SceneIndex.Snow);
 
     private static int Unknown(string probe)
     {

@@ -149,6 +149,10 @@ internal sealed class MeshCache : IDisposable
                     {
                         keep.Add(r.Far);
                     }
+                    if (r.Distant != null)
+                    {
+                        keep.Add(r.Distant);
+                    }
                 }
             }
         }

@@ -49,6 +49,7 @@ internal sealed class MeshPreload
                 {
                     Upload(mesh);
                     Upload(r.Far);
+                    Upload(r.Distant);
                 }
             }
         }

@@ -162,23 +162,18 @@ public sealed class SceneRenderer : IDisposable
             ref var placed = ref placements[i];
             placed.Follow(r.Transform);
             var mesh = Shown(r, RenderSpace.Point(placed.World.Translation), eye);
-            // The form not shown goes up with the one shown, so a change of form never uploads while driving.
-            var other = r.Far == null ? null : ReferenceEquals(mesh, r.Far) ? r.Mesh : r.Far;
             // A picture's quad spreads from its foot, where its vertices stand: room for the tallest.
             var spread = r.Pictures != null ? PictureSpread : 0f;
             if (!ReferenceEquals(placed.Data, mesh))
             {
                 if (!meshes.IsUploaded(mesh) && !InSight(r, mesh, placed, spread, ref sight, eye))
                 {
-                    meshes.Defer(mesh);
-                    if (other != null)
-                    {
-                        meshes.Defer(other);
-                    }
+                    // The forms not shown go up with the one shown, so a change of form never uploads while driving.
+                    DeferForms(r);
                     culled++;
                     continue;
                 }
-                Keep(ref placed, mesh, other);
+                Keep(ref placed, r, mesh);
             }
             GatherParts(r, ref placed, spread, sheet, ref sight, eye);
         }
@@ -215,13 +210,13 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Keeps a renderer's uploaded mesh, with room for its parts' spheres (the store grows only past every
-    /// part seen so far). A renderer with a far form uploads both forms and takes room for the larger, so
+    /// part seen so far). A renderer with far forms uploads every form and takes room for the largest, so
     /// changing form later takes nothing more.
     /// </summary>
-    private void Keep(ref Placement placed, MeshData data, MeshData? other)
+    private void Keep(ref Placement placed, MeshRenderer r, MeshData data)
     {
         var gpu = meshes.Get(data);
-        var count = Math.Max(gpu.Parts.Length, other == null ? 0 : meshes.Get(other).Parts.Length);
+        var count = Math.Max(gpu.Parts.Length, Math.Max(PartsOf(r.Far), PartsOf(r.Distant)));
         if (count <= placed.Room)
         {
             placed.Keep(data, gpu, placed.FirstSphere, placed.Room);
@@ -233,6 +228,22 @@ public sealed class SceneRenderer : IDisposable
         }
         placed.Keep(data, gpu, spheresUsed, count);
         spheresUsed += count;
+    }
+
+    /// <summary>Parts of a form, uploading it (none for a form the renderer does not have).</summary>
+    private int PartsOf(MeshData? form) => form == null ? 0 : meshes.Get(form).Parts.Length;
+
+    private void DeferForms(MeshRenderer r)
+    {
+        meshes.Defer(r.Mesh!);
+        if (r.Far != null)
+        {
+            meshes.Defer(r.Far);
+        }
+        if (r.Distant != null)
+        {
+            meshes.Defer(r.Distant);
+        }
     }
 
     /// <summary>The list was gathered again: a renderer's place in it may now hold another.</summary>
@@ -249,9 +260,11 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The renderer's mesh, or its far form where its origin lies far enough from the eye across the ground (both in one space).</summary>
+    /// <summary>The renderer's mesh, or the far or distant form its origin's distance from the eye across the ground calls for (all in one space).</summary>
     internal static MeshData Shown(MeshRenderer r, Vector3 origin, Vector3 eye) =>
-        r.Far != null && !Within(origin, 0f, eye, r.FarFrom) ? r.Far : r.Mesh!;
+        r.Distant != null && !Within(origin, 0f, eye, r.DistantFrom) ? r.Distant
+        : r.Far != null && !Within(origin, 0f, eye, r.FarFrom) ? r.Far
+        : r.Mesh!;
 
     /// <summary>Whether any of a mesh not uploaded yet can be in sight this frame (its whole sphere).</summary>
     private bool InSight(MeshRenderer r, MeshData mesh, in Placement placed, float spread, ref CullView sight, Vector3 eye)

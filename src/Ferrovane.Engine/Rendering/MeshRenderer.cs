@@ -39,6 +39,15 @@ public sealed class MeshRenderer : Component
     /// <summary>How far from the eye (across the ground) <see cref="Far"/> is drawn instead of the mesh.</summary>
     public float FarFrom { get; set; } = float.PositiveInfinity;
 
+    /// <summary>
+    /// A coarser stand-in still, for hundreds of metres off: only what spans a pixel there (the body, its
+    /// window bands, the roof), drawn instead of <see cref="Far"/> from <see cref="DistantFrom"/> on.
+    /// </summary>
+    public MeshData? Distant { get; set; }
+
+    /// <summary>How far from the eye (across the ground) <see cref="Distant"/> is drawn instead of the far form.</summary>
+    public float DistantFrom { get; set; } = float.PositiveInfinity;
+
     /// <summary>The pictures a <see cref="SurfacePattern.Picture"/> mesh's quads show: models of one thing each, foot at the origin, one unit in size.</summary>
     public IReadOnlyList<MeshData>? Pictures { get; set; }
 }

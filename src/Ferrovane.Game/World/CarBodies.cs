@@ -17,6 +17,12 @@ internal static class CarBodies
         foreach (var z in new[] { -2.1f, 2.1f })
         {
             p.Box(new Vector3(0, 0.25f, z), new Vector3(0.62f, 0.1f, 1.1f), Running);
+            if (p.Distant)
+            {
+                // Hundreds of metres off, a bogie's wheels and frames are one steel band, under a pixel tall.
+                p.Box(new Vector3(0, WheelRadius, z), new Vector3(0.66f, 2f * WheelRadius, 1.2f), Steel);
+                continue;
+            }
             p.SideBoxes(0.31f, 0.2f, z, new Vector3(0.04f, 0.12f, 1.2f), Steel);
             foreach (var dz in new[] { -0.36f, 0.36f })
             {

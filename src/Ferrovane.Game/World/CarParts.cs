@@ -11,32 +11,67 @@ namespace Ferrovane.Game.World;
 /// Adds primitives to one mesh in a car's own space (+Z forward, rail top at y 0), under a root turn. The far
 /// form of a car (seen from tens of metres off, where a wheel is two or three pixels) keeps the outline
 /// and every box (lamps and all): each wheel stands as a box of its size, the axles are left out, and the
-/// rounds are built with fewer sides.
+/// rounds are built with fewer sides. The distant form (hundreds of metres off, where a pixel spans a
+/// third of a metre or more) keeps only what spans that much across its two larger sides: the body, its
+/// windows and doors, the roof and the underframe; no wheels, stripes, ribs or lamps.
 /// </summary>
 internal sealed class CarParts
 {
     /// <summary>Axles no thicker than this are left out of the far form (the wheels hide them).</summary>
     private const float FarSmallest = 0.1f;
 
+    /// <summary>Parts whose second-largest side is under this are left out of the distant form.</summary>
+    private const float DistantSmallest = 0.2f;
+
+    /// <summary>Panes narrower than this are left out of the distant form.</summary>
+    private const float DistantPane = 0.1f;
+
     private readonly Matrix4x4 root;
     private readonly bool far;
+    private readonly bool distant;
 
-    public CarParts(MeshData mesh, Matrix4x4 root, bool far = false)
+    public CarParts(MeshData mesh, Matrix4x4 root, CarForm form = CarForm.Near)
     {
         Mesh = mesh;
         this.root = root;
-        this.far = far;
+        far = form != CarForm.Near;
+        distant = form == CarForm.Distant;
+    }
+
+    /// <summary>Whether a part of this size is built in this form.</summary>
+    private bool Shows(Vector3 size)
+    {
+        if (!distant)
+        {
+            return true;
+        }
+        var (a, b, c) = (MathF.Abs(size.X), MathF.Abs(size.Y), MathF.Abs(size.Z));
+        var middle = MathF.Max(MathF.Min(a, b), MathF.Min(MathF.Max(a, b), c));
+        return middle >= DistantSmallest;
     }
 
     public MeshData Mesh { get; }
 
-    public void Box(Vector3 centre, Vector3 size, Rgba colour) =>
-        Primitives.AddBox(Mesh, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * root, colour);
+    /// <summary>Whether this is the distant form, whose running gear is built plainer.</summary>
+    public bool Distant => distant;
+
+    public void Box(Vector3 centre, Vector3 size, Rgba colour)
+    {
+        if (Shows(size))
+        {
+            Primitives.AddBox(Mesh, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * root, colour);
+        }
+    }
 
     /// <summary>A box pitched about the car's cross axis by the given angle (radians).</summary>
-    public void BoxPitched(Vector3 centre, Vector3 size, float pitch, Rgba colour) =>
-        Primitives.AddBox(Mesh, Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationX(pitch)
-            * Matrix4x4.CreateTranslation(centre) * root, colour);
+    public void BoxPitched(Vector3 centre, Vector3 size, float pitch, Rgba colour)
+    {
+        if (Shows(size))
+        {
+            Primitives.AddBox(Mesh, Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationX(pitch)
+                * Matrix4x4.CreateTranslation(centre) * root, colour);
+        }
+    }
 
     /// <summary>A box on both sides of the car, mirrored across the centre line.</summary>
     public void SideBoxes(float x, float y, float z, Vector3 size, Rgba colour)
@@ -51,6 +86,10 @@ internal sealed class CarParts
     /// </summary>
     public void SidePanes(float x, float y, float z, float height, float length, Rgba colour)
     {
+        if (distant && MathF.Min(height, length) < DistantPane)
+        {
+            return;
+        }
         var scale = Matrix4x4.CreateScale(height, 1f, length);
         Primitives.AddPlane(Mesh, scale * Matrix4x4.CreateRotationZ(-MathF.PI / 2f) * Matrix4x4.CreateTranslation(x, y, z) * root, colour);
         Primitives.AddPlane(Mesh, scale * Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(-x, y, z) * root, colour);
@@ -59,6 +98,10 @@ internal sealed class CarParts
     /// <summary>A flat pane across the car facing forward (or back), such as a windscreen.</summary>
     public void EndPane(float x, float y, float z, float width, float height, Rgba colour, bool facingBack = false)
     {
+        if (distant && MathF.Min(width, height) < DistantPane)
+        {
+            return;
+        }
         var turn = Matrix4x4.CreateRotationX(facingBack ? -MathF.PI / 2f : MathF.PI / 2f);
         Primitives.AddPlane(Mesh, Matrix4x4.CreateScale(width, 1f, height) * turn * Matrix4x4.CreateTranslation(x, y, z) * root, colour);
     }
@@ -68,7 +111,7 @@ internal sealed class CarParts
     {
         if (far)
         {
-            if (2f * radius > FarSmallest)
+            if (!distant && 2f * radius > FarSmallest)
             {
                 Box(centre, new Vector3(width, 2f * radius, 2f * radius), colour);
             }
@@ -79,18 +122,32 @@ internal sealed class CarParts
     }
 
     /// <summary>A cylinder along the car with an elliptic section (roofs, tanks).</summary>
-    public void CylinderAlong(Vector3 centre, float halfWidth, float halfHeight, float length, Rgba colour) =>
-        Primitives.AddCylinder(Mesh, Matrix4x4.CreateScale(halfWidth * 2f, length, halfHeight * 2f)
-            * Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(centre) * root, colour, far ? 8 : 14);
+    public void CylinderAlong(Vector3 centre, float halfWidth, float halfHeight, float length, Rgba colour)
+    {
+        if (Shows(new Vector3(halfWidth * 2f, halfHeight * 2f, length)))
+        {
+            Primitives.AddCylinder(Mesh, Matrix4x4.CreateScale(halfWidth * 2f, length, halfHeight * 2f)
+                * Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(centre) * root, colour, distant ? 6 : far ? 8 : 14);
+        }
+    }
 
     /// <summary>An upright cylinder (stacks, fans, lamps).</summary>
-    public void CylinderUp(Vector3 centre, float radius, float height, Rgba colour) =>
-        Primitives.AddCylinder(Mesh, Matrix4x4.CreateScale(radius * 2f, height, radius * 2f)
-            * Matrix4x4.CreateTranslation(centre) * root, colour, far ? 6 : 10);
+    public void CylinderUp(Vector3 centre, float radius, float height, Rgba colour)
+    {
+        if (Shows(new Vector3(radius * 2f, height, radius * 2f)))
+        {
+            Primitives.AddCylinder(Mesh, Matrix4x4.CreateScale(radius * 2f, height, radius * 2f)
+                * Matrix4x4.CreateTranslation(centre) * root, colour, distant ? 4 : far ? 6 : 10);
+        }
+    }
 
     /// <summary>A four-sided pyramid pointing forward (+Z), its square base of the given size.</summary>
     public void PyramidForward(Vector3 baseCentre, float width, float height, float length, Rgba colour)
     {
+        if (!Shows(new Vector3(width, height, length)))
+        {
+            return;
+        }
         // A four-sided cone turned 45 degrees about its axis has a square base of side 0.707.
         var s = 1f / MathF.Sqrt(0.5f);
         var m = Matrix4x4.CreateRotationY(MathF.PI / 4f)
@@ -100,6 +157,11 @@ internal sealed class CarParts
         Primitives.AddCone(Mesh, m, colour, 4);
     }
 
-    public void Ellipsoid(Vector3 centre, Vector3 size, Rgba colour) =>
-        Primitives.AddSphere(Mesh, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * root, colour, far ? 6 : 8, far ? 8 : 14);
+    public void Ellipsoid(Vector3 centre, Vector3 size, Rgba colour)
+    {
+        if (Shows(size))
+        {
+            Primitives.AddSphere(Mesh, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * root, colour, distant ? 4 : far ? 6 : 8, distant ? 6 : far ? 8 : 14);
+        }
+    }
 }

@@ -31,10 +31,13 @@ public static class TrainModels
     public const float WheelRadius = 0.14f;
 
     private static readonly object Gate = new();
-    private static readonly Dictionary<(TrainStyle, CarKind, bool Far), MeshData> Meshes = new();
+    private static readonly Dictionary<(TrainStyle, CarKind, CarForm), MeshData> Meshes = new();
 
     /// <summary>How far from the eye (across the ground) a car is drawn in its far form: a wheel is two or three pixels there.</summary>
     public const float FarFrom = 60f;
+
+    /// <summary>How far from the eye (across the ground) a car is drawn in its distant form: a pixel spans half a metre there.</summary>
+    public const float DistantFrom = 300f;
 
     /// <summary>Which end of a car carries a driving cab.</summary>
     public enum CarKind
@@ -55,24 +58,41 @@ public static class TrainModels
     /// <summary>The name of a model set's train.</summary>
     public static string Name(int modelSet) => StyleOf(modelSet).Name;
 
-    /// <summary>The mesh of one car of a model set, or its far form; built on first use and shared afterwards.</summary>
-    public static MeshData Mesh(int modelSet, CarKind kind, bool far = false)
+    /// <summary>The mesh of one car of a model set in one of its forms; built on first use and shared afterwards.</summary>
+    public static MeshData Mesh(int modelSet, CarKind kind, CarForm form = CarForm.Near)
     {
         var style = StyleOf(modelSet);
         lock (Gate)
         {
-            if (!Meshes.TryGetValue((style, kind, far), out var mesh))
+            if (!Meshes.TryGetValue((style, kind, form), out var mesh))
             {
-                mesh = Build(style, kind, far, $"train{modelSet}.{kind}{(far ? ".far" : "")}");
-                Meshes[(style, kind, far)] = mesh;
+                mesh = Build(style, kind, form, $"train{modelSet}.{kind}{FormSuffix(form)}");
+                Meshes[(style, kind, form)] = mesh;
             }
             return mesh;
         }
     }
 
-    /// <summary>A renderer of one car that draws its far form from <see cref="FarFrom"/> on.</summary>
-    public static MeshRenderer Renderer(int modelSet, CarKind kind) =>
-        new() { Mesh = Mesh(modelSet, kind), Far = Mesh(modelSet, kind, far: true), FarFrom = FarFrom };
+    /// <summary>The end of a mesh's name that tells its form: "" near, ".far", ".distant".</summary>
+    public static string FormSuffix(CarForm form) => form switch
+    {
+        CarForm.Far => ".far",
+        CarForm.Distant => ".distant",
+        _ => "",
+    };
+
+    /// <summary>A renderer of one car that draws its far form from <see cref="FarFrom"/> on and its distant form from <see cref="DistantFrom"/>.</summary>
+    public static MeshRenderer Renderer(int modelSet, CarKind kind) => Renderer(form => Mesh(modelSet, kind, form));
+
+    /// <summary>A renderer showing the forms <paramref name="mesh"/> gives at the cars' reaches.</summary>
+    public static MeshRenderer Renderer(Func<CarForm, MeshData> mesh) => new()
+    {
+        Mesh = mesh(CarForm.Near),
+        Far = mesh(CarForm.Far),
+        FarFrom = FarFrom,
+        Distant = mesh(CarForm.Distant),
+        DistantFrom = DistantFrom,
+    };
 
     /// <summary>The car kind at each position of a train whose lead car (in travel direction) is leadIndex.</summary>
     public static CarKind KindAt(int index, int leadIndex, int carCount)
@@ -93,12 +113,12 @@ public static class TrainModels
         return TrainStyles.Of(modelSet);
     }
 
-    private static MeshData Build(TrainStyle style, CarKind kind, bool far, string name)
+    private static MeshData Build(TrainStyle style, CarKind kind, CarForm form, string name)
     {
         var mesh = new MeshData(name);
         // A tail cab is the lead cab turned round, so its cab faces -Z.
         var root = kind == CarKind.TailCab ? Matrix4x4.CreateRotationY(MathF.PI) : Matrix4x4.Identity;
-        var p = new CarParts(mesh, root, far);
+        var p = new CarParts(mesh, root, form);
         RunningGear(p);
         if (kind == CarKind.Middle)
         {

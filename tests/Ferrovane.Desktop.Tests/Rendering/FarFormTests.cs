@@ -27,4 +27,31 @@ public sealed class FarFormTests
 
         Assert.Same(far ? stand : near, SceneRenderer.Shown(renderer, origin, eye));
     }
+
+    /// <summary>
+    /// With a distant form too, each form holds its own band of distance across the ground: the mesh up to
+    /// the far reach, the far form up to the distant reach, the distant form beyond (height not counted).
+    /// </summary>
+    [Theory]
+    [InlineData(59f, 0f, "near")]
+    [InlineData(61f, 0f, "far")]
+    [InlineData(299f, 0f, "far")]
+    [InlineData(213f, 213f, "distant")]
+    [InlineData(0f, 301f, "distant")]
+    [InlineData(5000f, 0f, "distant")]
+    public void Each_form_is_shown_in_its_own_band_of_distance(float x, float z, string shown)
+    {
+        var renderer = new MeshRenderer
+        {
+            Mesh = new MeshData("near"),
+            Far = new MeshData("far"),
+            FarFrom = 60f,
+            Distant = new MeshData("distant"),
+            DistantFrom = 300f,
+        };
+        var origin = new Vector3(-3f, 1f, 7f);
+        var eye = new Vector3(-3f + x, 250f, 7f + z);
+
+        Assert.Equal(shown, SceneRenderer.Shown(renderer, origin, eye).Name);
+    }
 }

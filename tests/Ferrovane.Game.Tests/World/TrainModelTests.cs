@@ -14,7 +14,10 @@ public class TrainModelTests
     private static (Vector3 Min, Vector3 Max) Bounds(MeshData m) =>
         (m.Positions.Aggregate(Vector3.Min), m.Positions.Aggregate(Vector3.Max));
 
-    private static Rgba DominantColour(MeshData m)
+    private static Rgba DominantColour(MeshData m) => Areas(m).MaxBy(kv => kv.Value).Key;
+
+    /// <summary>The surface each colour of the mesh covers.</summary>
+    private static Dictionary<Rgba, float> Areas(MeshData m)
     {
         var area = new Dictionary<Rgba, float>();
         for (var i = 0; i < m.Indices.Count; i += 3)
@@ -24,7 +27,7 @@ public class TrainModelTests
             var colour = m.Colors[m.Indices[i]];
             area[colour] = area.GetValueOrDefault(colour) + c;
         }
-        return area.MaxBy(kv => kv.Value).Key;
+        return area;
     }
 
     /// <summary>Every model set with every kind of car.</summary>
@@ -94,13 +97,44 @@ public class TrainModelTests
         foreach (var (k, kind) in Cars())
         {
             var near = TrainModels.Mesh(k, kind);
-            var far = TrainModels.Mesh(k, kind, far: true);
+            var far = TrainModels.Mesh(k, kind, CarForm.Far);
             var (nearMin, nearMax) = Bounds(near);
             var (farMin, farMax) = Bounds(far);
             Assert.True(Vector3.Distance(nearMin, farMin) < 0.03f && Vector3.Distance(nearMax, farMax) < 0.03f,
                 $"{near.Name}: {nearMin}..{nearMax} near, {farMin}..{farMax} far");
             Assert.Equal(DominantColour(near), DominantColour(far));
             Assert.True(far.VertexCount * 5 < near.VertexCount * 3, $"{near.Name}: {near.VertexCount} vertices near, {far.VertexCount} far");
+        }
+    }
+
+    /// <summary>
+    /// A car's distant form (hundreds of metres off) keeps the body's outline: as wide as the far form, as
+    /// tall within a pixel at the distant reach (a thin stack goes), as long as the body (the couplers go), standing no higher off the rails than the underframe (the wheels, under a pixel there, are
+    /// left out), in the same body colour, on at most two thirds of the far form's vertices. Every colour that
+    /// covers a twentieth of the far form (windows, doors, roof) stays, so the body does not turn plain where it takes over.
+    /// </summary>
+    /// <summary>A pixel's height in metres at the distant form's reach (60 degrees up the 720 rows of the window).</summary>
+    private const float PixelAtDistantReach = 2f * TrainModels.DistantFrom * 0.57735f / 720f;
+
+    [Fact]
+    public void A_cars_distant_form_keeps_the_bodys_outline_colour_and_windows_on_fewer_vertices_still()
+    {
+        LaunchState.Reset();
+        foreach (var (k, kind) in Cars())
+        {
+            var far = TrainModels.Mesh(k, kind, CarForm.Far);
+            var distant = TrainModels.Mesh(k, kind, CarForm.Distant);
+            var (farMin, farMax) = Bounds(far);
+            var (min, max) = Bounds(distant);
+            Assert.True(MathF.Abs(min.X - farMin.X) < 0.03f && MathF.Abs(max.X - farMax.X) < 0.03f
+                && min.Z <= 0.05f - TrainModels.HalfLength && max.Z >= TrainModels.HalfLength - 0.05f && MathF.Abs(max.Y - farMax.Y) < PixelAtDistantReach,
+                $"{distant.Name}: {min}..{max} distant, {farMin}..{farMax} far");
+            Assert.True(min.Y < 0.3f, $"{distant.Name} stands {min.Y:0.00} m off the rails");
+            Assert.Equal(DominantColour(far), DominantColour(distant));
+            var areas = Areas(far);
+            var total = areas.Values.Sum();
+            Assert.All(areas.Where(kv => kv.Value > total / 20f), kv => Assert.Contains(kv.Key, distant.Colors));
+            Assert.True(distant.VertexCount * 3 < far.VertexCount * 2, $"{distant.Name}: {far.VertexCount} vertices far, {distant.VertexCount} distant");
         }
     }
 
@@ -115,6 +149,8 @@ public class TrainModelTests
         Assert.Contains(cars, r => r.Mesh!.Name.StartsWith("shorttrain", StringComparison.Ordinal));
         Assert.All(cars, r => Assert.Equal(r.Mesh!.Name + ".far", r.Far?.Name));
         Assert.All(cars, r => Assert.Equal(TrainModels.FarFrom, r.FarFrom));
+        Assert.All(cars, r => Assert.Equal(r.Mesh!.Name + ".distant", r.Distant?.Name));
+        Assert.All(cars, r => Assert.Equal(TrainModels.DistantFrom, r.DistantFrom));
     }
 
     [Theory]

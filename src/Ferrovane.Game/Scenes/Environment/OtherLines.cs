@@ -53,19 +53,24 @@ internal static class OtherLines
         var plan = Plan(g);
         var lateral = plan.AiLateral;
         var ai = Lay(g, $"{g.Prefix}.Parallel", plan.AiFrom, plan.AiTo, lateral);
+        TrackMesh.Attach(ai.Spline, 0f, ai.Spline.Length, g.Env.Ground.Ballast);
         var lines = new RouteSpline[PoleOffsets.Length];
+        // The eight lines side by side have one far strip: one draw where eight were.
+        var strips = TrackMesh.Strips($"{g.Prefix}.OtherLines.TrackFar");
         for (var i = 0; i < lines.Length; i++)
         {
             lines[i] = Lay(g, $"{g.Prefix}.OtherLine{i + 1}", plan.PoleFrom, plan.PoleTo, PoleOffsets[i]);
+            TrackMesh.AttachNear(lines[i].Spline, 0f, lines[i].Spline.Length, g.Env.Ground.Ballast);
+            TrackMesh.AddStrip(strips, lines[i].Spline, 0f, lines[i].Spline.Length, g.Env.Ground.Ballast);
         }
+        TrackMesh.AttachFar(lines[0].Spline.GameObject, strips);
         return new OtherLineSet(plan, ai, lines);
     }
 
-    /// <summary>A track beside the route, driven in route order, with buffer stops at both ends.</summary>
+    /// <summary>A track beside the route, driven in route order, with buffer stops at both ends (its track laid by the caller).</summary>
     private static RouteSpline Lay(GroupContext g, string name, float from, float to, float lateral)
     {
         var spline = RouteSpline.Build(g.Scene, g.Tracks, name, g.Line, g.Line.Stations(from, to, 100f, 15f), _ => lateral, 1);
-        TrackMesh.Attach(spline.Spline, 0f, spline.Spline.Length, g.Env.Ground.Ballast);
         for (var end = 0; end < 2; end++)
         {
             var s = end == 0 ? from + 1.5f : to - 1.5f;

@@ -44,34 +44,34 @@ internal static class OtherTrains
         follower.InitialPosition = MathF.Min(line.Length, 2f * TrainModels.CarPitch + 6f + 9f * (i % 3));
         go.Transform.Position = line.PositionAt(follower.InitialPosition);
         go.Transform.Rotation = MathUtil.LookRotation(line.TangentAt(follower.InitialPosition), Axes.Up);
-        go.AddComponent(new MeshRenderer { Mesh = ShortTrainMesh(model, far: false), Far = ShortTrainMesh(model, far: true), FarFrom = TrainModels.FarFrom });
+        go.AddComponent(TrainModels.Renderer(form => ShortTrainMesh(model, form)));
         return go;
     }
 
-    private static readonly Dictionary<(TrainStyle, bool Far), MeshData> Meshes = new();
+    private static readonly Dictionary<(TrainStyle, CarForm), MeshData> Meshes = new();
     private static readonly object Gate = new();
 
-    private static MeshData ShortTrainMesh(int model, bool far)
+    private static MeshData ShortTrainMesh(int model, CarForm form)
     {
         lock (Gate)
         {
             // Keyed by the look, so a different trains file never reuses another train's mesh.
             var style = TrainStyles.Of(model);
-            if (!Meshes.TryGetValue((style, far), out var mesh))
+            if (!Meshes.TryGetValue((style, form), out var mesh))
             {
-                mesh = Make(model, far);
-                Meshes[(style, far)] = mesh;
+                mesh = Make(model, form);
+                Meshes[(style, form)] = mesh;
             }
             return mesh;
         }
     }
 
-    private static MeshData Make(int model, bool far)
+    private static MeshData Make(int model, CarForm form)
     {
-        var m = new MeshData($"shorttrain{model}{(far ? ".far" : "")}");
-        m.Append(TrainModels.Mesh(model, TrainModels.CarKind.LeadCab, far), Matrix4x4.CreateTranslation(0f, 0f, -TrainModels.HalfLength));
-        m.Append(TrainModels.Mesh(model, TrainModels.CarKind.Middle, far), Matrix4x4.CreateTranslation(0f, 0f, -TrainModels.HalfLength - TrainModels.CarPitch));
-        m.Append(TrainModels.Mesh(model, TrainModels.CarKind.TailCab, far), Matrix4x4.CreateTranslation(0f, 0f, -TrainModels.HalfLength - 2f * TrainModels.CarPitch));
+        var m = new MeshData($"shorttrain{model}{TrainModels.FormSuffix(form)}");
+        m.Append(TrainModels.Mesh(model, TrainModels.CarKind.LeadCab, form), Matrix4x4.CreateTranslation(0f, 0f, -TrainModels.HalfLength));
+        m.Append(TrainModels.Mesh(model, TrainModels.CarKind.Middle, form), Matrix4x4.CreateTranslation(0f, 0f, -TrainModels.HalfLength - TrainModels.CarPitch));
+        m.Append(TrainModels.Mesh(model, TrainModels.CarKind.TailCab, form), Matrix4x4.CreateTranslation(0f, 0f, -TrainModels.HalfLength - 2f * TrainModels.CarPitch));
         return m;
     }
 }

@@ -44,10 +44,20 @@ public static class TrackMesh
     /// <summary>Builds the track between two spline distances and draws it from the spline's own object: built near, painted far.</summary>
     public static void Attach(Spline spline, float from, float to, Rgba ballast)
     {
-        var name = spline.GameObject.Name + ".Track";
-        spline.GameObject.AddComponent(new MeshRenderer { Mesh = Build(name, spline, from, to, ballast), DrawTo = NearReach, Pattern = SurfacePattern.Sleepers });
-        spline.GameObject.AddComponent(new MeshRenderer { Mesh = Strip(name + "Far", spline, from, to, ballast), Pattern = SurfacePattern.Track, SinkWithin = SinkWithin });
+        AttachNear(spline, from, to, ballast);
+        AttachFar(spline.GameObject, Strip(spline.GameObject.Name + ".TrackFar", spline, from, to, ballast));
     }
+
+    /// <summary>The built track alone, drawn near the eye; its far strip goes into a mesh shared with other lines.</summary>
+    public static void AttachNear(Spline spline, float from, float to, Rgba ballast) =>
+        spline.GameObject.AddComponent(new MeshRenderer { Mesh = Build(spline.GameObject.Name + ".Track", spline, from, to, ballast), DrawTo = NearReach, Pattern = SurfacePattern.Sleepers });
+
+    /// <summary>Draws far strips (one line's or several lines' together) on the object.</summary>
+    public static void AttachFar(GameObject go, MeshData strips) =>
+        go.AddComponent(new MeshRenderer { Mesh = strips, Pattern = SurfacePattern.Track, SinkWithin = SinkWithin });
+
+    /// <summary>An empty mesh for far strips, cut into the backdrop's cells as a line's own strip is.</summary>
+    public static MeshData Strips(string name) => new(name) { ReleaseAfterUpload = true, CellSize = Terrain.BackdropCell };
 
     /// <summary>
     /// The built track: at every sample its cross-section (the bed's foot, shoulder, shoulder, foot, then
@@ -175,11 +185,18 @@ public static class TrackMesh
     public static MeshData Strip(string name, Spline spline, float from, float to, Rgba ballast)
     {
         // Four vertices a sample: big cells keep its draws few.
-        var m = new MeshData(name) { ReleaseAfterUpload = true, CellSize = Terrain.BackdropCell };
+        var m = Strips(name);
+        AddStrip(m, spline, from, to, ballast);
+        return m;
+    }
+
+    /// <summary>Adds one line's far strip to <paramref name="m"/>.</summary>
+    public static void AddStrip(MeshData m, Spline spline, float from, float to, Rgba ballast)
+    {
         var (points, distances) = Polyline(spline, from, to);
         if (points.Count < 2)
         {
-            return m;
+            return;
         }
         for (var i = 0; i < points.Count; i++)
         {
@@ -201,7 +218,6 @@ public static class TrackMesh
                 }
             }
         }
-        return m;
     }
 
     private static Vector3 RightAt(List<Vector3> pts, int i)

@@ -54,6 +54,34 @@ public sealed class TrackStripTests
         Assert.Equal(strip.VertexCount, strip.Patterns.Count);
     }
 
+    /// <summary>
+    /// The eight lines beside the pole draw their far strips as one mesh: each line's strip is in it (the
+    /// same vertices in the same places as its own strip), and no line has a far strip of its own besides.
+    /// </summary>
+    [Fact]
+    public void The_pole_lines_far_strips_are_one_mesh_holding_every_lines_strip()
+    {
+        var scene = DrivenMission.Start(3).Host.Scene;
+        var far = scene.FindComponents<MeshRenderer>().Where(r => r.Mesh != null && r.Mesh.Name.Contains("OtherLine", StringComparison.Ordinal)
+            && r.Mesh.Name.EndsWith("TrackFar", StringComparison.Ordinal)).ToList();
+        var lines = scene.FindComponents<Spline>().Where(s => s.GameObject.Name.Contains(".OtherLine", StringComparison.Ordinal)).ToList();
+
+        var merged = Assert.Single(far, r => r.GameObject.ActiveInHierarchy);
+        Assert.Equal(SurfacePattern.Track, merged.Pattern);
+        var active = lines.Where(s => s.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(8, active.Count);
+        var at = 0;
+        foreach (var line in active)
+        {
+            var own = TrackMesh.Strip("own", line, 0f, line.Length, Ballast);
+            Assert.True(own.VertexCount > 0, line.GameObject.Name);
+            Assert.Equal(own.Positions, merged.Mesh!.Positions.Skip(at).Take(own.VertexCount));
+            at += own.VertexCount;
+        }
+        Assert.Equal(at, merged.Mesh!.VertexCount);
+        Assert.Equal(at, merged.Mesh.Patterns.Count);
+    }
+
     /// <summary>Every line's built track paints its sleepers (a renderer without the pattern would show a bare bed).</summary>
     [Fact]
     public void Every_built_track_paints_its_sleepers()
