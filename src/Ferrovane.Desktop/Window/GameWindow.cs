@@ -146,6 +146,7 @@ public sealed class GameWindow : IDisposable
             var seen = options with { State = options.State with { SoftwareRenderer = software } };
             var window = new GameWindow(host, platform, ads, log, dataDir, seen);
             window.mode.Restore();
+            RaylibLog.StartupOver();
             return window;
         }
         catch
