@@ -22,7 +22,6 @@ public sealed class SceneRenderer : IDisposable
     private const double UploadBudgetMs = 2.0;
     private readonly IDebugLog log;
     private readonly SceneMaterial material;
-    private readonly SceneMaterial pictureMaterial;
     private readonly MeshCache meshes;
     private readonly ParticleRenderer particles;
     private readonly RenderTarget target;
@@ -46,7 +45,6 @@ public sealed class SceneRenderer : IDisposable
     {
         this.log = log;
         material = SceneMaterial.Load(log);
-        pictureMaterial = SceneMaterial.Load(log, pictures: true);
         meshes = new MeshCache(log);
         preload = new MeshPreload(meshes);
         particles = new ParticleRenderer(log);
@@ -95,7 +93,9 @@ public sealed class SceneRenderer : IDisposable
         {
             preload.Step(ahead, profile.Level);
         }
-        Raylib.ClearBackground(sky);
+        // With a camera the view is cleared with the fog's colour and the sky band paints only above the horizon.
+        var clear = cam != null ? ToColor(scene.Look.Fog with { A = 255 }) : sky;
+        Raylib.ClearBackground(clear);
         if (cam != null)
         {
             var scale = profile.ViewScale(host.Graphics.RenderScale);
@@ -104,7 +104,7 @@ public sealed class SceneRenderer : IDisposable
             if (scale < 1f && target.Ensure(w, h))
             {
                 Raylib.BeginTextureMode(target.Texture);
-                Raylib.ClearBackground(sky);
+                Raylib.ClearBackground(clear);
                 DrawWorld(host, cam.Value, profile, w, h);
                 Raylib.EndTextureMode();
                 var src = new Rectangle(0, 0, target.Width, -target.Height);
@@ -136,11 +136,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(near, Math.Clamp(sight.Farthest, near + 1f, farLimit));
         SkyBand.Draw(host.Scene.Look, view * projection, position, forward, width, height);
         Raylib.BeginMode3D(camera);
-        material.BeginFrame();
-        var fade = FarFade.For(farLimit);
-        material.SetFrame(host.Scene.Look, position, fog, fade);
-        pictureMaterial.BeginFrame();
-        pictureMaterial.SetFrame(host.Scene.Look, position, fog, fade);
+        material.BeginFrame(host.Scene.Look, position, fog, FarFade.For(farLimit));
         DrawItems(opaque, nearFirst);
         DrawItems(seeThrough, null);
         DrawParticles(host, camera, cam.Position, profile);
@@ -165,17 +161,24 @@ public sealed class SceneRenderer : IDisposable
             }
             ref var placed = ref placements[i];
             placed.Follow(r.Transform);
+            var mesh = Shown(r, RenderSpace.Point(placed.World.Translation), eye);
+            // The form not shown goes up with the one shown, so a change of form never uploads while driving.
+            var other = r.Far == null ? null : ReferenceEquals(mesh, r.Far) ? r.Mesh : r.Far;
             // A picture's quad spreads from its foot, where its vertices stand: room for the tallest.
             var spread = r.Pictures != null ? PictureSpread : 0f;
-            if (!ReferenceEquals(placed.Data, r.Mesh))
+            if (!ReferenceEquals(placed.Data, mesh))
             {
-                if (!meshes.IsUploaded(r.Mesh) && !InSight(r, placed, spread, ref sight, eye))
+                if (!meshes.IsUploaded(mesh) && !InSight(r, mesh, placed, spread, ref sight, eye))
                 {
-                    meshes.Defer(r.Mesh);
+                    meshes.Defer(mesh);
+                    if (other != null)
+                    {
+                        meshes.Defer(other);
+                    }
                     culled++;
                     continue;
                 }
-                Keep(ref placed, r.Mesh);
+                Keep(ref placed, mesh, other);
             }
             GatherParts(r, ref placed, spread, sheet, ref sight, eye);
         }
@@ -191,35 +194,44 @@ public sealed class SceneRenderer : IDisposable
         {
             var sphere = spheres[p];
             var centre = new Vector3(sphere.X, sphere.Y, sphere.Z);
-            if ((ranged && !Within(centre, sphere.W, eye, r.DrawTo)) || !sight.Visible(centre, sphere.W + spread, r.Backdrop))
+            if ((ranged && !Within(centre, sphere.W, eye, r.DrawTo)) || !sight.Visible(centre, sphere.W + spread, r.Backdrop, out var distance))
             {
                 culled++;
                 continue;
             }
-            var item = new DrawItem(parts[p].Mesh, placed.RaylibMatrix(), r.Tint, r.Unlit, r.Pattern, r.SinkWithin, sheet);
+            var item = new DrawItem(placed.Gpu, p, placed.RaylibMatrix(), r.Tint, r.Unlit, r.Pattern, r.SinkWithin, sheet, r.Backdrop);
             if (seeThroughTint)
             {
                 seeThrough.Add(item);
             }
             else
             {
-                nearFirst.Add(NearToFar.Key(Vector3.Distance(centre, eye), opaque.Count));
+                nearFirst.Add(NearToFar.Key(distance, opaque.Count));
                 opaque.Add(item);
             }
             vertices += parts[p].VertexCount;
         }
     }
 
-    /// <summary>Keeps a renderer's uploaded mesh, with room for its parts' spheres (the store grows only past every part seen so far).</summary>
-    private void Keep(ref Placement placed, MeshData data)
+    /// <summary>
+    /// Keeps a renderer's uploaded mesh, with room for its parts' spheres (the store grows only past every
+    /// part seen so far). A renderer with a far form uploads both forms and takes room for the larger, so
+    /// changing form later takes nothing more.
+    /// </summary>
+    private void Keep(ref Placement placed, MeshData data, MeshData? other)
     {
         var gpu = meshes.Get(data);
-        var count = gpu.Parts.Length;
+        var count = Math.Max(gpu.Parts.Length, other == null ? 0 : meshes.Get(other).Parts.Length);
+        if (count <= placed.Room)
+        {
+            placed.Keep(data, gpu, placed.FirstSphere, placed.Room);
+            return;
+        }
         if (spheresUsed + count > spheres.Length)
         {
             Array.Resize(ref spheres, Math.Max(spheres.Length * 2, spheresUsed + count));
         }
-        placed.Keep(data, gpu, spheresUsed);
+        placed.Keep(data, gpu, spheresUsed, count);
         spheresUsed += count;
     }
 
@@ -237,10 +249,14 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>The renderer's mesh, or its far form where its origin lies far enough from the eye across the ground (both in one space).</summary>
+    internal static MeshData Shown(MeshRenderer r, Vector3 origin, Vector3 eye) =>
+        r.Far != null && !Within(origin, 0f, eye, r.FarFrom) ? r.Far : r.Mesh!;
+
     /// <summary>Whether any of a mesh not uploaded yet can be in sight this frame (its whole sphere).</summary>
-    private bool InSight(MeshRenderer r, in Placement placed, float spread, ref CullView sight, Vector3 eye)
+    private bool InSight(MeshRenderer r, MeshData mesh, in Placement placed, float spread, ref CullView sight, Vector3 eye)
     {
-        var (c, radius) = meshes.Bounds(r.Mesh!);
+        var (c, radius) = meshes.Bounds(mesh);
         var centre = RenderSpace.Point(Vector3.Transform(c, placed.World));
         radius = radius * placed.Scale + spread;
         return (!float.IsFinite(r.DrawTo) || Within(centre, radius, eye, r.DrawTo)) && sight.Sees(centre, radius, r.Backdrop);
@@ -260,12 +276,7 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < all.Length; i++)
         {
             ref readonly var item = ref all[order == null ? i : NearToFar.Index(order[i])];
-            var look = item.Sheet != null ? pictureMaterial : material;
-            look.SetUnlit(item.Unlit);
-            look.SetPattern(item.Pattern, item.SinkWithin);
-            look.SetSheet(item.Sheet);
-            look.SetTint(item.Tint);
-            Raylib.DrawMesh(item.Mesh, look.Material, item.Matrix);
+            Raylib.DrawMesh(item.Gpu.Parts[item.Part].Mesh, material.For(new SceneVariant(item.Pattern, item.Unlit, item.Backdrop), item.SinkWithin, item.Sheet, item.Tint), item.Matrix);
             calls++;
         }
     }
@@ -319,6 +330,5 @@ public sealed class SceneRenderer : IDisposable
         particles.Dispose();
         meshes.Dispose();
         material.Dispose();
-        pictureMaterial.Dispose();
     }
 }

@@ -119,7 +119,8 @@ internal static class WindowBench
             Ratio(place, median, bare),
             new Figure($"window.phase.logic.{place}", r["logic_ms_mean"], "ms/frame", null, $"cpu {r["cpu_logic_ms_mean"]:0.000}"),
             new Figure($"window.phase.draw.{place}", r["paint_ms_mean"], "ms/frame", null, $"cpu {r["cpu_paint_ms_mean"]:0.000}; scene, UI and overlays with the driver's work inline"),
-            new Figure($"window.phase.present.{place}", r["present_ms_mean"], "ms/frame", null, $"cpu {r["cpu_present_ms_mean"]:0.000}"),
+            new Figure($"window.phase.present.{place}", r["present_ms_mean"], "ms/frame", null,
+                $"cpu {r["cpu_present_ms_mean"]:0.000}; the other threads (a software renderer's filling them) {r["cpu_process_ms_per_frame"] - r["cpu_main_ms_per_frame"]:0.00} ms of CPU a frame"),
             new Figure($"window.vertices.{place}", r["vertices"], "per frame", VerticesGoal, $"{r["draw_calls"]:0} draw calls; {r["meshes_drawn"]:0} mesh parts drawn, {r["meshes_culled"]:0} culled; {r["uploaded_vertices"]:0} vertices uploaded"),
             new Figure($"window.draw-calls.{place}", r["draw_calls"], "per frame", DrawCallsGoal, "the scene's, in the last measured frame"),
             new Figure($"window.alloc.{place}", r["alloc_bytes_per_frame"], "B/frame", AllocGoal, $"the whole loop; {r["alloc_draw_bytes_per_frame"]:0.###} of it in drawing and presenting"),
@@ -179,8 +180,9 @@ internal static class WindowBench
         }
         var spread = string.Join(", ", new[] { 1000, 875, 750, 625, 500 }
             .Where(s => r[$"frames_at_scale_{s}"] > 0)
-            .Select(s => $"{r[$"frames_at_scale_{s}"] / Math.Max(1, r["frames"]) * 100:0} % of frames at {s / 10.0:0.#} %"));
-        return $"3D on Auto, ending at {r["render_scale_end"] * 100:0.#} % of the window ({spread}; {r["render_scale_changes"]:0} changes while measured)";
+            .Select(s => $"{r[$"frames_at_scale_{s}"] / Math.Max(1, r["frames"]) * 100:0.#} % of frames at {s / 10.0:0.#} %"));
+        var changes = r["render_scale_changes"];
+        return $"3D on Auto, ending at {r["render_scale_end"] * 100:0.#} % of the window ({spread}; {changes:0} change{(changes == 1 ? "" : "s")} while measured)";
     }
 
     /// <summary>
