@@ -138,8 +138,13 @@ internal sealed class EnterProbe
             driver.Drive(host, view);
         }
         var swap = host.PendingSceneLoad == scene.Index;
+        var loading = host.PendingSceneLoad == SceneIndex.Loading;
         var before = timer.Elapsed.TotalMilliseconds;
         host.Step();
+        if (loading)
+        {
+            ProbeReport.Write("loading_scene_step_ms", timer.Elapsed.TotalMilliseconds - before);
+        }
         if (!swap)
         {
             return;

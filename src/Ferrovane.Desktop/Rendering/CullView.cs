@@ -40,13 +40,17 @@ public struct CullView
     /// the eye, so near scenery is cut there; a backdrop is cut only by the frustum, whose far plane lies
     /// across the view: off to the side it reaches farther than the far limit.
     /// </summary>
-    public bool Visible(Vector3 centre, float radius, bool backdrop)
+    public bool Visible(Vector3 centre, float radius, bool backdrop) => Visible(centre, radius, backdrop, out _);
+
+    /// <summary>As <see cref="Visible(Vector3, float, bool)"/>, with the straight distance from the eye to the centre, worked out once.</summary>
+    public bool Visible(Vector3 centre, float radius, bool backdrop, out float distance)
     {
-        if (!Sees(centre, radius, backdrop))
+        distance = Vector3.Distance(centre, eye);
+        if (!((backdrop || distance - radius <= FogReach) && frustum.Intersects(centre, radius)))
         {
             return false;
         }
-        Farthest = MathF.Max(Farthest, Vector3.Distance(centre, eye) + radius);
+        Farthest = MathF.Max(Farthest, distance + radius);
         return true;
     }
 

@@ -70,10 +70,10 @@ internal sealed class MeshCache : IDisposable
         return sphere;
     }
 
-    /// <summary>Puts a mesh the view does not show yet in line to go up in a later frame.</summary>
+    /// <summary>Puts a mesh the view does not show yet in line to go up in a later frame (nothing when it is up or in line already).</summary>
     public void Defer(MeshData data)
     {
-        if (!pending.ContainsKey(data))
+        if (!meshes.ContainsKey(data) && !pending.ContainsKey(data))
         {
             pending.Add(data, new PendingUpload(data, log));
             waiting.Enqueue(data);
@@ -142,9 +142,13 @@ internal sealed class MeshCache : IDisposable
         {
             foreach (var c in go.Components)
             {
-                if (c is MeshRenderer { Mesh: { } mesh })
+                if (c is MeshRenderer { Mesh: { } mesh } r)
                 {
                     keep.Add(mesh);
+                    if (r.Far != null)
+                    {
+                        keep.Add(r.Far);
+                    }
                 }
             }
         }

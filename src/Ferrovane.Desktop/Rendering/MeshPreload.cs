@@ -23,6 +23,14 @@ internal sealed class MeshPreload
         this.meshes = meshes;
     }
 
+    private void Upload(MeshData? mesh)
+    {
+        if (mesh != null && !meshes.IsUploaded(mesh))
+        {
+            meshes.Get(mesh);
+        }
+    }
+
     public void Step(Scene ahead, int quality)
     {
         if (!ReferenceEquals(ahead, scene))
@@ -37,9 +45,10 @@ internal sealed class MeshPreload
             var components = objects[next].Components;
             for (var c = 0; c < components.Count; c++)
             {
-                if (components[c] is MeshRenderer { Mesh: { } mesh } r && r.MinQuality <= quality && r.IsActiveAndEnabled && !meshes.IsUploaded(mesh))
+                if (components[c] is MeshRenderer { Mesh: { } mesh } r && r.MinQuality <= quality && r.IsActiveAndEnabled)
                 {
-                    meshes.Get(mesh);
+                    Upload(mesh);
+                    Upload(r.Far);
                 }
             }
         }

@@ -17,7 +17,6 @@ internal struct Placement
     private bool converted;
     private bool placed;
     private Matrix4x4 raylib;
-    private int firstSphere;
 
     public Matrix4x4 World { get; private set; }
 
@@ -62,7 +61,7 @@ internal struct Placement
     public ReadOnlySpan<Vector4> PartSpheres(Vector4[] store)
     {
         var parts = Gpu!.Parts;
-        var spheres = store.AsSpan(firstSphere, parts.Length);
+        var spheres = store.AsSpan(FirstSphere, parts.Length);
         if (!placed)
         {
             for (var p = 0; p < parts.Length; p++)
@@ -74,12 +73,19 @@ internal struct Placement
         return spheres;
     }
 
-    /// <summary>Keeps the renderer's uploaded mesh, its parts' spheres from <paramref name="firstSphere"/> on in the shared store.</summary>
-    public void Keep(MeshData data, GpuMesh gpu, int firstSphere)
+    /// <summary>Where this renderer's room in the shared store of spheres begins.</summary>
+    public int FirstSphere { get; private set; }
+
+    /// <summary>How many spheres this renderer's room holds (its larger form's parts); 0 before it is kept.</summary>
+    public int Room { get; private set; }
+
+    /// <summary>Keeps the renderer's uploaded mesh, its parts' spheres in <paramref name="room"/> places from <paramref name="firstSphere"/> on in the shared store.</summary>
+    public void Keep(MeshData data, GpuMesh gpu, int firstSphere, int room)
     {
         Data = data;
         Gpu = gpu;
-        this.firstSphere = firstSphere;
+        FirstSphere = firstSphere;
+        Room = room;
         placed = false;
     }
 
@@ -88,6 +94,7 @@ internal struct Placement
         known = converted = placed = false;
         Data = null;
         Gpu = null;
+        Room = 0;
     }
 
     private static float MaxScale(Matrix4x4 m)

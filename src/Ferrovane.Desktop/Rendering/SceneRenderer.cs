@@ -26,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshCache meshes;
     private readonly ParticleRenderer particles;
     private readonly RenderTarget target;
+    private readonly SceneSettle settle = new();
     private readonly Dictionary<IReadOnlyList<MeshData>, PictureSheet?> sheets = new(ReferenceEqualityComparer.Instance);
     private int gathered = -1;
     private readonly RenderList list = new();
@@ -54,6 +55,9 @@ public sealed class SceneRenderer : IDisposable
 
     public FrameStats LastFrame { get; private set; }
 
+    /// <summary>Times a new scene's leftovers were given back (once a scene, in the frame after its first).</summary>
+    public int Settles => settle.Runs;
+
     /// <summary>Vertices of the scene's meshes on the GPU.</summary>
     public long UploadedVertices => meshes.Vertices;
 
@@ -69,11 +73,13 @@ public sealed class SceneRenderer : IDisposable
         seeThrough.Clear();
         nearFirst.Clear();
         var scene = host.Scene;
-        if (list.Refresh(scene))
+        var newScene = list.Refresh(scene);
+        if (newScene)
         {
             meshes.PrepareScene(scene, host.PreparedScene);
             DropSheets();
         }
+        settle.AtFrame(newScene);
         if (list.Gathered != gathered)
         {
             gathered = list.Gathered;
@@ -159,17 +165,24 @@ public sealed class SceneRenderer : IDisposable
             }
             ref var placed = ref placements[i];
             placed.Follow(r.Transform);
+            var mesh = Shown(r, RenderSpace.Point(placed.World.Translation), eye);
+            // The form not shown goes up with the one shown, so a change of form never uploads while driving.
+            var other = r.Far == null ? null : ReferenceEquals(mesh, r.Far) ? r.Mesh : r.Far;
             // A picture's quad spreads from its foot, where its vertices stand: room for the tallest.
             var spread = r.Pictures != null ? PictureSpread : 0f;
-            if (!ReferenceEquals(placed.Data, r.Mesh))
+            if (!ReferenceEquals(placed.Data, mesh))
             {
-                if (!meshes.IsUploaded(r.Mesh) && !InSight(r, placed, spread, ref sight, eye))
+                if (!meshes.IsUploaded(mesh) && !InSight(r, mesh, placed, spread, ref sight, eye))
                 {
-                    meshes.Defer(r.Mesh);
+                    meshes.Defer(mesh);
+                    if (other != null)
+                    {
+                        meshes.Defer(other);
+                    }
                     culled++;
                     continue;
                 }
-                Keep(ref placed, r.Mesh);
+                Keep(ref placed, mesh, other);
             }
             GatherParts(r, ref placed, spread, sheet, ref sight, eye);
         }
@@ -185,35 +198,44 @@ public sealed class SceneRenderer : IDisposable
         {
             var sphere = spheres[p];
             var centre = new Vector3(sphere.X, sphere.Y, sphere.Z);
-            if ((ranged && !Within(centre, sphere.W, eye, r.DrawTo)) || !sight.Visible(centre, sphere.W + spread, r.Backdrop))
+            if ((ranged && !Within(centre, sphere.W, eye, r.DrawTo)) || !sight.Visible(centre, sphere.W + spread, r.Backdrop, out var distance))
             {
                 culled++;
                 continue;
             }
-            var item = new DrawItem(parts[p].Mesh, placed.RaylibMatrix(), r.Tint, r.Unlit, r.Pattern, r.SinkWithin, sheet);
+            var item = new DrawItem(placed.Gpu, p, placed.RaylibMatrix(), r.Tint, r.Unlit, r.Pattern, r.SinkWithin, sheet);
             if (seeThroughTint)
             {
                 seeThrough.Add(item);
             }
             else
             {
-                nearFirst.Add(NearToFar.Key(Vector3.Distance(centre, eye), opaque.Count));
+                nearFirst.Add(NearToFar.Key(distance, opaque.Count));
                 opaque.Add(item);
             }
             vertices += parts[p].VertexCount;
         }
     }
 
-    /// <summary>Keeps a renderer's uploaded mesh, with room for its parts' spheres (the store grows only past every part seen so far).</summary>
-    private void Keep(ref Placement placed, MeshData data)
+    /// <summary>
+    /// Keeps a renderer's uploaded mesh, with room for its parts' spheres (the store grows only past every
+    /// part seen so far). A renderer with a far form uploads both forms and takes room for the larger, so
+    /// changing form later takes nothing more.
+    /// </summary>
+    private void Keep(ref Placement placed, MeshData data, MeshData? other)
     {
         var gpu = meshes.Get(data);
-        var count = gpu.Parts.Length;
+        var count = Math.Max(gpu.Parts.Length, other == null ? 0 : meshes.Get(other).Parts.Length);
+        if (count <= placed.Room)
+        {
+            placed.Keep(data, gpu, placed.FirstSphere, placed.Room);
+            return;
+        }
         if (spheresUsed + count > spheres.Length)
         {
             Array.Resize(ref spheres, Math.Max(spheres.Length * 2, spheresUsed + count));
         }
-        placed.Keep(data, gpu, spheresUsed);
+        placed.Keep(data, gpu, spheresUsed, count);
         spheresUsed += count;
     }
 
@@ -231,10 +253,14 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>The renderer's mesh, or its far form where its origin lies far enough from the eye across the ground (both in one space).</summary>
+    internal static MeshData Shown(MeshRenderer r, Vector3 origin, Vector3 eye) =>
+        r.Far != null && !Within(origin, 0f, eye, r.FarFrom) ? r.Far : r.Mesh!;
+
     /// <summary>Whether any of a mesh not uploaded yet can be in sight this frame (its whole sphere).</summary>
-    private bool InSight(MeshRenderer r, in Placement placed, float spread, ref CullView sight, Vector3 eye)
+    private bool InSight(MeshRenderer r, MeshData mesh, in Placement placed, float spread, ref CullView sight, Vector3 eye)
     {
-        var (c, radius) = meshes.Bounds(r.Mesh!);
+        var (c, radius) = meshes.Bounds(mesh);
         var centre = RenderSpace.Point(Vector3.Transform(c, placed.World));
         radius = radius * placed.Scale + spread;
         return (!float.IsFinite(r.DrawTo) || Within(centre, radius, eye, r.DrawTo)) && sight.Sees(centre, radius, r.Backdrop);
@@ -259,7 +285,7 @@ public sealed class SceneRenderer : IDisposable
             look.SetPattern(item.Pattern, item.SinkWithin);
             look.SetSheet(item.Sheet);
             look.SetTint(item.Tint);
-            Raylib.DrawMesh(item.Mesh, look.Material, item.Matrix);
+            Raylib.DrawMesh(item.Gpu.Parts[item.Part].Mesh, look.Material, item.Matrix);
             calls++;
         }
     }

@@ -29,6 +29,16 @@ public sealed class MeshRenderer : Component
     /// </summary>
     public float SinkWithin { get; set; }
 
+    /// <summary>
+    /// A plainer stand-in for <see cref="Mesh"/> with the same outline (no fittings a pixel or two across,
+    /// rounds with fewer sides), drawn instead of it where the object's origin lies <see cref="FarFrom"/> or
+    /// more from the eye across the ground; a moving thing chooses one of the two each frame, never both.
+    /// </summary>
+    public MeshData? Far { get; set; }
+
+    /// <summary>How far from the eye (across the ground) <see cref="Far"/> is drawn instead of the mesh.</summary>
+    public float FarFrom { get; set; } = float.PositiveInfinity;
+
     /// <summary>The pictures a <see cref="SurfacePattern.Picture"/> mesh's quads show: models of one thing each, foot at the origin, one unit in size.</summary>
     public IReadOnlyList<MeshData>? Pictures { get; set; }
 }

@@ -82,7 +82,7 @@ public static class TrainRig
         var kind = TrainModels.KindAt(i, o.LeadCarIndex, TrainModels.CarsPerTrain);
         var body = scene.Create($"{name}.Body", "Untagged", carObject.Transform);
         car.Waggon = body.AddComponent<SplineFollower>();
-        var renderer = body.AddComponent(new MeshRenderer { Mesh = TrainModels.Mesh(1, kind) });
+        var renderer = body.AddComponent(TrainModels.Renderer(1, kind));
         renderer.Enabled = o.ModelSet == 1;
         sets[0][i] = body;
         // Model sets 2 and on (and their anchors) come before set 1's anchors, so a shown set's anchors are found first.
@@ -90,7 +90,7 @@ public static class TrainRig
         for (var k = 2; k <= TrainModels.ModelSetCount; k++)
         {
             var set = scene.Create($"{name}.Set{k}", "Untagged", body.Transform);
-            set.AddComponent(new MeshRenderer { Mesh = TrainModels.Mesh(k, kind) });
+            set.AddComponent(TrainModels.Renderer(k, kind));
             setAnchors[k - 1] = anchors != null && o.AddAnchors ? CameraAnchors.AddAnchors(scene, set.Transform, k) : null;
             set.SetActive(o.ModelSet == k);
             sets[k - 1][i] = set;

@@ -7,15 +7,25 @@ using static Ferrovane.Game.World.TrainModels;
 
 namespace Ferrovane.Game.World;
 
-/// <summary>Adds primitives to one mesh in a car's own space (+Z forward, rail top at y 0), under a root turn.</summary>
+/// <summary>
+/// Adds primitives to one mesh in a car's own space (+Z forward, rail top at y 0), under a root turn. The far
+/// form of a car (seen from tens of metres off, where a wheel is two or three pixels) keeps the outline
+/// and every box (lamps and all): each wheel stands as a box of its size, the axles are left out, and the
+/// rounds are built with fewer sides.
+/// </summary>
 internal sealed class CarParts
 {
-    private readonly Matrix4x4 root;
+    /// <summary>Axles no thicker than this are left out of the far form (the wheels hide them).</summary>
+    private const float FarSmallest = 0.1f;
 
-    public CarParts(MeshData mesh, Matrix4x4 root)
+    private readonly Matrix4x4 root;
+    private readonly bool far;
+
+    public CarParts(MeshData mesh, Matrix4x4 root, bool far = false)
     {
         Mesh = mesh;
         this.root = root;
+        this.far = far;
     }
 
     public MeshData Mesh { get; }
@@ -53,20 +63,30 @@ internal sealed class CarParts
         Primitives.AddPlane(Mesh, Matrix4x4.CreateScale(width, 1f, height) * turn * Matrix4x4.CreateTranslation(x, y, z) * root, colour);
     }
 
-    /// <summary>A wheel or drum: a cylinder whose axis runs across the car.</summary>
-    public void CylinderAcross(Vector3 centre, float radius, float width, Rgba colour) =>
+    /// <summary>A wheel or drum: a cylinder whose axis runs across the car (in the far form a box of its size, a thin axle left out).</summary>
+    public void CylinderAcross(Vector3 centre, float radius, float width, Rgba colour)
+    {
+        if (far)
+        {
+            if (2f * radius > FarSmallest)
+            {
+                Box(centre, new Vector3(width, 2f * radius, 2f * radius), colour);
+            }
+            return;
+        }
         Primitives.AddCylinder(Mesh, Matrix4x4.CreateScale(radius * 2f, width, radius * 2f)
             * Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(centre) * root, colour, 10);
+    }
 
     /// <summary>A cylinder along the car with an elliptic section (roofs, tanks).</summary>
     public void CylinderAlong(Vector3 centre, float halfWidth, float halfHeight, float length, Rgba colour) =>
         Primitives.AddCylinder(Mesh, Matrix4x4.CreateScale(halfWidth * 2f, length, halfHeight * 2f)
-            * Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(centre) * root, colour, 14);
+            * Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(centre) * root, colour, far ? 8 : 14);
 
     /// <summary>An upright cylinder (stacks, fans, lamps).</summary>
     public void CylinderUp(Vector3 centre, float radius, float height, Rgba colour) =>
         Primitives.AddCylinder(Mesh, Matrix4x4.CreateScale(radius * 2f, height, radius * 2f)
-            * Matrix4x4.CreateTranslation(centre) * root, colour, 10);
+            * Matrix4x4.CreateTranslation(centre) * root, colour, far ? 6 : 10);
 
     /// <summary>A four-sided pyramid pointing forward (+Z), its square base of the given size.</summary>
     public void PyramidForward(Vector3 baseCentre, float width, float height, float length, Rgba colour)
@@ -81,5 +101,5 @@ internal sealed class CarParts
     }
 
     public void Ellipsoid(Vector3 centre, Vector3 size, Rgba colour) =>
-        Primitives.AddSphere(Mesh, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * root, colour, 8, 14);
+        Primitives.AddSphere(Mesh, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * root, colour, far ? 6 : 8, far ? 8 : 14);
 }

@@ -31,7 +31,10 @@ public static class TrainModels
     public const float WheelRadius = 0.14f;
 
     private static readonly object Gate = new();
-    private static readonly Dictionary<(TrainStyle, CarKind), MeshData> Meshes = new();
+    private static readonly Dictionary<(TrainStyle, CarKind, bool Far), MeshData> Meshes = new();
+
+    /// <summary>How far from the eye (across the ground) a car is drawn in its far form: a wheel is two or three pixels there.</summary>
+    public const float FarFrom = 60f;
 
     /// <summary>Which end of a car carries a driving cab.</summary>
     public enum CarKind
@@ -52,20 +55,24 @@ public static class TrainModels
     /// <summary>The name of a model set's train.</summary>
     public static string Name(int modelSet) => StyleOf(modelSet).Name;
 
-    /// <summary>The mesh of one car of a model set; built on first use and shared afterwards.</summary>
-    public static MeshData Mesh(int modelSet, CarKind kind)
+    /// <summary>The mesh of one car of a model set, or its far form; built on first use and shared afterwards.</summary>
+    public static MeshData Mesh(int modelSet, CarKind kind, bool far = false)
     {
         var style = StyleOf(modelSet);
         lock (Gate)
         {
-            if (!Meshes.TryGetValue((style, kind), out var mesh))
+            if (!Meshes.TryGetValue((style, kind, far), out var mesh))
             {
-                mesh = Build(style, kind, $"train{modelSet}.{kind}");
-                Meshes[(style, kind)] = mesh;
+                mesh = Build(style, kind, far, $"train{modelSet}.{kind}{(far ? ".far" : "")}");
+                Meshes[(style, kind, far)] = mesh;
             }
             return mesh;
         }
     }
+
+    /// <summary>A renderer of one car that draws its far form from <see cref="FarFrom"/> on.</summary>
+    public static MeshRenderer Renderer(int modelSet, CarKind kind) =>
+        new() { Mesh = Mesh(modelSet, kind), Far = Mesh(modelSet, kind, far: true), FarFrom = FarFrom };
 
     /// <summary>The car kind at each position of a train whose lead car (in travel direction) is leadIndex.</summary>
     public static CarKind KindAt(int index, int leadIndex, int carCount)
@@ -86,12 +93,12 @@ public static class TrainModels
         return TrainStyles.Of(modelSet);
     }
 
-    private static MeshData Build(TrainStyle style, CarKind kind, string name)
+    private static MeshData Build(TrainStyle style, CarKind kind, bool far, string name)
     {
         var mesh = new MeshData(name);
         // A tail cab is the lead cab turned round, so its cab faces -Z.
         var root = kind == CarKind.TailCab ? Matrix4x4.CreateRotationY(MathF.PI) : Matrix4x4.Identity;
-        var p = new CarParts(mesh, root);
+        var p = new CarParts(mesh, root, far);
         RunningGear(p);
         if (kind == CarKind.Middle)
         {

@@ -25,7 +25,10 @@ public static class TestMissionScene
         services ??= new TestServices();
         var mission = new TestMission();
         var registry = Registry(plan, mission);
+        // The builder points the mission's parts at what it builds last; a restart building the next scene
+        // ahead would point them away from the scene that runs, so this host builds at the load.
         var host = TestHost.Create(registry, services);
+        host.PreparesAhead = false;
         host.LoadScene(plan.SceneIndex);
         return (host, mission, services);
     }

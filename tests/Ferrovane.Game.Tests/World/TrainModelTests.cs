@@ -27,6 +27,10 @@ public class TrainModelTests
         return area.MaxBy(kv => kv.Value).Key;
     }
 
+    /// <summary>Every model set with every kind of car.</summary>
+    private static IEnumerable<(int ModelSet, TrainModels.CarKind Kind)> Cars() =>
+        Enumerable.Range(1, TrainModels.ModelSetCount).SelectMany(k => Enum.GetValues<TrainModels.CarKind>().Select(kind => (k, kind)));
+
     [Fact]
     public void Every_car_stands_on_the_rails_within_the_track_width_and_couples_at_half_a_car_pitch()
     {
@@ -77,6 +81,40 @@ public class TrainModelTests
         Assert.True(Bounds(leads[3]).Max.Z > 3.7f);
         Assert.True(Bounds(leads[0]).Max.Z > 3.7f);
         Assert.True(Bounds(leads[1]).Max.Z < 3.45f);
+    }
+
+    /// <summary>
+    /// A car's far form stands in its outline (the same box round it, the wheels kept as boxes of their
+    /// size) in its body colour, on well under two thirds of the vertices.
+    /// </summary>
+    [Fact]
+    public void A_cars_far_form_keeps_its_outline_and_colour_on_far_fewer_vertices()
+    {
+        LaunchState.Reset();
+        foreach (var (k, kind) in Cars())
+        {
+            var near = TrainModels.Mesh(k, kind);
+            var far = TrainModels.Mesh(k, kind, far: true);
+            var (nearMin, nearMax) = Bounds(near);
+            var (farMin, farMax) = Bounds(far);
+            Assert.True(Vector3.Distance(nearMin, farMin) < 0.03f && Vector3.Distance(nearMax, farMax) < 0.03f,
+                $"{near.Name}: {nearMin}..{nearMax} near, {farMin}..{farMax} far");
+            Assert.Equal(DominantColour(near), DominantColour(far));
+            Assert.True(far.VertexCount * 5 < near.VertexCount * 3, $"{near.Name}: {near.VertexCount} vertices near, {far.VertexCount} far");
+        }
+    }
+
+    /// <summary>Every car of every train in a mission (the player's, the parallel one, the short ones) has a far form of its own model.</summary>
+    [Fact]
+    public void Every_train_in_a_mission_has_a_far_form_of_its_own_model()
+    {
+        var scene = Ferrovane.Game.Tests.Scenes.Environment.DrivenMission.Start(3).Host.Scene;
+        var cars = scene.FindComponents<MeshRenderer>().Where(r => r.Mesh != null && r.Mesh.Name.Contains("train", StringComparison.Ordinal)).ToList();
+
+        Assert.Contains(cars, r => r.GameObject.Name.StartsWith("PlayerTrain", StringComparison.Ordinal));
+        Assert.Contains(cars, r => r.Mesh!.Name.StartsWith("shorttrain", StringComparison.Ordinal));
+        Assert.All(cars, r => Assert.Equal(r.Mesh!.Name + ".far", r.Far?.Name));
+        Assert.All(cars, r => Assert.Equal(TrainModels.FarFrom, r.FarFrom));
     }
 
     [Theory]

@@ -69,6 +69,27 @@ public static class BoardLetters
         }
     }
 
+    /// <summary>
+    /// The lit cells of a text as blocks: each run with the runs of the same columns in the rows under it
+    /// (a letter's upright strokes become one block each): top row, first column, length and rows, in grid cells.
+    /// </summary>
+    public static List<(int Row, int Column, int Length, int Rows)> Blocks(string text)
+    {
+        var blocks = new List<(int Row, int Column, int Length, int Rows)>();
+        var open = new Dictionary<(int Column, int Length), int>();
+        foreach (var (row, column, length) in Runs(text))
+        {
+            if (open.TryGetValue((column, length), out var at) && blocks[at].Row + blocks[at].Rows == row)
+            {
+                blocks[at] = blocks[at] with { Rows = blocks[at].Rows + 1 };
+                continue;
+            }
+            open[(column, length)] = blocks.Count;
+            blocks.Add((row, column, length, 1));
+        }
+        return blocks;
+    }
+
     /// <summary>Grid columns a text takes in one line.</summary>
     public static int Columns(string text) => Math.Max(1, text.Length * Advance - 1);
 }

@@ -44,34 +44,34 @@ internal static class OtherTrains
         follower.InitialPosition = MathF.Min(line.Length, 2f * TrainModels.CarPitch + 6f + 9f * (i % 3));
         go.Transform.Position = line.PositionAt(follower.InitialPosition);
         go.Transform.Rotation = MathUtil.LookRotation(line.TangentAt(follower.InitialPosition), Axes.Up);
-        go.AddComponent(new MeshRenderer { Mesh = ShortTrainMesh(model) });
+        go.AddComponent(new MeshRenderer { Mesh = ShortTrainMesh(model, far: false), Far = ShortTrainMesh(model, far: true), FarFrom = TrainModels.FarFrom });
         return go;
     }
 
-    private static readonly Dictionary<TrainStyle, MeshData> Meshes = new();
+    private static readonly Dictionary<(TrainStyle, bool Far), MeshData> Meshes = new();
     private static readonly object Gate = new();
 
-    private static MeshData ShortTrainMesh(int model)
+    private static MeshData ShortTrainMesh(int model, bool far)
     {
         lock (Gate)
         {
             // Keyed by the look, so a different trains file never reuses another train's mesh.
             var style = TrainStyles.Of(model);
-            if (!Meshes.TryGetValue(style, out var mesh))
+            if (!Meshes.TryGetValue((style, far), out var mesh))
             {
-                mesh = Make(model);
-                Meshes[style] = mesh;
+                mesh = Make(model, far);
+                Meshes[(style, far)] = mesh;
             }
             return mesh;
         }
     }
 
-    private static MeshData Make(int model)
+    private static MeshData Make(int model, bool far)
     {
-        var m = new MeshData($"shorttrain{model}");
-        m.Append(TrainModels.Mesh(model, TrainModels.CarKind.LeadCab), Matrix4x4.CreateTranslation(0f, 0f, -TrainModels.HalfLength));
-        m.Append(TrainModels.Mesh(model, TrainModels.CarKind.Middle), Matrix4x4.CreateTranslation(0f, 0f, -TrainModels.HalfLength - TrainModels.CarPitch));
-        m.Append(TrainModels.Mesh(model, TrainModels.CarKind.TailCab), Matrix4x4.CreateTranslation(0f, 0f, -TrainModels.HalfLength - 2f * TrainModels.CarPitch));
+        var m = new MeshData($"shorttrain{model}{(far ? ".far" : "")}");
+        m.Append(TrainModels.Mesh(model, TrainModels.CarKind.LeadCab, far), Matrix4x4.CreateTranslation(0f, 0f, -TrainModels.HalfLength));
+        m.Append(TrainModels.Mesh(model, TrainModels.CarKind.Middle, far), Matrix4x4.CreateTranslation(0f, 0f, -TrainModels.HalfLength - TrainModels.CarPitch));
+        m.Append(TrainModels.Mesh(model, TrainModels.CarKind.TailCab, far), Matrix4x4.CreateTranslation(0f, 0f, -TrainModels.HalfLength - 2f * TrainModels.CarPitch));
         return m;
     }
 }

@@ -69,14 +69,14 @@ internal static class StationProps
         // One who faces the board looks along -outward; to their right, in the scene's axes, is up x (-outward).
         var along = Vector3.Normalize(Vector3.Cross(Axes.Up, -outward));
         var face = centre + outward * (FaceDepth / 2f + 0.006f);
-        foreach (var (row, col, length) in BoardLetters.Runs(name))
+        foreach (var (row, col, length, rows) in BoardLetters.Blocks(name))
         {
             var u = (col + (length - 1) / 2f - (cols - 1) / 2f) * cell;
-            var v = ((BoardLetters.Height - 1) / 2f - row) * cell;
-            // One quad a run, just off the face: a box gave each run 24 vertices for sides no one sees.
+            var v = ((BoardLetters.Height - 1) / 2f - row - (rows - 1) / 2f) * cell;
+            // One quad a block, just off the face: a box gave each run 24 vertices for sides no one sees.
             var c = face + outward * 0.006f + along * u + new Vector3(0, v, 0); // where the box's front stood
             var w = along * (length * cell / 2f);
-            var h = new Vector3(0, cell / 2f, 0);
+            var h = new Vector3(0, rows * cell / 2f, 0);
             MeshKit.Quad(m, c - w - h, c + w - h, c + w + h, c - w + h, outward, BoardLetters.Ink);
         }
     }

@@ -56,10 +56,19 @@ public sealed class NameBoardTests
         Assert.Contains("Museum", names);
         Assert.All(names, n => Assert.True(n.All(BoardLetters.Knows), $"'{n}' has a character the boards cannot letter"));
         Assert.All(names, n => Assert.NotEmpty(BoardLetters.Runs(n)));
+        Assert.All(names, n => Assert.Equal(LitCells(n), BlockCells(n)));
     }
 
-    /// <summary>A board's ink vertices: its frame (a box), and a quad for each run of its name on each of its two faces.</summary>
-    private static int InkVertices(string name) => BoxVertices() + 2 * 4 * BoardLetters.Runs(name).Count();
+    /// <summary>A board's ink vertices: its frame (a box), and a quad for each block of its name on each of its two faces.</summary>
+    private static int InkVertices(string name) => BoxVertices() + 2 * 4 * BoardLetters.Blocks(name).Count;
+
+    /// <summary>The lit cells of a name's runs, each once.</summary>
+    private static List<(int, int)> LitCells(string name) =>
+        BoardLetters.Runs(name).SelectMany(r => Enumerable.Range(r.Column, r.Length).Select(c => (r.Row, c))).Order().ToList();
+
+    /// <summary>The cells the name's blocks cover, as often as they cover them (so an overlap shows).</summary>
+    private static List<(int, int)> BlockCells(string name) =>
+        BoardLetters.Blocks(name).SelectMany(b => Enumerable.Range(b.Row, b.Rows).SelectMany(row => Enumerable.Range(b.Column, b.Length).Select(c => (row, c)))).Order().ToList();
 
     private static int BoxVertices()
     {
