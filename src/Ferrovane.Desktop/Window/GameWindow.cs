@@ -55,7 +55,8 @@ public sealed class GameWindow : IDisposable
         this.platform = platform;
         this.log = log;
         mode = new WindowMode(options.State, options.FitFirstWindow);
-        vsyncPaced = options.State.VSync && options.State.SoftwareRenderer != true;
+        SoftwareRenderer = options.State.SoftwareRenderer == true;
+        vsyncPaced = options.State.VSync && !SoftwareRenderer;
         painter = new FramePainter(log, options.FontFolder, platform.Toasts, ads);
         audio = AudioBackend.Open(log, options.Audio, PackMissions.WrittenMusic());
         recorder = options.Recorder;
@@ -76,6 +77,9 @@ public sealed class GameWindow : IDisposable
     }
 
     public FramePainter Painter => painter;
+
+    /// <summary>Whether the window draws through a software renderer (as its GL renderer's name says).</summary>
+    public bool SoftwareRenderer { get; }
 
     /// <summary>Opens the help screen for the screen on show (as F1 does).</summary>
     public void OpenHelp() => painter.Help.Open(host);
@@ -162,7 +166,7 @@ public sealed class GameWindow : IDisposable
         var timer = Stopwatch.StartNew();
         var last = timer.Elapsed.TotalSeconds;
         var allocation = new AllocationReport(log);
-        var budget = new FrameBudget(host.Graphics, host.Services.Settings, log, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), vsyncPaced);
+        var budget = new FrameBudget(host.Graphics, host.Services.Settings, log, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), vsyncPaced, SoftwareRenderer);
         void Loaded(Scene _) => budget.SceneLoaded();
         host.SceneLoaded += Loaded;
         while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
