@@ -48,7 +48,6 @@ internal sealed class EnterProbe
 
     /// <summary>Frames drawn since the last way in brought its scene (-1 before one has).</summary>
     private int sinceEntry = -1;
-    private int loadingFrames;
     private double longestLoadingFrame;
     private double lastFrameEnd;
 
@@ -96,8 +95,12 @@ internal sealed class EnterProbe
 
     private int Loop()
     {
+        // A player reaches the loading screen from the menus, which show for longer than the game's code takes to compile.
+        probe.Window.Warmup.Wait();
+        ProbeReport.Write("warmup_ms", timer.Elapsed.TotalMilliseconds);
         var clock = new FixedStepClock(host.Time.FixedDelta);
-        var last = 0.0;
+        var last = timer.Elapsed.TotalSeconds;
+        lastFrameEnd = timer.Elapsed.TotalMilliseconds;
         while (timer.Elapsed.TotalSeconds < Limit && !Raylib.WindowShouldClose())
         {
             var now = timer.Elapsed.TotalSeconds;
@@ -119,11 +122,11 @@ internal sealed class EnterProbe
         return 1;
     }
 
-    /// <summary>The longest frame of the loading screen (after its first), reported when the mission comes.</summary>
+    /// <summary>The longest frame of the loading screen (the one that brings it in too), reported when the mission comes.</summary>
     private void LoadingFrame()
     {
         var end = timer.Elapsed.TotalMilliseconds;
-        if (view == null && loadingFrames++ > 0)
+        if (view == null)
         {
             longestLoadingFrame = Math.Max(longestLoadingFrame, end - lastFrameEnd);
         }

@@ -30,6 +30,7 @@ public sealed class SceneRenderer : IDisposable
     private int gathered = -1;
     private readonly RenderList list = new();
     private readonly MeshPreload preload;
+    private readonly SheetPreload sheetsAhead;
     private readonly List<DrawItem> opaque = new(1024);
     private readonly List<DrawItem> seeThrough = new(256);
     private readonly List<long> nearFirst = new(1024);
@@ -48,6 +49,7 @@ public sealed class SceneRenderer : IDisposable
         pictureMaterial = SceneMaterial.Load(log, pictures: true);
         meshes = new MeshCache(log);
         preload = new MeshPreload(meshes);
+        sheetsAhead = new SheetPreload(material, log);
         particles = new ParticleRenderer(log);
         target = new RenderTarget(log);
     }
@@ -72,7 +74,7 @@ public sealed class SceneRenderer : IDisposable
         if (list.Refresh(scene))
         {
             meshes.PrepareScene(scene, host.PreparedScene);
-            DropSheets();
+            KeepSheets();
         }
         if (list.Gathered != gathered)
         {
@@ -88,6 +90,7 @@ public sealed class SceneRenderer : IDisposable
         if (host.PreparedScene is { } ahead)
         {
             preload.Step(ahead, profile.Level);
+            sheetsAhead.Step(ahead, sheets);
         }
         Raylib.ClearBackground(sky);
         if (cam != null)
@@ -294,6 +297,25 @@ public sealed class SceneRenderer : IDisposable
             {
                 sheets.Add(pictures, PictureSheet.Draw(pictures, material, look, log));
             }
+        }
+    }
+
+    /// <summary>Keeps the sheets the new scene's renderers use (those drawn while it was built ahead), drops the rest.</summary>
+    private void KeepSheets()
+    {
+        var used = new HashSet<IReadOnlyList<MeshData>>(ReferenceEqualityComparer.Instance);
+        var renderers = list.Meshes;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i].Pictures is { } pictures)
+            {
+                used.Add(pictures);
+            }
+        }
+        foreach (var (pictures, sheet) in sheets.Where(s => !used.Contains(s.Key)).ToList())
+        {
+            sheet?.Dispose();
+            sheets.Remove(pictures);
         }
     }
 
