@@ -31,6 +31,7 @@ internal sealed class DriveProbe
     private long steps;
     private long vertices;
     private double processCpu;
+    private double mainCpuStart;
     private readonly long[] framesAtStep = new long[RenderScaler.Steps.Length];
     private double scaleSum;
     private int scaleChanges;
@@ -100,6 +101,7 @@ internal sealed class DriveProbe
                 ProbeReport.Write("window_start_s", MonotonicSeconds());
                 CountCollections(-1);
                 processCpu = -Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+                mainCpuStart = ThreadCpu.Seconds();
             }
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var layout = CanvasLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -142,6 +144,8 @@ internal sealed class DriveProbe
         ProbeReport.Write("window_end_s", MonotonicSeconds());
         CountCollections(1);
         processCpu += Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+        // The main thread's own share of it, so what the other threads spent (a software renderer's filling) shows.
+        ProbeReport.Write("cpu_main_ms_per_frame", (ThreadCpu.Seconds() - mainCpuStart) * 1000.0 / Math.Max(1, frames.Count));
         Report(probe, ended);
     }
 

@@ -3,8 +3,11 @@ using Ferrovane.Engine.Rendering;
 
 namespace Ferrovane.Desktop.Rendering;
 
-/// <summary>One mesh part that passed culling this frame (part <paramref name="Part"/> of the uploaded mesh), with the raylib matrix and look it is drawn with.</summary>
-internal readonly record struct DrawItem(GpuMesh Gpu, int Part, Matrix4x4 Matrix, Rgba Tint, bool Unlit, SurfacePattern Pattern = SurfacePattern.None, float SinkWithin = 0f, PictureSheet? Sheet = null);
+/// <summary>
+/// One mesh part that passed culling this frame (part <paramref name="Part"/> of the uploaded mesh), with the
+/// raylib matrix and look it is drawn with, and whether it is a far backdrop (its fog is worked out per pixel).
+/// </summary>
+internal readonly record struct DrawItem(GpuMesh Gpu, int Part, Matrix4x4 Matrix, Rgba Tint, bool Unlit, SurfacePattern Pattern = SurfacePattern.None, float SinkWithin = 0f, PictureSheet? Sheet = null, bool Backdrop = false);
 
 /// <summary>
 /// Orders draw items near to far, so the depth test rejects what nearer geometry already covers. An item

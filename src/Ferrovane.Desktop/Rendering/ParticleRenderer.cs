@@ -6,19 +6,24 @@ using Raylib_cs;
 
 namespace Ferrovane.Desktop.Rendering;
 
-/// <summary>Draws particle effects as camera-facing soft dots (rain as short streaks) in one draw per effect.</summary>
+/// <summary>Draws particle effects as camera-facing soft dots (rain as short streaks) in one batch per effect.</summary>
 internal sealed class ParticleRenderer : IDisposable
 {
     private const int DotSize = 64;
 
     private readonly IDebugLog log;
-    private readonly BillboardQuads dots = new();
     private Texture2D dot;
     private int loadedLimit = -1;
 
     public ParticleRenderer(IDebugLog log)
     {
         this.log = log;
+        // First called when an effect first comes into view, in play: bound now, so that frame allocates nothing.
+        NativeBinding.Bind(
+            ((Action<Camera3D, Texture2D, Vector3, float, Color>)Raylib.DrawBillboard).Method,
+            ((Action<Vector3, Vector3, Color>)Raylib.DrawLine3D).Method,
+            ((Action<BlendMode>)Raylib.BeginBlendMode).Method,
+            ((Action)Raylib.EndBlendMode).Method);
     }
 
     /// <summary>Makes the soft-dot texture for the texture limit (full, half or quarter size); only when the limit changes.</summary>
@@ -58,11 +63,6 @@ internal sealed class ParticleRenderer : IDisposable
         {
             Raylib.BeginBlendMode(BlendMode.Additive);
         }
-        var rain = effect.Kind == ParticleKind.Rain;
-        if (!rain)
-        {
-            dots.Begin(camera, dot.Id);
-        }
         for (var i = 0; i < count; i++)
         {
             var p = ParticleMotion.At(effect.Kind, i, seed, time, origin, gameCamera, effect.Radius);
@@ -72,18 +72,14 @@ internal sealed class ParticleRenderer : IDisposable
             }
             var pos = RenderSpace.Point(p.Position);
             var color = Tint(effect, p);
-            if (rain)
+            if (effect.Kind == ParticleKind.Rain)
             {
                 Raylib.DrawLine3D(pos, pos + new Vector3(0.03f, p.Size, 0f), color);
             }
             else
             {
-                dots.Add(pos, p.Size, color);
+                Raylib.DrawBillboard(camera, dot, pos, p.Size, color);
             }
-        }
-        if (!rain)
-        {
-            dots.End();
         }
         if (fire)
         {
@@ -116,9 +112,5 @@ internal sealed class ParticleRenderer : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        dots.Dispose();
-        UnloadDot();
-    }
+    public void Dispose() => UnloadDot();
 }

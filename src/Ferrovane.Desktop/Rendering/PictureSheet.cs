@@ -69,14 +69,10 @@ internal sealed class PictureSheet : IDisposable
         using var gpu = GpuMesh.Upload(model, log);
         Rlgl.SetClipPlanes(0.1f, 40f * reach + 40f);
         Raylib.BeginMode3D(camera);
-        material.BeginFrame();
-        material.SetFrame(look, eye, 0f, FarFade.None);
-        material.SetUnlit(false);
-        material.SetPattern(SurfacePattern.None, 0f);
-        material.SetTint(Rgba.White);
+        material.BeginFrame(look, eye, 0f, FarFade.None);
         foreach (var part in gpu.Parts)
         {
-            Raylib.DrawMesh(part.Mesh, material.Material, Matrix4x4.Identity);
+            Raylib.DrawMesh(part.Mesh, material.For(new SceneVariant(SurfacePattern.None, false, false), 0f, null, Rgba.White), Matrix4x4.Identity);
         }
         Raylib.EndMode3D();
     }

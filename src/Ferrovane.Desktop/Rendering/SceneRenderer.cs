@@ -22,10 +22,10 @@ public sealed class SceneRenderer : IDisposable
     private const double UploadBudgetMs = 2.0;
     private readonly IDebugLog log;
     private readonly SceneMaterial material;
-    private readonly SceneMaterial pictureMaterial;
     private readonly MeshCache meshes;
     private readonly ParticleRenderer particles;
     private readonly RenderTarget target;
+    private readonly SceneSettle settle = new();
     private readonly Dictionary<IReadOnlyList<MeshData>, PictureSheet?> sheets = new(ReferenceEqualityComparer.Instance);
     private int gathered = -1;
     private readonly RenderList list = new();
@@ -46,7 +46,6 @@ public sealed class SceneRenderer : IDisposable
     {
         this.log = log;
         material = SceneMaterial.Load(log);
-        pictureMaterial = SceneMaterial.Load(log, pictures: true);
         meshes = new MeshCache(log);
         preload = new MeshPreload(meshes);
         sheetsAhead = new SheetPreload(material, log);
@@ -55,6 +54,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public FrameStats LastFrame { get; private set; }
+
+    /// <summary>Times a new scene's leftovers were given back (once a scene, in the frame after its first).</summary>
+    public int Settles => settle.Runs;
 
     /// <summary>Vertices of the scene's meshes on the GPU.</summary>
     public long UploadedVertices => meshes.Vertices;
@@ -71,11 +73,13 @@ public sealed class SceneRenderer : IDisposable
         seeThrough.Clear();
         nearFirst.Clear();
         var scene = host.Scene;
-        if (list.Refresh(scene))
+        var newScene = list.Refresh(scene);
+        if (newScene)
         {
             meshes.PrepareScene(scene, host.PreparedScene);
             KeepSheets();
         }
+        settle.AtFrame(newScene);
         if (list.Gathered != gathered)
         {
             gathered = list.Gathered;
@@ -92,7 +96,9 @@ public sealed class SceneRenderer : IDisposable
             preload.Step(ahead, profile.Level);
             sheetsAhead.Step(ahead, sheets);
         }
-        Raylib.ClearBackground(sky);
+        // With a camera the view is cleared with the fog's colour and the sky band paints only above the horizon.
+        var clear = cam != null ? ToColor(scene.Look.Fog with { A = 255 }) : sky;
+        Raylib.ClearBackground(clear);
         if (cam != null)
         {
             var scale = profile.ViewScale(host.Graphics.RenderScale);
@@ -101,7 +107,7 @@ public sealed class SceneRenderer : IDisposable
             if (scale < 1f && target.Ensure(w, h))
             {
                 Raylib.BeginTextureMode(target.Texture);
-                Raylib.ClearBackground(sky);
+                Raylib.ClearBackground(clear);
                 DrawWorld(host, cam.Value, profile, w, h);
                 Raylib.EndTextureMode();
                 var src = new Rectangle(0, 0, target.Width, -target.Height);
@@ -133,11 +139,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(near, Math.Clamp(sight.Farthest, near + 1f, farLimit));
         SkyBand.Draw(host.Scene.Look, view * projection, position, forward, width, height);
         Raylib.BeginMode3D(camera);
-        material.BeginFrame();
-        var fade = FarFade.For(farLimit);
-        material.SetFrame(host.Scene.Look, position, fog, fade);
-        pictureMaterial.BeginFrame();
-        pictureMaterial.SetFrame(host.Scene.Look, position, fog, fade);
+        material.BeginFrame(host.Scene.Look, position, fog, FarFade.For(farLimit));
         DrawItems(opaque, nearFirst);
         DrawItems(seeThrough, null);
         DrawParticles(host, camera, cam.Position, profile);
@@ -200,7 +202,7 @@ public sealed class SceneRenderer : IDisposable
                 culled++;
                 continue;
             }
-            var item = new DrawItem(placed.Gpu, p, placed.RaylibMatrix(), r.Tint, r.Unlit, r.Pattern, r.SinkWithin, sheet);
+            var item = new DrawItem(placed.Gpu, p, placed.RaylibMatrix(), r.Tint, r.Unlit, r.Pattern, r.SinkWithin, sheet, r.Backdrop);
             if (seeThroughTint)
             {
                 seeThrough.Add(item);
@@ -277,12 +279,7 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < all.Length; i++)
         {
             ref readonly var item = ref all[order == null ? i : NearToFar.Index(order[i])];
-            var look = item.Sheet != null ? pictureMaterial : material;
-            look.SetUnlit(item.Unlit);
-            look.SetPattern(item.Pattern, item.SinkWithin);
-            look.SetSheet(item.Sheet);
-            look.SetTint(item.Tint);
-            Raylib.DrawMesh(item.Gpu.Parts[item.Part].Mesh, look.Material, item.Matrix);
+            Raylib.DrawMesh(item.Gpu.Parts[item.Part].Mesh, material.For(new SceneVariant(item.Pattern, item.Unlit, item.Backdrop), item.SinkWithin, item.Sheet, item.Tint), item.Matrix);
             calls++;
         }
     }
@@ -355,6 +352,5 @@ public sealed class SceneRenderer : IDisposable
         particles.Dispose();
         meshes.Dispose();
         material.Dispose();
-        pictureMaterial.Dispose();
     }
 }

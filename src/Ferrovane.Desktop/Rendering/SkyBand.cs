@@ -8,8 +8,8 @@ namespace Ferrovane.Desktop.Rendering;
 /// <summary>
 /// The sky's foot: from the horizon up to a few degrees above it the sky shades from the fog's colour into
 /// its own, so whatever the fog hides meets a sky of the fog's colour and leaves no outline, while tall
-/// landmarks still stand out against the clearer sky above. Drawn over the clear, before the scene, as one
-/// band of the view's width, with the fog's colour below it down to the view's foot.
+/// landmarks still stand out against the clearer sky above. The view is cleared with the fog's colour and
+/// the sky is drawn over it above the horizon only, before the scene, as one band of the view's width.
 /// </summary>
 public static class SkyBand
 {
@@ -44,21 +44,38 @@ public static class SkyBand
         Level(forward) is Vector3 flat && Row(viewProjection, eye + flat * 1000f, height) is float row ? Math.Max(0f, row) : null;
 
     /// <summary>
-    /// Draws the band and, below the horizon, the fog's colour: what the far limit cuts of the ground meets
-    /// the colour it had faded into.
+    /// The rows of the view the sky's own colour fills, from the top down to the band (or the horizon, when the
+    /// band lies below the view); the band's gradient follows them, and below the horizon the view keeps the
+    /// fog's colour it was cleared with, so what the far limit cuts of the ground meets the colour it had
+    /// faded into. Nothing is painted twice where the ground is drawn over it.
     /// </summary>
+    public static float SkyTo(Matrix4x4 viewProjection, Vector3 eye, Vector3 forward, int height)
+    {
+        if (Rows(viewProjection, eye, forward, height) is var (top, _))
+        {
+            return Math.Clamp(top, 0f, height);
+        }
+        // Straight up the view is all sky, straight down all fog.
+        var from = FogFrom(viewProjection, eye, forward, height) ?? (forward.Y > 0f ? height : 0f);
+        return Math.Min(from, height);
+    }
+
+    /// <summary>Draws the sky above the horizon over a view cleared with the fog's colour (see <see cref="SkyTo"/>).</summary>
     public static void Draw(SceneLook look, Matrix4x4 viewProjection, Vector3 eye, Vector3 forward, int width, int height)
     {
         var sky = new Color(look.Sky.R, look.Sky.G, look.Sky.B, (byte)255);
         var fog = new Color(look.Fog.R, look.Fog.G, look.Fog.B, (byte)255);
+        var skyRows = (int)MathF.Ceiling(SkyTo(viewProjection, eye, forward, height));
+        if (skyRows > 0)
+        {
+            // A clear of those rows: the renderer fills them without shading a pixel.
+            Raylib.BeginScissorMode(0, 0, width, skyRows);
+            Raylib.ClearBackground(sky);
+            Raylib.EndScissorMode();
+        }
         if (Rows(viewProjection, eye, forward, height) is var (top, bottom))
         {
             Raylib.DrawRectangleGradientV(0, (int)MathF.Floor(top), width, (int)MathF.Ceiling(bottom - top) + 1, sky, fog);
-        }
-        if (FogFrom(viewProjection, eye, forward, height) is float from && from < height)
-        {
-            var row = (int)MathF.Floor(from);
-            Raylib.DrawRectangle(0, row, width, height - row, fog);
         }
     }
 

@@ -37,9 +37,10 @@ public sealed class SideViewAnchor : Component
         {
             return;
         }
-        foreach (var (x, y) in Candidates(side))
+        var candidates = side > 0f ? RightFirst : LeftFirst;
+        for (var i = 0; i < candidates.Length; i += 2)
         {
-            var candidate = new Vector3(x * Offset, y, rest.Z);
+            var candidate = new Vector3(candidates[i] * Offset, candidates[i + 1], rest.Z);
             if (Clear(car, candidate, lead))
             {
                 Lead.Rest = candidate;
@@ -48,10 +49,10 @@ public sealed class SideViewAnchor : Component
         }
     }
 
-    private static (float X, float Y)[] Candidates(float side) => side > 0f ? RightFirst : LeftFirst;
-
-    private static readonly (float X, float Y)[] RightFirst = [(1f, Low), (-1f, Low), (1f, High), (-1f, High)];
-    private static readonly (float X, float Y)[] LeftFirst = [(-1f, Low), (1f, Low), (-1f, High), (1f, High)];
+    // Side and height pairs, nearest side first. Constant data in the assembly: arrays here were made on the
+    // first use, in the frame the side view is first blocked (a platform's roof).
+    private static ReadOnlySpan<float> RightFirst => [1f, Low, -1f, Low, 1f, High, -1f, High];
+    private static ReadOnlySpan<float> LeftFirst => [-1f, Low, 1f, Low, -1f, High, 1f, High];
 
     private bool Clear(Transform car, Vector3 local, Vector3 lead) => !cover!.Blocks(car.TransformPoint(local) + lead, Body.Position);
 }

@@ -18,7 +18,7 @@ internal static class HeadlessBench
     {
         var log = new CountingLog(real.Log);
         var services = log.Around(real);
-        var run = Warm(scene, services).Again(services);
+        var run = Warm(scene, services, frames).Again(services);
         var times = new FrameSamples(frames);
         long allocated = 0;
         var restarts = 0;
@@ -47,14 +47,18 @@ internal static class HeadlessBench
     /// Plays the scene until the JIT has settled: no method compiled (or recompiled at a higher tier)
     /// for a whole stretch of play, after at least a second of it. Tiered compilation recompiles hot
     /// methods in the background, and only after a pause in new compilations, so a short warm-up would
-    /// measure code that a longer session never runs. The measured run starts again from the warm one.
+    /// measure code that a longer session never runs. It also plays at least the frames to be measured:
+    /// the measured run starts again from the warm one, so every place it reaches has been played once
+    /// (what a session does once, such as a first call, is not a frame's cost; on a loaded machine a
+    /// second of play did not reach as far as the measured frames go).
     /// </summary>
-    private static SceneRun Warm(BenchScene scene, GameServices services)
+    private static SceneRun Warm(BenchScene scene, GameServices services, int frames)
     {
         var run = SceneRun.Start(scene, services);
         var clock = Stopwatch.StartNew();
         var compiled = JitInfo.GetCompiledMethodCount();
         var stretchEnd = Stretch;
+        var played = 0;
         while (clock.Elapsed < MaxWarmup)
         {
             if (run.Over)
@@ -63,7 +67,8 @@ internal static class HeadlessBench
             }
             run.BeforeStep();
             run.Step();
-            if (clock.Elapsed < stretchEnd)
+            played++;
+            if (clock.Elapsed < stretchEnd || played < frames)
             {
                 continue;
             }

@@ -16,10 +16,12 @@ internal static class WindowBench
     private static readonly Goal FpsGoal = Goal.Min(60);
     private static readonly Goal P99Goal = Goal.Max(16.7);
     private static readonly Goal RatioGoal = Goal.Max(3);
-    private static readonly Goal GameCpuGoal = Goal.Max(0.5);
+    private static readonly Goal GameCpuGoal = Goal.Max(0.3);
     private static readonly Goal AllocGoal = Goal.Max(0);
-    private static readonly Goal MemoryGoal = Goal.Max(250);
-    private static readonly Goal EnterGoal = Goal.Max(500);
+    private static readonly Goal MemoryGoal = Goal.Max(200);
+    private static readonly Goal EnterGoal = Goal.Max(150);
+    private static readonly Goal VerticesGoal = Goal.Max(25_000);
+    private static readonly Goal DrawCallsGoal = Goal.Max(100);
     private static readonly Goal StartupGoal = Goal.Max(1500);
 
     /// <summary>Mesa's switch that runs the GL driver on a thread of its own.</summary>
@@ -34,6 +36,8 @@ internal static class WindowBench
         Figure.Skipped("window.frame.p99", "ms", P99Goal, reason),
         Figure.Skipped("window.ratio", "x", RatioGoal, reason),
         Figure.Skipped("window.game-cpu", "ms/frame", GameCpuGoal, reason),
+        Figure.Skipped("window.vertices", "per frame", VerticesGoal, reason),
+        Figure.Skipped("window.draw-calls", "per frame", DrawCallsGoal, reason),
         Figure.Skipped("window.alloc", "B/frame", AllocGoal, reason),
         Figure.Skipped("memory.peak-rss", "MB", MemoryGoal, reason),
         Figure.Skipped("window.enter-first-frame", "ms", EnterGoal, reason),
@@ -73,7 +77,7 @@ internal static class WindowBench
             figures.AddRange(GameCpuRun(place, args, progress, failures));
             progress($"window: entering mission {scene.Mission} through the loading screen, its scene built there and built ahead");
             var atLoad = Probe("enter-at-load", args, failures);
-            figures.AddRange(Entering(place, atLoad, Probe("enter", args, failures)));
+            figures.AddRange(Entering(place, atLoad, Probe("enter", args, failures), drive));
             progress($"window: entering mission {scene.Mission} again beside the ghost of its record run");
             figures.AddRange(BesideGhost(place, Probe("enter-ghost", args, failures)));
         }
@@ -100,7 +104,7 @@ internal static class WindowBench
         var place = Place(scene);
         if (r.Failure != null)
         {
-            return Skipped(r.Failure).Where(f => f.Name is not "startup.first-frame" and not "window.game-cpu").Select(f => f with { Name = $"{f.Name}.{place}" });
+            return Skipped(r.Failure).Where(f => f.Name is not "startup.first-frame" and not "window.game-cpu" and not "window.enter-first-frame").Select(f => f with { Name = $"{f.Name}.{place}" });
         }
         var median = r["frame_ms_median"];
         var note = $"{scene.Name} at quality {r["quality"]:0}, {Scale(r)}, {Samples(r)}, {r["frames"]:0} frames, {r["steps_per_frame"]:0.00} logic steps per frame";
@@ -115,10 +119,11 @@ internal static class WindowBench
             Ratio(place, median, bare),
             new Figure($"window.phase.logic.{place}", r["logic_ms_mean"], "ms/frame", null, $"cpu {r["cpu_logic_ms_mean"]:0.000}"),
             new Figure($"window.phase.draw.{place}", r["paint_ms_mean"], "ms/frame", null, $"cpu {r["cpu_paint_ms_mean"]:0.000}; scene, UI and overlays with the driver's work inline"),
-            new Figure($"window.phase.present.{place}", r["present_ms_mean"], "ms/frame", null, $"cpu {r["cpu_present_ms_mean"]:0.000}"),
-            new Figure($"window.vertices.{place}", r["vertices"], "per frame", null, $"{r["draw_calls"]:0} draw calls; {r["meshes_drawn"]:0} mesh parts drawn, {r["meshes_culled"]:0} culled; {r["uploaded_vertices"]:0} vertices uploaded"),
+            new Figure($"window.phase.present.{place}", r["present_ms_mean"], "ms/frame", null,
+                $"cpu {r["cpu_present_ms_mean"]:0.000}; the other threads (a software renderer's filling them) {r["cpu_process_ms_per_frame"] - r["cpu_main_ms_per_frame"]:0.00} ms of CPU a frame"),
+            new Figure($"window.vertices.{place}", r["vertices"], "per frame", VerticesGoal, $"{r["draw_calls"]:0} draw calls; {r["meshes_drawn"]:0} mesh parts drawn, {r["meshes_culled"]:0} culled; {r["uploaded_vertices"]:0} vertices uploaded"),
+            new Figure($"window.draw-calls.{place}", r["draw_calls"], "per frame", DrawCallsGoal, "the scene's, in the last measured frame"),
             new Figure($"window.alloc.{place}", r["alloc_bytes_per_frame"], "B/frame", AllocGoal, $"the whole loop; {r["alloc_draw_bytes_per_frame"]:0.###} of it in drawing and presenting"),
-            new Figure($"window.enter-first-frame.{place}", r["enter_first_frame_ms"], "ms", EnterGoal, $"loading the mission's scene ({r["enter_built_ms"]:0} ms), then drawing (and uploading) its first frame"),
             new Figure($"memory.peak-rss.{place}", r["peak_rss_mb"], "MB", MemoryGoal,
                 $"resident {r["rss_window_mb"]:0} MB with the window open, {r["rss_built_mb"]:0} once the mission is built (managed heap {r["managed_built_mb"]:0}), {r["rss_scene_mb"]:0} once its first frame is drawn (managed {r["managed_heap_mb"]:0}), {r["rss_drawn_mb"]:0} after the warm-up"),
         ];
@@ -126,10 +131,13 @@ internal static class WindowBench
 
     /// <summary>
     /// The way from the mission's button to a moving train, part by part, with the scene built while the
-    /// loading screen runs; each note gives the same part with the scene built at the load.
+    /// loading screen runs; each note gives the same part with the scene built at the load. The headline is
+    /// the way a player mostly takes: the mission's button and Next go through the loading screen, which
+    /// builds the scene ahead; Restart loads it directly, as the driving probe does, and stands beside it.
     /// </summary>
-    private static IEnumerable<Figure> Entering(string place, ProbeResult atLoad, ProbeResult ahead)
+    private static IEnumerable<Figure> Entering(string place, ProbeResult atLoad, ProbeResult ahead, ProbeResult direct)
     {
+        yield return EnterFirstFrame(place, ahead, direct);
         if (ahead.Failure != null || atLoad.Failure != null)
         {
             yield return Figure.Skipped($"window.enter.scene-step.{place}", "ms", null, ahead.Failure ?? atLoad.Failure!);
@@ -172,8 +180,9 @@ internal static class WindowBench
         }
         var spread = string.Join(", ", new[] { 1000, 875, 750, 625, 500 }
             .Where(s => r[$"frames_at_scale_{s}"] > 0)
-            .Select(s => $"{r[$"frames_at_scale_{s}"] / Math.Max(1, r["frames"]) * 100:0} % of frames at {s / 10.0:0.#} %"));
-        return $"3D on Auto, ending at {r["render_scale_end"] * 100:0.#} % of the window ({spread}; {r["render_scale_changes"]:0} changes while measured)";
+            .Select(s => $"{r[$"frames_at_scale_{s}"] / Math.Max(1, r["frames"]) * 100:0.#} % of frames at {s / 10.0:0.#} %"));
+        var changes = r["render_scale_changes"];
+        return $"3D on Auto, ending at {r["render_scale_end"] * 100:0.#} % of the window ({spread}; {changes:0} change{(changes == 1 ? "" : "s")} while measured)";
     }
 
     /// <summary>
@@ -186,6 +195,27 @@ internal static class WindowBench
             $"logic {r[$"{p}_logic_ms"]:0.00}, draw {r[$"{p}_paint_ms"]:0.00} (cpu {r[$"{p}_paint_cpu_ms"]:0.00}), present {r[$"{p}_present_ms"]:0.00}, outside {r[$"{p}_other_ms"]:0.00} ms, {r[$"{p}_steps"]:0.00} steps";
         return new Figure($"window.frame.slow.{place}", r["slow_frames"], "frames", null,
             $"over 16.7 ms: {Phases("slow")}; every frame: {Phases("all")}; GCs {r["gc0"]:0}/{r["gc1"]:0}/{r["gc2"]:0}; process CPU {r["cpu_process_ms_per_frame"]:0.0} ms a frame");
+    }
+
+    /// <summary>
+    /// From the step that brings the mission's scene in to its first drawn frame, on the slower of the ways a
+    /// player takes in: the loading screen (a mission's button, Next) and Restart (its loading notice), each
+    /// with the scene built ahead; the scene built at the load (the driving probe's) stands beside them.
+    /// </summary>
+    private static Figure EnterFirstFrame(string place, ProbeResult ahead, ProbeResult direct)
+    {
+        var name = $"window.enter-first-frame.{place}";
+        if (ahead.Failure != null)
+        {
+            return Figure.Skipped(name, "ms", EnterGoal, ahead.Failure);
+        }
+        var loading = ahead["enter_scene_step_ms"] + ahead["enter_first_frame_ms"];
+        var restart = ahead["restart_scene_step_ms"] + ahead["restart_first_frame_ms"];
+        var atLoad = direct.Failure != null
+            ? "built at the load: not measured"
+            : $"built at the load: {direct["enter_first_frame_ms"]:0} ms (building {direct["enter_built_ms"]:0} ms, then the first frame)";
+        return new Figure(name, double.IsNaN(restart) ? loading : Math.Max(loading, restart), "ms", EnterGoal,
+            $"the slower way in: through the loading screen (a mission's button, Next) {loading:0} ms (the scene step {ahead["enter_scene_step_ms"]:0} + its first frame {ahead["enter_first_frame_ms"]:0}), Restart {restart:0} ms; {atLoad}");
     }
 
     private static string Samples(ProbeResult r) => r["samples"] > 0 ? $"{r["samples"]:0}x multisampling" : "no multisampling";

@@ -83,7 +83,9 @@ public sealed class RouteStrip : Component
                 stationAt = Ahead[k] == 0f ? marker : null;
             }
             Slots[k].Show(Ahead[k], Bar.Rect, Range);
-            if (shown[k] == RouteMarkerKind.Junction && marker != NextJunction)
+            // Markers are told apart by identity: a record's own equality compares every field, and its first
+            // use makes the field types' comparers, allocating in the frame that first leaves a station.
+            if (shown[k] == RouteMarkerKind.Junction && !ReferenceEquals(marker, NextJunction))
             {
                 NextJunction = marker;
                 Slots[k].Name.Text = JunctionText(marker);
@@ -124,7 +126,7 @@ public sealed class RouteStrip : Component
             return;
         }
         Slots[DeadEndSlot].Show(DeadEndAhead, Bar.Rect, Range);
-        if (found != null && found != deadEnd)
+        if (found != null && !ReferenceEquals(found, deadEnd))
         {
             deadEnd = found;
             Slots[DeadEndSlot].Name.Text = found.Label;
@@ -207,7 +209,7 @@ public sealed class RouteStrip : Component
             float d;
             if (m.Spline == spline && pos >= m.Start && pos <= m.End)
             {
-                if (m == stationLeft)
+                if (ReferenceEquals(m, stationLeft))
                 {
                     continue;
                 }
