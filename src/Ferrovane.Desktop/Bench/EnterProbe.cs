@@ -51,6 +51,9 @@ internal sealed class EnterProbe
     private double longestLoadingFrame;
     private double lastFrameEnd;
 
+    /// <summary>When the way in started (the probe's clock, once the game's code was prepared).</summary>
+    private double started;
+
     private EnterProbe(ProbeApp probe, BenchScene scene, string? shots = null)
     {
         this.probe = probe;
@@ -97,7 +100,8 @@ internal sealed class EnterProbe
     {
         // A player reaches the loading screen from the menus, which show for longer than the game's code takes to compile.
         probe.Window.Warmup.Wait();
-        ProbeReport.Write("warmup_ms", timer.Elapsed.TotalMilliseconds);
+        started = timer.Elapsed.TotalMilliseconds;
+        ProbeReport.Write("warmup_ms", started);
         var clock = new FixedStepClock(host.Time.FixedDelta);
         var last = timer.Elapsed.TotalSeconds;
         lastFrameEnd = timer.Elapsed.TotalMilliseconds;
@@ -155,7 +159,7 @@ internal sealed class EnterProbe
         var step = timer.Elapsed.TotalMilliseconds - before;
         if (entry == "enter")
         {
-            ProbeReport.Write("enter_loading_ms", before);
+            ProbeReport.Write("enter_loading_ms", before - started);
             ProbeReport.Write("loading_frame_max_ms", longestLoadingFrame);
         }
         ProbeReport.Write($"{entry}_scene_step_ms", step);
@@ -188,7 +192,7 @@ internal sealed class EnterProbe
         }
         if (entry == "enter" && view.Driving && TrainManager.speedcheck > 0.5f)
         {
-            ProbeReport.Write("enter_driving_ms", timer.Elapsed.TotalMilliseconds);
+            ProbeReport.Write("enter_driving_ms", timer.Elapsed.TotalMilliseconds - started);
             view.Controller.Restart();
             entry = "restart";
             sinceEntry = -1;
