@@ -69,6 +69,7 @@ internal sealed class DriveProbe
         ProbeReport.Write("quality", run.Host.Graphics.QualityLevel);
         ProbeReport.Write("render_scale", run.Host.Graphics.RenderScale);
         ProbeReport.Write("render_auto", run.Host.Graphics.AutoRenderScale ? 1 : 0);
+        ProbeReport.Write("render_auto_held", FrameBudget.Scales(probe.Window.SoftwareRenderer) ? 0 : 1);
         ProbeReport.Write("samples", run.Host.Graphics.Multisampling);
         ProbeReport.Write("rss_scene_mb", PeakMemory.CurrentMegabytes());
         ProbeReport.Write("managed_heap_mb", GC.GetTotalMemory(false) / (1024.0 * 1024.0));
@@ -90,7 +91,8 @@ internal sealed class DriveProbe
         var clock = new FixedStepClock(run.Host.Time.FixedDelta);
         var graphics = run.Host.Graphics;
         // As the window does on Auto (the frames uncapped, so the budget is a 60th of a second), through the warm-up too.
-        var scaler = graphics.AutoRenderScale ? new RenderScaler(RenderScaler.BudgetFor(0), false, graphics.RenderScale) : null;
+        var scales = graphics.AutoRenderScale && FrameBudget.Scales(probe.Window.SoftwareRenderer);
+        var scaler = scales ? new RenderScaler(RenderScaler.BudgetFor(0), false, graphics.RenderScale) : null;
         scaler?.Forget(RenderScaler.AfterLoad);
         var timer = Stopwatch.StartNew();
         var last = 0.0;

@@ -48,9 +48,11 @@ internal sealed class EnterProbe
 
     /// <summary>Frames drawn since the last way in brought its scene (-1 before one has).</summary>
     private int sinceEntry = -1;
-    private int loadingFrames;
     private double longestLoadingFrame;
     private double lastFrameEnd;
+
+    /// <summary>When the way in started (the probe's clock, once the game's code was prepared).</summary>
+    private double started;
 
     private EnterProbe(ProbeApp probe, BenchScene scene, string? shots = null)
     {
@@ -96,8 +98,13 @@ internal sealed class EnterProbe
 
     private int Loop()
     {
+        // A player reaches the loading screen from the menus, which show for longer than the game's code takes to compile.
+        probe.Window.Warmup.Wait();
+        started = timer.Elapsed.TotalMilliseconds;
+        ProbeReport.Write("warmup_ms", started);
         var clock = new FixedStepClock(host.Time.FixedDelta);
-        var last = 0.0;
+        var last = timer.Elapsed.TotalSeconds;
+        lastFrameEnd = timer.Elapsed.TotalMilliseconds;
         while (timer.Elapsed.TotalSeconds < Limit && !Raylib.WindowShouldClose())
         {
             var now = timer.Elapsed.TotalSeconds;
@@ -119,11 +126,11 @@ internal sealed class EnterProbe
         return 1;
     }
 
-    /// <summary>The longest frame of the loading screen (after its first), reported when the mission comes.</summary>
+    /// <summary>The longest frame of the loading screen (the one that brings it in too), reported when the mission comes.</summary>
     private void LoadingFrame()
     {
         var end = timer.Elapsed.TotalMilliseconds;
-        if (view == null && loadingFrames++ > 0)
+        if (view == null)
         {
             longestLoadingFrame = Math.Max(longestLoadingFrame, end - lastFrameEnd);
         }
@@ -152,7 +159,7 @@ internal sealed class EnterProbe
         var step = timer.Elapsed.TotalMilliseconds - before;
         if (entry == "enter")
         {
-            ProbeReport.Write("enter_loading_ms", before);
+            ProbeReport.Write("enter_loading_ms", before - started);
             ProbeReport.Write("loading_frame_max_ms", longestLoadingFrame);
         }
         ProbeReport.Write($"{entry}_scene_step_ms", step);
@@ -185,7 +192,7 @@ internal sealed class EnterProbe
         }
         if (entry == "enter" && view.Driving && TrainManager.speedcheck > 0.5f)
         {
-            ProbeReport.Write("enter_driving_ms", timer.Elapsed.TotalMilliseconds);
+            ProbeReport.Write("enter_driving_ms", timer.Elapsed.TotalMilliseconds - started);
             view.Controller.Restart();
             entry = "restart";
             sinceEntry = -1;

@@ -84,6 +84,14 @@ internal sealed class MeshCache : IDisposable
     public void UploadWaiting(double budgetMs)
     {
         var start = Stopwatch.GetTimestamp();
+        while (UploadChunk() && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs)
+        {
+        }
+    }
+
+    /// <summary>Uploads the next chunk of the first mesh in line (the whole mesh is handed over with its last); false when none waits.</summary>
+    public bool UploadChunk()
+    {
         while (waiting.TryPeek(out var data))
         {
             if (!pending.TryGetValue(data, out var upload))
@@ -96,29 +104,22 @@ internal sealed class MeshCache : IDisposable
                 waiting.Dequeue();
                 Get(data);
             }
-            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMs)
-            {
-                return;
-            }
+            return true;
         }
+        return false;
     }
 
     /// <summary>Unloads the meshes the new scene no longer uses, nor the scene being built ahead of it.</summary>
     public void PrepareScene(Scene scene, Scene? ahead)
     {
-        foreach (var upload in pending.Values)
-        {
-            upload.Dispose();
-        }
-        pending.Clear();
-        waiting.Clear();
-        bounds.Clear();
         keep.Clear();
         Keep(scene);
         if (ahead != null)
         {
             Keep(ahead);
         }
+        KeepPending();
+        bounds.Clear();
         drop.Clear();
         foreach (var data in meshes.Keys)
         {
@@ -134,6 +135,33 @@ internal sealed class MeshCache : IDisposable
             meshes.Remove(data);
         }
         keep.Clear();
+    }
+
+    /// <summary>Meshes in line that the new scene (or the one built ahead) still uses go on up where they stopped, in their order; the rest are dropped.</summary>
+    private void KeepPending()
+    {
+        var count = waiting.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var data = waiting.Dequeue();
+            if (keep.Contains(data) && pending.ContainsKey(data))
+            {
+                waiting.Enqueue(data);
+            }
+        }
+        drop.Clear();
+        foreach (var data in pending.Keys)
+        {
+            if (!keep.Contains(data))
+            {
+                drop.Add(data);
+            }
+        }
+        foreach (var data in drop)
+        {
+            pending.Remove(data, out var upload);
+            upload!.Dispose();
+        }
     }
 
     private void Keep(Scene scene)

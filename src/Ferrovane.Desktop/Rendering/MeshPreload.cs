@@ -7,7 +7,8 @@ namespace Ferrovane.Desktop.Rendering;
 /// <summary>
 /// Uploads what a scene built ahead will show on its first frame (the meshes of its active renderers at
 /// the quality played), a few milliseconds of each frame drawn before it arrives, so that first frame
-/// finds them on the GPU. A mesh is uploaded whole, at least one a frame.
+/// finds them on the GPU. The meshes are put in line and go up a chunk at a time, so that no big mesh
+/// takes a frame past its budget.
 /// </summary>
 internal sealed class MeshPreload
 {
@@ -23,14 +24,6 @@ internal sealed class MeshPreload
         this.meshes = meshes;
     }
 
-    private void Upload(MeshData? mesh)
-    {
-        if (mesh != null && !meshes.IsUploaded(mesh))
-        {
-            meshes.Get(mesh);
-        }
-    }
-
     public void Step(Scene ahead, int quality)
     {
         if (!ReferenceEquals(ahead, scene))
@@ -39,19 +32,46 @@ internal sealed class MeshPreload
             next = 0;
         }
         var start = Stopwatch.GetTimestamp();
-        var objects = ahead.Objects;
-        for (; next < objects.Count && Stopwatch.GetTimestamp() - start < Budget; next++)
+        do
         {
+            if (!meshes.UploadChunk() && !LineUpNext(ahead.Objects, quality))
+            {
+                return;
+            }
+        }
+        while (Stopwatch.GetTimestamp() - start < Budget);
+    }
+
+    /// <summary>Puts the meshes of the next object that shows any in line; false once every object has been looked at.</summary>
+    private bool LineUpNext(IReadOnlyList<GameObject> objects, int quality)
+    {
+        for (; next < objects.Count; next++)
+        {
+            var lined = false;
             var components = objects[next].Components;
             for (var c = 0; c < components.Count; c++)
             {
                 if (components[c] is MeshRenderer { Mesh: { } mesh } r && r.MinQuality <= quality && r.IsActiveAndEnabled)
                 {
-                    Upload(mesh);
-                    Upload(r.Far);
-                    Upload(r.Distant);
+                    lined |= LineUp(mesh) | LineUp(r.Far) | LineUp(r.Distant);
                 }
             }
+            if (lined)
+            {
+                next++;
+                return true;
+            }
         }
+        return false;
+    }
+
+    private bool LineUp(MeshData? mesh)
+    {
+        if (mesh == null || meshes.IsUploaded(mesh))
+        {
+            return false;
+        }
+        meshes.Defer(mesh);
+        return true;
     }
 }

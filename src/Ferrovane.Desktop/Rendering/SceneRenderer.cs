@@ -30,6 +30,7 @@ public sealed class SceneRenderer : IDisposable
     private int gathered = -1;
     private readonly RenderList list = new();
     private readonly MeshPreload preload;
+    private readonly SheetPreload sheetsAhead;
     private readonly List<DrawItem> opaque = new(1024);
     private readonly List<DrawItem> seeThrough = new(256);
     private readonly List<long> nearFirst = new(1024);
@@ -47,6 +48,7 @@ public sealed class SceneRenderer : IDisposable
         material = SceneMaterial.Load(log);
         meshes = new MeshCache(log);
         preload = new MeshPreload(meshes);
+        sheetsAhead = new SheetPreload(material, log);
         particles = new ParticleRenderer(log);
         target = new RenderTarget(log);
     }
@@ -75,7 +77,7 @@ public sealed class SceneRenderer : IDisposable
         if (newScene)
         {
             meshes.PrepareScene(scene, host.PreparedScene);
-            DropSheets();
+            KeepSheets();
         }
         settle.AtFrame(newScene);
         if (list.Gathered != gathered)
@@ -92,6 +94,7 @@ public sealed class SceneRenderer : IDisposable
         if (host.PreparedScene is { } ahead)
         {
             preload.Step(ahead, profile.Level);
+            sheetsAhead.Step(ahead, sheets);
         }
         // With a camera the view is cleared with the fog's colour and the sky band paints only above the horizon.
         var clear = cam != null ? ToColor(scene.Look.Fog with { A = 255 }) : sky;
@@ -304,6 +307,25 @@ public sealed class SceneRenderer : IDisposable
             {
                 sheets.Add(pictures, PictureSheet.Draw(pictures, material, look, log));
             }
+        }
+    }
+
+    /// <summary>Keeps the sheets the new scene's renderers use (those drawn while it was built ahead), drops the rest.</summary>
+    private void KeepSheets()
+    {
+        var used = new HashSet<IReadOnlyList<MeshData>>(ReferenceEqualityComparer.Instance);
+        var renderers = list.Meshes;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i].Pictures is { } pictures)
+            {
+                used.Add(pictures);
+            }
+        }
+        foreach (var (pictures, sheet) in sheets.Where(s => !used.Contains(s.Key)).ToList())
+        {
+            sheet?.Dispose();
+            sheets.Remove(pictures);
         }
     }
 

@@ -55,7 +55,8 @@ public sealed class GameWindow : IDisposable
         this.platform = platform;
         this.log = log;
         mode = new WindowMode(options.State, options.FitFirstWindow);
-        vsyncPaced = options.State.VSync && options.State.SoftwareRenderer != true;
+        SoftwareRenderer = options.State.SoftwareRenderer == true;
+        vsyncPaced = options.State.VSync && !SoftwareRenderer;
         painter = new FramePainter(log, options.FontFolder, platform.Toasts, ads);
         audio = AudioBackend.Open(log, options.Audio, PackMissions.WrittenMusic());
         recorder = options.Recorder;
@@ -73,9 +74,17 @@ public sealed class GameWindow : IDisposable
         }
         host.SceneLoaded += HookControlsButton;
         HookControlsButton(host.Scene);
+        // While the first screens show, a worker prepares the game's code, so entering a mission spends less of its frames compiling it.
+        Warmup = CodeWarmup.Start([typeof(GameHost).Assembly, typeof(Splines.Spline).Assembly, typeof(AdScreen).Assembly, typeof(GameScenes).Assembly, typeof(GameWindow).Assembly]);
     }
 
     public FramePainter Painter => painter;
+
+    /// <summary>Whether the window draws through a software renderer (as its GL renderer's name says).</summary>
+    public bool SoftwareRenderer { get; }
+
+    /// <summary>The preparing of the game's code on a worker, started with the window.</summary>
+    public Task Warmup { get; }
 
     /// <summary>Opens the help screen for the screen on show (as F1 does).</summary>
     public void OpenHelp() => painter.Help.Open(host);
@@ -146,6 +155,7 @@ public sealed class GameWindow : IDisposable
             var seen = options with { State = options.State with { SoftwareRenderer = software } };
             var window = new GameWindow(host, platform, ads, log, dataDir, seen);
             window.mode.Restore();
+            RaylibLog.StartupOver();
             return window;
         }
         catch
@@ -161,7 +171,7 @@ public sealed class GameWindow : IDisposable
         var timer = Stopwatch.StartNew();
         var last = timer.Elapsed.TotalSeconds;
         var allocation = new AllocationReport(log);
-        var budget = new FrameBudget(host.Graphics, host.Services.Settings, log, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), vsyncPaced);
+        var budget = new FrameBudget(host.Graphics, host.Services.Settings, log, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), vsyncPaced, SoftwareRenderer);
         void Loaded(Scene _) => budget.SceneLoaded();
         host.SceneLoaded += Loaded;
         while (!Raylib.WindowShouldClose() && !platform.QuitRequested)

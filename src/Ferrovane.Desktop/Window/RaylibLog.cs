@@ -22,6 +22,14 @@ public static unsafe class RaylibLog
         Raylib.SetTraceLogCallback(&OnLog);
     }
 
+    /// <summary>
+    /// Start-up is over (the window, its renderer and the audio device are up): from now on only raylib's
+    /// warnings and errors. It logs every texture, framebuffer and vertex array it makes or frees at its
+    /// info level, and each line is a string made on the frame thread: a 3D resolution step in play made
+    /// four of them, the only allocation of that frame.
+    /// </summary>
+    public static void StartupOver() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLog(int level, sbyte* format, sbyte* args)
     {

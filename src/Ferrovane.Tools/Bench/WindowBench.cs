@@ -182,6 +182,10 @@ internal static class WindowBench
         {
             return $"3D at {r["render_scale"] * 100:0} % of the window";
         }
+        if (r["render_auto_held"] > 0)
+        {
+            return "3D on Auto, held at 100 % of the window on a software renderer";
+        }
         var spread = string.Join(", ", new[] { 1000, 875, 750, 625, 500 }
             .Where(s => r[$"frames_at_scale_{s}"] > 0)
             .Select(s => $"{r[$"frames_at_scale_{s}"] / Math.Max(1, r["frames"]) * 100:0.#} % of frames at {s / 10.0:0.#} %"));
