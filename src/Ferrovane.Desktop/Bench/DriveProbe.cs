@@ -31,6 +31,9 @@ internal sealed class DriveProbe
     private readonly int[] collections = new int[3];
     private long allocated;
     private long drawAllocated;
+
+    /// <summary>What the frames from the mission's end on allocated (its completion's one-off work and its end panels).</summary>
+    private long endAllocated;
     private long steps;
     private long vertices;
     private long peakVertices;
@@ -118,17 +121,17 @@ internal sealed class DriveProbe
             logic.Begin();
             var due = clock.Advance(dt);
             var driverBytes = Steps(run, due);
-            logic.End(record);
+            logic.End();
             var drawBytes = GC.GetAllocatedBytesForCurrentThread();
             paint.Begin();
             painter.Ads?.Update(dt, layout);
             probe.App.Platform.Toasts.Advance((float)dt);
             Raylib.BeginDrawing();
             painter.Paint(run.Host, layout);
-            paint.End(record);
+            paint.End();
             present.Begin();
             Raylib.EndDrawing();
-            present.End(record);
+            present.End();
             drawBytes = GC.GetAllocatedBytesForCurrentThread() - drawBytes;
             var end = timer.Elapsed.TotalMilliseconds;
             if (!ended && run.Over)
@@ -144,12 +147,18 @@ internal sealed class DriveProbe
             }
             if (record)
             {
+                // Read before any sample is added: the bench's own bookkeeping is not the game's allocation.
+                var frameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes - driverBytes;
+                allocated += frameBytes;
+                endAllocated += ended ? frameBytes : 0;
+                drawAllocated += drawBytes;
+                logic.Record();
+                paint.Record();
+                present.Record();
                 CountScale(graphics.RenderScale);
                 frames.Add(end - lastEnd);
                 slow.Add(end - lastEnd, logic, paint, present, due);
                 game.Add(logic.LastCpu + paint.LastCpu);
-                allocated += GC.GetAllocatedBytesForCurrentThread() - bytes - driverBytes;
-                drawAllocated += drawBytes;
                 steps += due;
                 vertices += painter.Scene.LastFrame.Vertices;
                 CountPeaks(painter.Scene.LastFrame, now - WarmupSeconds);
@@ -248,6 +257,8 @@ internal sealed class DriveProbe
         ProbeReport.Write("cpu_game_ms_p99", game.Percentile(99));
         ProbeReport.Write("alloc_bytes_per_frame", allocated / (double)n);
         ProbeReport.Write("alloc_draw_bytes_per_frame", drawAllocated / (double)n);
+        ProbeReport.Write("alloc_end_bytes", endAllocated);
+        ProbeReport.Write("alloc_before_end_bytes", allocated - endAllocated);
         var stats = probe.Window.Painter.Scene.LastFrame;
         ProbeReport.Write("meshes_drawn", stats.MeshesDrawn);
         ProbeReport.Write("meshes_culled", stats.MeshesCulled);

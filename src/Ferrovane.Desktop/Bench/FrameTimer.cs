@@ -27,15 +27,20 @@ internal sealed class FrameTimer
         wallStart = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>Ends the phase; recorded only while measuring.</summary>
-    public void End(bool record)
+    /// <summary>Ends the phase; its times are kept as the last ones until <see cref="Record"/>.</summary>
+    public void End()
     {
         LastWall = Stopwatch.GetElapsedTime(wallStart).TotalMilliseconds - ExcludedWall;
         LastCpu = (ThreadCpu.Seconds() - cpuStart) * 1000.0 - ExcludedCpu;
-        if (record)
-        {
-            Wall.Add(LastWall);
-            Cpu.Add(LastCpu);
-        }
+    }
+
+    /// <summary>
+    /// Adds the last times to the samples. Called once the frame's allocation has been read, because the
+    /// samples grow by doubling and that growth is the bench's, not the game's.
+    /// </summary>
+    public void Record()
+    {
+        Wall.Add(LastWall);
+        Cpu.Add(LastCpu);
     }
 }
