@@ -5,8 +5,9 @@ namespace Ferrovane.Services.Analytics;
 
 /// <summary>
 /// Analytics events as JSON lines {"time","session","name"} in analytics.jsonl (data folder, owner-only).
-/// LogEvent only queues the line (bounded queue; when full it waits at most a moment, then drops and says
-/// so once); a background writer appends and flushes whenever the queue runs dry. A write that fails keeps
+/// LogEvent only queues the event's time and name (bounded queue; when full it waits at most a moment, then
+/// drops and says so once), so the caller, often the frame thread, does not pay for the line's JSON; a
+/// background writer makes the lines, appends them and flushes whenever the queue runs dry. A write that fails keeps
 /// its lines (up to a bound) for the next one and is logged once until writing works again. Dispose writes
 /// out everything queued before it returns, and names what it could not.
 /// </summary>
@@ -15,7 +16,7 @@ public sealed class JsonlAnalytics : IAnalytics, IDisposable
     public const string FileName = "analytics.jsonl";
     private static readonly TimeSpan FullQueueWait = TimeSpan.FromMilliseconds(200);
 
-    private readonly Channel<string> queue;
+    private readonly Channel<(DateTimeOffset Time, string Name)> queue;
     private readonly AnalyticsFile file;
     private readonly object fileGate = new();
     private readonly TimeProvider clock;
@@ -34,7 +35,7 @@ public sealed class JsonlAnalytics : IAnalytics, IDisposable
         this.clock = clock ?? TimeProvider.System;
         file = new AnalyticsFile(dataDir);
         unsent = new UnsentEvents(capacity);
-        queue = Channel.CreateBounded<string>(new BoundedChannelOptions(capacity) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
+        queue = Channel.CreateBounded<(DateTimeOffset, string)>(new BoundedChannelOptions(capacity) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
         lock (fileGate)
         {
             file.TryOpen();
@@ -53,15 +54,15 @@ public sealed class JsonlAnalytics : IAnalytics, IDisposable
     public void LogEvent(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        var line = AnalyticsLine.Format(clock.GetUtcNow(), Session, name);
-        if (queue.Writer.TryWrite(line))
+        var queued = (clock.GetUtcNow(), name);
+        if (queue.Writer.TryWrite(queued))
         {
             return;
         }
         try
         {
             using var timeout = new CancellationTokenSource(FullQueueWait);
-            queue.Writer.WriteAsync(line, timeout.Token).AsTask().GetAwaiter().GetResult();
+            queue.Writer.WriteAsync(queued, timeout.Token).AsTask().GetAwaiter().GetResult();
         }
         catch (OperationCanceledException)
         {
@@ -133,9 +134,9 @@ public sealed class JsonlAnalytics : IAnalytics, IDisposable
     {
         while (true)
         {
-            while (!unsent.Full && queue.Reader.TryRead(out var line))
+            while (!unsent.Full && queue.Reader.TryRead(out var queued))
             {
-                unsent.Add(line);
+                unsent.Add(Line(queued));
             }
             if (unsent.Count == 0)
             {
@@ -157,12 +158,14 @@ public sealed class JsonlAnalytics : IAnalytics, IDisposable
     // The queue is emptied into the bounded hold, so the writer waits for the next event instead of spinning.
     private void KeepForNextTry()
     {
-        while (queue.Reader.TryRead(out var line))
+        while (queue.Reader.TryRead(out var queued))
         {
-            Interlocked.Add(ref dropped, unsent.Add(line));
+            Interlocked.Add(ref dropped, unsent.Add(Line(queued)));
         }
         ReportOnce($"Analytics events could not be written ({file.Problem}); {unsent.Count} are kept for the next try");
     }
+
+    private string Line((DateTimeOffset Time, string Name) queued) => AnalyticsLine.Format(queued.Time, Session, queued.Name);
 
     private void Drop(string why)
     {

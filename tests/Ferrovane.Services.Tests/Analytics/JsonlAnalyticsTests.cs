@@ -44,6 +44,33 @@ public sealed class JsonlAnalyticsTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Events come from the frame thread (a mission's end, a menu's buttons), so the line is made by the writer:
+    /// made by the caller it cost about 370 B an event (150 KB for the process's first); what the caller still
+    /// pays is waking the writer, under 100 B, less than the line itself (a string of some 110 characters).
+    /// </summary>
+    [Fact]
+    public void Logging_leaves_the_line_to_the_writer_and_every_event_is_written()
+    {
+        const int events = 2000;
+        using (var analytics = new JsonlAnalytics(folder.Path))
+        {
+            analytics.LogEvent("first");
+            Thread.Sleep(100);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < events; i++)
+            {
+                analytics.LogEvent(i % 2 == 0 ? "D_001_Level1Completed" : "D_001_Level1Failed");
+            }
+            var perEvent = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)events;
+            Assert.True(perEvent < 100, $"{perEvent:0.#} B an event on the caller's thread");
+        }
+
+        var lines = ReadLines();
+        Assert.Equal(events + 1, lines.Count);
+        Assert.Equal("D_001_Level1Failed", lines[^1].Name);
+    }
+
     [Fact]
     public void A_line_holds_the_utc_time_the_session_and_the_exact_name()
     {
