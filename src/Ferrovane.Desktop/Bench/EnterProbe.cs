@@ -98,10 +98,7 @@ internal sealed class EnterProbe
 
     private int Loop()
     {
-        // A player reaches the loading screen from the menus, which show for longer than the game's code takes to compile.
-        probe.Window.Warmup.Wait();
         started = timer.Elapsed.TotalMilliseconds;
-        ProbeReport.Write("warmup_ms", started);
         var clock = new FixedStepClock(host.Time.FixedDelta);
         var last = timer.Elapsed.TotalSeconds;
         lastFrameEnd = timer.Elapsed.TotalMilliseconds;

@@ -74,17 +74,12 @@ public sealed class GameWindow : IDisposable
         }
         host.SceneLoaded += HookControlsButton;
         HookControlsButton(host.Scene);
-        // While the first screens show, a worker prepares the game's code, so entering a mission spends less of its frames compiling it.
-        Warmup = CodeWarmup.Start([typeof(GameHost).Assembly, typeof(Splines.Spline).Assembly, typeof(AdScreen).Assembly, typeof(GameScenes).Assembly, typeof(GameWindow).Assembly]);
     }
 
     public FramePainter Painter => painter;
 
     /// <summary>Whether the window draws through a software renderer (as its GL renderer's name says).</summary>
     public bool SoftwareRenderer { get; }
-
-    /// <summary>The preparing of the game's code on a worker, started with the window.</summary>
-    public Task Warmup { get; }
 
     /// <summary>Opens the help screen for the screen on show (as F1 does).</summary>
     public void OpenHelp() => painter.Help.Open(host);
