@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrovane.Engine.Core;
 using Ferrovane.Engine.Rendering;
 
 namespace Ferrovane.Engine.Tests.Rendering;
@@ -22,7 +23,7 @@ public sealed class MeshDataTests
         Primitives.AddCylinder(mesh, Matrix4x4.Identity, Rgba.White, 6);
         var round = mesh.VertexCount;
         mesh.Append(Primitives.Box(Vector3.One, Rgba.White), Matrix4x4.CreateTranslation(3f, 0f, 0f));
-        mesh.AddVertex(Vector3.Zero, Vector3.UnitY, Rgba.White);
+        mesh.AddVertex(Vector3.Zero, Axes.Up, Rgba.White);
 
         Assert.All(Enumerable.Range(0, round), i => Assert.False(mesh.StartsFlat(i)));
         Assert.All(Enumerable.Range(round, 8), i => Assert.True(mesh.StartsFlat(i)));
